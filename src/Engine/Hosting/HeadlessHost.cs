@@ -1,0 +1,136 @@
+using System.Numerics;
+
+namespace YardRunner.Engine;
+
+/// <summary>
+/// Runs a game with no window and no sound device, one frame per call, with a fixed frame time.
+/// Each host boots a fresh process state: every static of the engine and the game back to its initial value.
+/// </summary>
+public sealed class HeadlessHost : IBackend
+{
+    readonly IGame game;
+    readonly int seed;
+    readonly GameLoop loop;
+    InputFrame frame;
+
+    public HeadlessHost(IGame game, int seed = 1, string? storeFolder = null)
+    {
+        this.game = game;
+        this.seed = seed;
+        StoreFolder = storeFolder ?? Path.Combine(Path.GetTempPath(), "yardrunner-test-" + Guid.NewGuid().ToString("N"));
+        loop = new GameLoop(this);
+        Boot();
+    }
+
+    public string StoreFolder { get; }
+
+    /// <summary>Starts the game again as a new process would, on the same store folder.</summary>
+    public void Reboot() => Boot();
+
+    void Boot()
+    {
+        ProcessState.Reset(typeof(HeadlessHost).Assembly, game.Assembly);
+        Rng.Seed(seed);
+        Directory.CreateDirectory(StoreFolder);
+        KeyValueStore.Folder = StoreFolder;
+        KeyValueStore.Load();
+        frame = new InputFrame { ScreenWidth = 720, ScreenHeight = 1280 };
+        Input.Apply(frame);
+        game.RegisterScenes();
+        World.LoadSceneNow(game.FirstScene);
+    }
+
+    public void Step(int frames = 1, float dt = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            int errors = Debug.ExceptionCount;
+            loop.RunFrame(dt);
+            if (Debug.ExceptionCount != errors)
+                throw new InvalidOperationException("A script threw during the frame: " + Debug.Lines[^1]);
+            frame.PointerPressed = false;
+            frame.PointerReleased = false;
+        }
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void StepSeconds(float seconds, float dt = 1f / 60f) => Step((int)MathF.Ceiling(seconds / dt - 1e-4f), dt);
+
+    // Pointer, in screen pixels with the origin at the bottom-left. Each call runs one frame.
+
+    public void Press(float x, float y)
+    {
+        frame.Pointer = new Vector2(x, y);
+        frame.PointerHeld = true;
+        frame.PointerPressed = true;
+        Step();
+    }
+
+    public void Move(float x, float y)
+    {
+        frame.Pointer = new Vector2(x, y);
+        Step();
+    }
+
+    public void Release(float x, float y)
+    {
+        frame.Pointer = new Vector2(x, y);
+        frame.PointerHeld = false;
+        frame.PointerReleased = true;
+        Step();
+    }
+
+    /// <summary>Presses at the start, moves in <paramref name="moves"/> frames to the end and releases there.</summary>
+    public void Swipe(Vector2 from, Vector2 to, int moves = 3)
+    {
+        Press(from.X, from.Y);
+        for (int i = 1; i <= moves; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / (float)moves);
+            Move(p.X, p.Y);
+        }
+        Release(to.X, to.Y);
+    }
+
+    public void Tap(float x, float y)
+    {
+        Press(x, y);
+        Release(x, y);
+    }
+
+    /// <summary>Taps the centre of the named button, as a player would.</summary>
+    public void Click(string buttonObjectName)
+    {
+        var obj = Find(buttonObjectName) ?? throw new InvalidOperationException($"No active object is named '{buttonObjectName}'.");
+        var centre = Ui.ScreenCentreOf(obj) ?? throw new InvalidOperationException($"'{buttonObjectName}' is not a button on the canvas.");
+        Tap(centre.X, centre.Y);
+    }
+
+    // Keyboard and gamepad: held until released.
+
+    public void HoldKey(Key key) => frame.SetKey(key, true);
+    public void ReleaseKey(Key key) => frame.SetKey(key, false);
+
+    /// <summary>Holds the key for one frame, then lets go of it on the next.</summary>
+    public void PressKey(Key key)
+    {
+        HoldKey(key);
+        Step();
+        ReleaseKey(key);
+        Step();
+    }
+
+    public void HoldPad(PadButton button) => frame.SetPad(button, true);
+    public void ReleasePad(PadButton button) => frame.SetPad(button, false);
+    public void SetStick(Vector2 stick) => frame.Stick = stick;
+
+    public GameObject? Find(string name) => GameObject.Find(name);
+
+    public IReadOnlyList<string> Log => Debug.Lines;
+    public IReadOnlyList<string> OpenedUrls => Application.OpenedUrls;
+    public IReadOnlyList<string> SoundsPlayed => Audio.Played;
+
+    InputFrame IBackend.ReadInput() => frame;
+
+    void IBackend.Draw() { }
+}

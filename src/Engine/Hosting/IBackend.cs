@@ -1,0 +1,11 @@
+namespace YardRunner.Engine;
+
+/// <summary>What a host plugs into the loop: its devices and its drawing.</summary>
+public interface IBackend
+{
+    /// <summary>Reads the devices for the frame about to run.</summary>
+    InputFrame ReadInput();
+
+    /// <summary>Draws the scene as it stands after the late steps.</summary>
+    void Draw();
+}

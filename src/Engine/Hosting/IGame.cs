@@ -1,0 +1,20 @@
+using System.Reflection;
+
+namespace YardRunner.Engine;
+
+/// <summary>A game as a host boots it: its scenes and the scene it opens with.</summary>
+public interface IGame
+{
+    string FirstScene { get; }
+
+    /// <summary>Registers every scene builder through <see cref="SceneRegistry.Register"/>.</summary>
+    void RegisterScenes();
+
+    /// <summary>The assembly whose statics make up the game's process state.</summary>
+    Assembly Assembly { get; }
+}
+
+public static class SceneRegistry
+{
+    public static void Register(string name, Action build) => World.RegisterScene(name, build);
+}

@@ -1,0 +1,24 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace YardRunner.Engine;
+
+/// <summary>
+/// Puts every static of the given assemblies back to its initial value, as a fresh process would have it.
+/// Mutable state must therefore live in non-readonly static fields; readonly statics hold constants only.
+/// </summary>
+public static class ProcessState
+{
+    public static void Reset(params Assembly[] assemblies)
+    {
+        foreach (var assembly in assemblies)
+            foreach (var type in assembly.GetTypes())
+            {
+                if (type.ContainsGenericParameters) continue;
+                foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    if (!field.IsLiteral && !field.IsInitOnly)
+                        field.SetValue(null, field.FieldType.IsValueType ? RuntimeHelpers.GetUninitializedObject(field.FieldType) : null);
+                type.TypeInitializer?.Invoke(null, null);
+            }
+    }
+}

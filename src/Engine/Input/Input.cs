@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace YardRunner.Engine;
+
+/// <summary>Keys the desktop controls use.</summary>
+public enum Key
+{
+    Left, Right, Up, Down, A, D, W, S, Space, Escape, Enter, P, F11, F12,
+}
+
+/// <summary>Gamepad buttons the desktop controls use.</summary>
+public enum PadButton
+{
+    DpadLeft, DpadRight, DpadUp, DpadDown, South, East, Start,
+}
+
+/// <summary>What a backend read from its devices for one frame.</summary>
+public struct InputFrame
+{
+    /// <summary>Pointer position in pixels, origin at the bottom-left, y up.</summary>
+    public Vector2 Pointer;
+    public bool PointerHeld;
+    public bool PointerPressed;
+    public bool PointerReleased;
+    public ulong KeysHeld;
+    public ulong PadHeld;
+    /// <summary>Left stick, x right and y up, each in [-1, 1].</summary>
+    public Vector2 Stick;
+    public int ScreenWidth;
+    public int ScreenHeight;
+
+    public void SetKey(Key key, bool held)
+    {
+        if (held) KeysHeld |= 1UL << (int)key;
+        else KeysHeld &= ~(1UL << (int)key);
+    }
+
+    public void SetPad(PadButton button, bool held)
+    {
+        if (held) PadHeld |= 1UL << (int)button;
+        else PadHeld &= ~(1UL << (int)button);
+    }
+}
+
+/// <summary>Pointer, keyboard and gamepad state of the current frame.</summary>
+public static class Input
+{
+    static InputFrame current;
+    static ulong keysBefore;
+    static ulong padBefore;
+
+    /// <summary>Pointer position in pixels, origin at the bottom-left of the screen.</summary>
+    public static Vector2 PointerPosition => current.Pointer;
+
+    /// <summary>The primary button went down this frame.</summary>
+    public static bool PointerDown => current.PointerPressed;
+
+    /// <summary>The primary button went up this frame.</summary>
+    public static bool PointerUp => current.PointerReleased;
+
+    public static bool PointerHeld => current.PointerHeld;
+
+    public static bool GetKey(Key key) => (current.KeysHeld & (1UL << (int)key)) != 0;
+    public static bool GetKeyDown(Key key) => GetKey(key) && (keysBefore & (1UL << (int)key)) == 0;
+    public static bool GetKeyUp(Key key) => !GetKey(key) && (keysBefore & (1UL << (int)key)) != 0;
+
+    public static bool GetPad(PadButton b) => (current.PadHeld & (1UL << (int)b)) != 0;
+    public static bool GetPadDown(PadButton b) => GetPad(b) && (padBefore & (1UL << (int)b)) == 0;
+
+    public static Vector2 Stick => current.Stick;
+
+    internal static void Apply(in InputFrame frame)
+    {
+        keysBefore = current.KeysHeld;
+        padBefore = current.PadHeld;
+        current = frame;
+        if (frame.ScreenWidth > 0 && frame.ScreenHeight > 0)
+        {
+            Screen.Width = frame.ScreenWidth;
+            Screen.Height = frame.ScreenHeight;
+        }
+    }
+}

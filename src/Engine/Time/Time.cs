@@ -1,0 +1,63 @@
+namespace YardRunner.Engine;
+
+/// <summary>Frame time, game time and the time scale.</summary>
+public static class Time
+{
+    public const float MaximumDeltaTime = 1f / 3f;
+
+    static float timeScale = 1f;
+    static double fixedAccumulator;
+    static float frameDeltaTime;
+    static bool inFixedStep;
+
+    /// <summary>Game seconds of the current frame; the fixed step inside physics steps.</summary>
+    public static float DeltaTime => inFixedStep ? FixedDeltaTime : frameDeltaTime;
+
+    /// <summary>Real seconds of the current frame, clamped like the game time.</summary>
+    public static float UnscaledDeltaTime { get; private set; }
+
+    public static float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>Game seconds since the process booted.</summary>
+    public static float GameTime { get; private set; }
+
+    /// <summary>Real seconds since the process booted.</summary>
+    public static float RealTime { get; private set; }
+
+    public static int FrameCount { get; private set; }
+
+    public static bool InFixedStep => inFixedStep;
+
+    /// <summary>Stretches every game-time wait and the physics; 0 freezes both.</summary>
+    public static float TimeScale
+    {
+        get => timeScale;
+        set
+        {
+            if (float.IsNaN(value) || value < 0f) throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale must be 0 or more.");
+            timeScale = value;
+        }
+    }
+
+    internal static void BeginFrame(float realElapsed)
+    {
+        FrameCount++;
+        UnscaledDeltaTime = Math.Clamp(realElapsed, 0f, MaximumDeltaTime);
+        frameDeltaTime = UnscaledDeltaTime * timeScale;
+        RealTime += UnscaledDeltaTime;
+        GameTime += frameDeltaTime;
+        fixedAccumulator += frameDeltaTime;
+    }
+
+    /// <summary>Takes one fixed step from the accumulated game time, if enough has gathered.</summary>
+    internal static bool TryBeginFixedStep()
+    {
+        // A small tolerance so 0.02 s of game time split across frames is not lost to rounding.
+        if (fixedAccumulator + 1e-6 < FixedDeltaTime) return false;
+        fixedAccumulator -= FixedDeltaTime;
+        inFixedStep = true;
+        return true;
+    }
+
+    internal static void EndFixedStep() => inFixedStep = false;
+}

@@ -1,0 +1,16 @@
+using System.Reflection;
+using YardRunner.Engine;
+using YardRunner.Game.Content;
+
+namespace YardRunner.Game;
+
+/// <summary>The game as hosts boot it.</summary>
+public sealed class YardRunnerGame : IGame
+{
+    public const string MainScene = "mainlv";
+
+    public string FirstScene => MainScene;
+    public Assembly Assembly => typeof(YardRunnerGame).Assembly;
+
+    public void RegisterScenes() => SceneRegistry.Register(MainScene, MainLevel.Build);
+}
