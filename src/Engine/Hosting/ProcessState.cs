@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace YardRunner.Engine;
@@ -11,14 +12,24 @@ public static class ProcessState
 {
     public static void Reset(params Assembly[] assemblies)
     {
-        foreach (var assembly in assemblies)
+        foreach (var assembly in assemblies.Distinct())
             foreach (var type in assembly.GetTypes())
             {
                 if (type.ContainsGenericParameters) continue;
                 foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                     if (!field.IsLiteral && !field.IsInitOnly)
                         field.SetValue(null, field.FieldType.IsValueType ? RuntimeHelpers.GetUninitializedObject(field.FieldType) : null);
-                type.TypeInitializer?.Invoke(null, null);
+                if (type.TypeInitializer != null) RerunInitializer(type.TypeInitializer);
             }
+    }
+
+    // Reflection will not run a type initializer a second time; a direct call from emitted code does.
+    static void RerunInitializer(ConstructorInfo initializer)
+    {
+        var method = new DynamicMethod("reinit", null, Type.EmptyTypes, initializer.Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Call, initializer);
+        il.Emit(OpCodes.Ret);
+        method.Invoke(null, null);
     }
 }

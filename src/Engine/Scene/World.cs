@@ -11,7 +11,7 @@ internal static class World
     static int buildDepth;
     static List<GameObject> destroyQueue = new();
     static List<Component> componentDestroyQueue = new();
-    static List<(GameObject obj, float remaining)> delayedDestroys = new();
+    static List<(GameObject obj, float remaining, int armedFrame)> delayedDestroys = new();
     static HashSet<GameObject> kept = new();
     static Dictionary<string, Action> scenes = new();
     static string? pendingScene;
@@ -171,7 +171,7 @@ internal static class World
     internal static void Destroy(GameObject obj, float delay)
     {
         if (obj.IsDestroyed) return;
-        if (delay > 0f) delayedDestroys.Add((obj, delay));
+        if (delay > 0f) delayedDestroys.Add((obj, delay, Time.FrameCount));
         else if (!destroyQueue.Contains(obj)) destroyQueue.Add(obj);
     }
 
@@ -244,9 +244,10 @@ internal static class World
         float dt = Time.DeltaTime;
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
         {
-            var (obj, remaining) = delayedDestroys[i];
-            remaining -= dt;
-            if (remaining > 0f && !obj.IsDestroyed) { delayedDestroys[i] = (obj, remaining); continue; }
+            var (obj, remaining, armedFrame) = delayedDestroys[i];
+            // The frame that asked for the delay has already counted its own time.
+            if (armedFrame < Time.FrameCount) remaining -= dt;
+            if (remaining > 0f && !obj.IsDestroyed) { delayedDestroys[i] = (obj, remaining, armedFrame); continue; }
             delayedDestroys.RemoveAt(i);
             if (!obj.IsDestroyed && !destroyQueue.Contains(obj)) destroyQueue.Add(obj);
         }

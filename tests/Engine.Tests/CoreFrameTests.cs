@@ -1,0 +1,138 @@
+using System.Collections;
+using YardRunner.Engine;
+
+namespace YardRunner.Engine.Tests;
+
+public class CoreFrameTests
+{
+    static List<string> log = new();
+
+    sealed class Recorder : Behaviour
+    {
+        protected internal override void Awake() => log.Add("awake");
+        protected internal override void OnEnable() => log.Add("enable");
+        protected internal override void Start()
+        {
+            log.Add("start");
+            StartSequence(PerFrame());
+        }
+        protected internal override void FixedUpdate() => log.Add("fixed");
+        protected internal override void Update() => log.Add("update");
+        protected internal override void LateUpdate() => log.Add("late");
+        protected internal override void OnDisable() => log.Add("disable");
+        protected internal override void OnDestroy() => log.Add("destroy");
+
+        IEnumerator PerFrame()
+        {
+            while (true)
+            {
+                yield return null;
+                log.Add("sequence");
+            }
+        }
+    }
+
+    static HeadlessHost Boot(Action build)
+    {
+        log = new List<string>();
+        return new HeadlessHost(new SceneGame(build));
+    }
+
+    [Fact]
+    public void One_frame_runs_its_steps_in_order()
+    {
+        var host = Boot(() => new GameObject("r").AddComponent<Recorder>());
+        Assert.Equal(new[] { "awake", "enable" }, log);
+        log.Clear();
+
+        host.Step(1, 0.02f);
+        Assert.Equal(new[] { "start", "fixed", "update", "late" }, log);
+        log.Clear();
+
+        host.Step(1, 0.02f);
+        Assert.Equal(new[] { "fixed", "update", "sequence", "late" }, log);
+    }
+
+    [Fact]
+    public void Scripts_built_in_one_tree_wake_after_the_whole_tree_exists()
+    {
+        int seenChildren = -1;
+        var host = Boot(() =>
+        {
+            var root = new GameObject("root");
+            root.AddComponent<Probe>().OnAwake = () => seenChildren = root.Transform.ChildCount;
+            new GameObject("child").Transform.SetParent(root.Transform);
+        });
+        Assert.Equal(1, seenChildren);
+    }
+
+    sealed class Probe : Behaviour
+    {
+        public Action? OnAwake;
+        public Action? OnUpdate;
+        protected internal override void Awake() => OnAwake?.Invoke();
+        protected internal override void Update() => OnUpdate?.Invoke();
+    }
+
+    [Fact]
+    public void Destroy_takes_effect_at_the_end_of_the_frame_and_delays_count_game_time()
+    {
+        GameObject now = null!, later = null!;
+        var host = Boot(() =>
+        {
+            now = new GameObject("now");
+            later = new GameObject("later");
+            now.AddComponent<Recorder>();
+        });
+        bool foundDuringFrame = false;
+        var probe = new GameObject("probe").AddComponent<Probe>();
+        probe.OnUpdate = () =>
+        {
+            if (Time.FrameCount != 2) return;
+            GameObject.Destroy(now);
+            GameObject.Destroy(later, 0.5f);
+            foundDuringFrame = GameObject.Find("now") != null;
+        };
+        host.Step(2);
+        Assert.True(foundDuringFrame);
+        Assert.True(now.IsDestroyed);
+        Assert.Contains("disable", log);
+        Assert.Contains("destroy", log);
+        Assert.Null(host.Find("now"));
+
+        Time.TimeScale = 0f;
+        host.Step(60);
+        Assert.False(later.IsDestroyed);
+        Time.TimeScale = 1f;
+        host.Step(29);
+        Assert.False(later.IsDestroyed);
+        host.Step(2);
+        Assert.True(later.IsDestroyed);
+    }
+
+    [Fact]
+    public void Deactivating_disables_and_stops_sequences_and_reactivating_enables_again()
+    {
+        GameObject obj = null!;
+        var host = Boot(() => obj = new GameObject("r"));
+        obj.AddComponent<Recorder>();
+        host.Step(2);
+        obj.SetActive(false);
+        log.Clear();
+        host.Step(3);
+        Assert.Empty(log);
+        obj.SetActive(true);
+        host.Step(2);
+        Assert.Equal("enable", log[0]);
+        Assert.DoesNotContain("sequence", log);
+        Assert.DoesNotContain("start", log);
+    }
+
+    [Fact]
+    public void A_script_that_throws_is_reported_and_the_host_fails_the_frame()
+    {
+        var host = Boot(() => new GameObject("bad").AddComponent<Probe>().OnUpdate = () => throw new InvalidOperationException("boom"));
+        var error = Assert.Throws<InvalidOperationException>(() => host.Step());
+        Assert.Contains("boom", error.Message);
+    }
+}
