@@ -247,7 +247,7 @@ internal static class World
             var (obj, remaining, armedFrame) = delayedDestroys[i];
             // The frame that asked for the delay has already counted its own time.
             if (armedFrame < Time.FrameCount) remaining -= dt;
-            if (remaining > 0f && !obj.IsDestroyed) { delayedDestroys[i] = (obj, remaining, armedFrame); continue; }
+            if (remaining > Time.Tolerance && !obj.IsDestroyed) { delayedDestroys[i] = (obj, remaining, armedFrame); continue; }
             delayedDestroys.RemoveAt(i);
             if (!obj.IsDestroyed && !destroyQueue.Contains(obj)) destroyQueue.Add(obj);
         }

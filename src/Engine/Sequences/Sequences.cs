@@ -56,8 +56,8 @@ internal static class Sequences
         switch (s.Kind)
         {
             case Sequence.WaitKind.NextFrame: return true;
-            case Sequence.WaitKind.GameTime: s.Remaining -= Time.DeltaTime; return s.Remaining <= 0f;
-            case Sequence.WaitKind.RealTime: s.Remaining -= Time.UnscaledDeltaTime; return s.Remaining <= 0f;
+            case Sequence.WaitKind.GameTime: s.Remaining -= Time.DeltaTime; return s.Remaining <= Time.Tolerance;
+            case Sequence.WaitKind.RealTime: s.Remaining -= Time.UnscaledDeltaTime; return s.Remaining <= Time.Tolerance;
             case Sequence.WaitKind.Custom: return !s.Custom!.KeepWaiting;
             default: return false;
         }

@@ -5,6 +5,9 @@ public static class Time
 {
     public const float MaximumDeltaTime = 1f / 3f;
 
+    /// <summary>Rounding slack for timers summed from frame times, so a 1 s wait at 60 fps ends on frame 60.</summary>
+    internal const float Tolerance = 1e-5f;
+
     static float timeScale = 1f;
     static double fixedAccumulator;
     static float frameDeltaTime;
@@ -52,8 +55,7 @@ public static class Time
     /// <summary>Takes one fixed step from the accumulated game time, if enough has gathered.</summary>
     internal static bool TryBeginFixedStep()
     {
-        // A small tolerance so 0.02 s of game time split across frames is not lost to rounding.
-        if (fixedAccumulator + 1e-6 < FixedDeltaTime) return false;
+        if (fixedAccumulator + Tolerance < FixedDeltaTime) return false;
         fixedAccumulator -= FixedDeltaTime;
         inFixedStep = true;
         return true;

@@ -1,0 +1,196 @@
+using System.Collections;
+using YardRunner.Engine;
+
+namespace YardRunner.Engine.Tests;
+
+public class CoreSequenceTests
+{
+    sealed class Runner : Behaviour
+    {
+        public readonly List<string> Marks = new();
+        public Func<Runner, IEnumerator>? OnStart;
+        protected internal override void Start()
+        {
+            if (OnStart != null) StartSequence(OnStart(this));
+        }
+    }
+
+    static (HeadlessHost host, Runner runner) Boot(Func<Runner, IEnumerator> routine)
+    {
+        Runner runner = null!;
+        var host = new HeadlessHost(new SceneGame(() => runner = new GameObject("r").AddComponent<Runner>()));
+        runner.OnStart = routine;
+        return (host, runner);
+    }
+
+    [Fact]
+    public void Starting_runs_to_the_first_wait_at_once()
+    {
+        var (host, runner) = Boot(r => Steps(r));
+        host.Step();
+        Assert.Equal(new[] { "before" }, runner.Marks);
+        host.Step();
+        Assert.Equal(new[] { "before", "after" }, runner.Marks);
+
+        static IEnumerator Steps(Runner r)
+        {
+            r.Marks.Add("before");
+            yield return null;
+            r.Marks.Add("after");
+        }
+    }
+
+    [Fact]
+    public void A_tiny_wait_resumes_on_the_next_frame_and_several_run_side_by_side()
+    {
+        var (host, runner) = Boot(r => Both(r));
+        host.Step();
+        Assert.Empty(runner.Marks);
+        host.Step();
+        Assert.Equal(new[] { "a1", "b1" }, runner.Marks);
+        host.Step();
+        Assert.Equal(new[] { "a1", "b1", "a2", "b2" }, runner.Marks);
+
+        static IEnumerator Both(Runner r)
+        {
+            r.StartSequence(Ticks(r, "a"));
+            r.StartSequence(Ticks(r, "b"));
+            yield break;
+        }
+
+        static IEnumerator Ticks(Runner r, string name)
+        {
+            for (int i = 1; i <= 2; i++)
+            {
+                yield return new WaitForSeconds(0.0001f);
+                r.Marks.Add(name + i);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1f, 60)]
+    [InlineData(0.5f, 120)]
+    [InlineData(2f, 30)]
+    public void Game_time_waits_stretch_with_the_time_scale(float scale, int frames)
+    {
+        var (host, runner) = Boot(r => WaitOneSecond(r));
+        Time.TimeScale = scale;
+        host.Step();
+        host.Step(frames - 1);
+        Assert.Empty(runner.Marks);
+        host.Step();
+        Assert.Equal(new[] { "done" }, runner.Marks);
+
+        static IEnumerator WaitOneSecond(Runner r)
+        {
+            yield return new WaitForSeconds(1f);
+            r.Marks.Add("done");
+        }
+    }
+
+    [Fact]
+    public void At_time_scale_zero_game_waits_and_physics_stand_still_while_real_waits_go_on()
+    {
+        var (host, runner) = Boot(r => Both(r));
+        Time.TimeScale = 0f;
+        var fixedSteps = 0;
+        runner.GameObject.AddComponent<FixedCounter>().OnFixed = () => fixedSteps++;
+        host.Step(120);
+        Assert.Equal(new[] { "real" }, runner.Marks);
+        Assert.Equal(0, fixedSteps);
+        Time.TimeScale = 1f;
+        host.Step(31);
+        Assert.Equal(new[] { "real", "game" }, runner.Marks);
+
+        static IEnumerator Both(Runner r)
+        {
+            r.StartSequence(Real(r));
+            yield return new WaitForSeconds(0.5f);
+            r.Marks.Add("game");
+        }
+
+        static IEnumerator Real(Runner r)
+        {
+            yield return new WaitForSecondsRealtime(1f);
+            r.Marks.Add("real");
+        }
+    }
+
+    sealed class FixedCounter : Behaviour
+    {
+        public Action? OnFixed;
+        protected internal override void FixedUpdate() => OnFixed?.Invoke();
+    }
+
+    [Theory]
+    [InlineData(1f, 50)]
+    [InlineData(0.8f, 40)]
+    [InlineData(0f, 0)]
+    public void Physics_steps_follow_game_time(float scale, int expected)
+    {
+        var (host, runner) = Boot(_ => Nothing());
+        var steps = 0;
+        runner.GameObject.AddComponent<FixedCounter>().OnFixed = () => steps++;
+        Time.TimeScale = scale;
+        host.Step(60);
+        Assert.Equal(expected, steps);
+
+        static IEnumerator Nothing() { yield break; }
+    }
+
+    [Fact]
+    public void Waiting_for_the_physics_step_resumes_after_it_and_a_long_frame_is_clamped()
+    {
+        var (host, runner) = Boot(r => AfterPhysics(r));
+        runner.GameObject.AddComponent<FixedCounter>().OnFixed = () => runner.Marks.Add("fixed");
+        host.Step(1, 0.02f);
+        Assert.Equal(new[] { "fixed", "resumed" }, runner.Marks);
+        runner.Marks.Clear();
+        host.Step(1, 5f);
+        Assert.Equal(16, runner.Marks.Count); // a third of a second at most: 16 steps of 0.02 s
+        Assert.Equal(1f / 3f, Time.UnscaledDeltaTime, 5);
+
+        static IEnumerator AfterPhysics(Runner r)
+        {
+            yield return WaitForFixedUpdate.Instance;
+            r.Marks.Add("resumed");
+        }
+    }
+
+    [Fact]
+    public void Sequences_stop_with_their_object_and_a_yielded_sequence_is_waited_for()
+    {
+        var (host, runner) = Boot(r => Outer(r));
+        host.Step(3);
+        Assert.Equal(new[] { "inner", "outer" }, runner.Marks);
+
+        var (host2, runner2) = Boot(r => Forever(r));
+        host2.Step(2);
+        int count = runner2.Marks.Count;
+        GameObject.Destroy(runner2.GameObject);
+        host2.Step(5);
+        Assert.Equal(count + 1, runner2.Marks.Count); // it lives to the end of the frame
+
+        static IEnumerator Outer(Runner r)
+        {
+            yield return r.StartSequence(Inner(r));
+            r.Marks.Add("outer");
+        }
+
+        static IEnumerator Inner(Runner r)
+        {
+            yield return null;
+            r.Marks.Add("inner");
+        }
+
+        static IEnumerator Forever(Runner r)
+        {
+            while (true)
+            {
+                r.Marks.Add("tick");
+                yield return null;
+            }
+        }
+    }
+}
