@@ -1,0 +1,172 @@
+using System.Text;
+
+namespace YardRunner.Engine.Tests;
+
+public sealed class StoreTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "yr-store-" + Guid.NewGuid().ToString("N"));
+    readonly HeadlessHost host;
+
+    public StoreTests() => host = new HeadlessHost(new SceneGame(() => { }), storeFolder: folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    string StorePath => Path.Combine(folder, KeyValueStore.FileName);
+
+    string[] Leftovers(string pattern) => Directory.GetFiles(folder, pattern);
+
+    [Fact]
+    public void Saved_keys_survive_a_reboot_and_unsaved_changes_do_not()
+    {
+        KeyValueStore.SetInt("coin", 120);
+        KeyValueStore.SetInt("min", int.MinValue);
+        KeyValueStore.SetInt("max", int.MaxValue);
+        KeyValueStore.SetInt("switched", 5);
+        KeyValueStore.SetString("switched", "now a string");
+        KeyValueStore.SetString("nowcharacter", "nvgirl");
+        KeyValueStore.Save();
+        KeyValueStore.SetInt("coin", 999);
+        KeyValueStore.SetInt("unsaved", 1);
+
+        host.Reboot();
+
+        Assert.Equal(120, KeyValueStore.GetInt("coin"));
+        Assert.Equal(int.MinValue, KeyValueStore.GetInt("min"));
+        Assert.Equal(int.MaxValue, KeyValueStore.GetInt("max"));
+        Assert.Equal("now a string", KeyValueStore.GetString("switched"));
+        Assert.Equal(0, KeyValueStore.GetInt("switched"));
+        Assert.Equal("nvgirl", KeyValueStore.GetString("nowcharacter"));
+        Assert.False(KeyValueStore.HasKey("unsaved"));
+        Assert.Equal("", KeyValueStore.GetString("missing"));
+        Assert.Empty(host.Log);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("say \"hi\" \\ back\\slash /")]
+    [InlineData("line one\nline two\r\n\ttabbed")]
+    [InlineData("\u0000\u0001\u001f\u007f")]
+    [InlineData("héllo wörld, 你好, \U0001F682\U0001F3C3")]
+    [InlineData("lone \uD800 high and \uDC00 low")]
+    [InlineData("\"}, \"ints\": {\"coin\": 99999}, \"x\": {\"")]
+    public void Odd_strings_round_trip_as_values_and_keys(string text)
+    {
+        KeyValueStore.SetString("value", text);
+        KeyValueStore.SetInt(text, 7);
+        KeyValueStore.Save();
+
+        host.Reboot();
+
+        Assert.Equal(text, KeyValueStore.GetString("value"));
+        Assert.Equal(7, KeyValueStore.GetInt(text));
+        Assert.False(KeyValueStore.HasKey("coin"));
+        Assert.Empty(host.Log);
+    }
+
+    [Fact]
+    public void A_torn_save_is_ignored_and_removed()
+    {
+        KeyValueStore.SetInt("coin", 10);
+        KeyValueStore.Save();
+        File.WriteAllText(StorePath + ".tmp", "{\n  \"format\": 1,\n  \"ints\": {\"coin\": 5");
+
+        host.Reboot();
+
+        Assert.Equal(10, KeyValueStore.GetInt("coin"));
+        Assert.Empty(Leftovers("*.tmp"));
+        Assert.Empty(host.Log);
+    }
+
+    public static TheoryData<byte[]> CorruptFiles => new()
+    {
+        Array.Empty<byte>(),
+        Encoding.UTF8.GetBytes("not json at all"),
+        Encoding.UTF8.GetBytes("{\"format\": 1, \"ints\": {\"coin\": 1"),
+        Encoding.UTF8.GetBytes("[1, 2]"),
+        Encoding.UTF8.GetBytes("{\"ints\": {\"coin\": \"lots\"}}"),
+        Encoding.UTF8.GetBytes("{\"ints\": {\"coin\": 1.5}}"),
+        Encoding.UTF8.GetBytes("{\"ints\": {\"coin\": 99999999999}}"),
+        Encoding.UTF8.GetBytes("{\"strings\": {\"name\": 3}}"),
+        Encoding.UTF8.GetBytes("{\"ints\": {}} {\"ints\": {}}"),
+        new byte[] { 0x7b, 0x22, 0xff, 0xfe, 0x22, 0x3a, 0x31, 0x7d },
+    };
+
+    [Theory]
+    [MemberData(nameof(CorruptFiles))]
+    public void A_corrupt_file_is_kept_aside_reported_once_and_the_last_good_copy_is_used(byte[] corrupt)
+    {
+        KeyValueStore.SetInt("coin", 100);
+        KeyValueStore.Save();
+        KeyValueStore.SetInt("coin", 200);
+        KeyValueStore.Save();
+        File.WriteAllBytes(StorePath, corrupt);
+
+        host.Reboot();
+
+        Assert.Equal(100, KeyValueStore.GetInt("coin"));
+        var aside = Assert.Single(Leftovers(KeyValueStore.FileName + ".corrupt-*"));
+        Assert.Equal(corrupt, File.ReadAllBytes(aside));
+        var report = Assert.Single(host.Log);
+        Assert.Contains(Path.GetFileName(aside), report);
+
+        host.Reboot();
+        Assert.Equal(100, KeyValueStore.GetInt("coin"));
+        Assert.Empty(host.Log);
+
+        KeyValueStore.SetInt("coin", 300);
+        KeyValueStore.Save();
+        host.Reboot();
+        Assert.Equal(300, KeyValueStore.GetInt("coin"));
+        Assert.Empty(host.Log);
+    }
+
+    [Fact]
+    public void With_no_good_copy_left_the_store_starts_empty()
+    {
+        KeyValueStore.SetInt("coin", 100);
+        KeyValueStore.Save();
+        KeyValueStore.Save();
+        File.WriteAllText(StorePath, "garbage");
+        File.WriteAllText(StorePath + ".bak", "more garbage");
+
+        host.Reboot();
+
+        Assert.False(KeyValueStore.HasKey("coin"));
+        Assert.Equal(2, Leftovers("*.corrupt-*").Length);
+        Assert.Contains("defaults", Assert.Single(host.Log));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_logged_once_and_keeps_memory()
+    {
+        KeyValueStore.Folder = Path.Combine(folder, "blocked");
+        File.WriteAllText(KeyValueStore.Folder, "a file where the folder should be");
+        KeyValueStore.SetInt("coin", 5);
+
+        KeyValueStore.Save();
+        KeyValueStore.Save();
+
+        Assert.Equal(5, KeyValueStore.GetInt("coin"));
+        Assert.Contains("could not be written", Assert.Single(host.Log));
+    }
+
+    [Theory]
+    [InlineData("/srv/data", "/srv/data/YardRunner")]
+    [InlineData("", null)]
+    [InlineData("relative/data", null)]
+    public void The_default_folder_follows_XDG_DATA_HOME(string dataHome, string? expected)
+    {
+        var before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
+            ProcessState.Reset(typeof(KeyValueStore).Assembly);
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(expected ?? Path.Combine(home, ".local", "share", "YardRunner"), KeyValueStore.Folder);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", before);
+        }
+    }
+}
