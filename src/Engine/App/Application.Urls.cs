@@ -4,9 +4,26 @@ public static partial class Application
 {
     static List<string> openedUrls = new();
 
+    /// <summary>Every address <see cref="OpenURL"/> accepted, in order.</summary>
     public static IReadOnlyList<string> OpenedUrls => openedUrls;
 
-    public static void OpenURL(string url) => openedUrls.Add(url);
+    /// <summary>Hands an accepted address to the system browser; the desktop host sets it, headless hosts leave it unset.</summary>
+    public static Action<string>? UrlLauncher { get; set; }
+
+    /// <summary>
+    /// Opens an absolute http or https address in the system browser. Anything else (file:, javascript:,
+    /// relative or malformed addresses) is refused with a log line, since the address may come from content.
+    /// </summary>
+    public static void OpenURL(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Debug.Log($"OpenURL refused \"{url}\": only absolute http and https addresses are opened.");
+            return;
+        }
+        openedUrls.Add(url);
+        UrlLauncher?.Invoke(uri.AbsoluteUri);
+    }
 
     /// <summary>There is no downloaded-asset cache on the desktop.</summary>
     public static void ClearCache() { }

@@ -1,0 +1,77 @@
+namespace YardRunner.Engine.Tests;
+
+public sealed class UrlTests
+{
+    readonly HeadlessHost host = new(new SceneGame(() => { }));
+    readonly List<string> launched = new();
+
+    public UrlTests() => Application.UrlLauncher = launched.Add;
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("/relative/path.html")]
+    [InlineData("store/page?id=2")]
+    [InlineData("http//example.com")]
+    [InlineData("https://")]
+    [InlineData("ftp://example.com/file")]
+    [InlineData("mailto:someone@example.com")]
+    [InlineData("")]
+    public void Anything_but_absolute_http_and_https_is_refused_with_one_log_line(string url)
+    {
+        Application.OpenURL(url);
+
+        Assert.Empty(host.OpenedUrls);
+        Assert.Empty(launched);
+        Assert.Contains("refused", Assert.Single(host.Log));
+    }
+
+    [Theory]
+    [InlineData("http://example.com/app?id=com.maker.game&hl=en", "http://example.com/app?id=com.maker.game&hl=en")]
+    [InlineData("https://example.com", "https://example.com/")]
+    [InlineData("HTTPS://Example.com/a b", "https://example.com/a%20b")]
+    public void Http_and_https_are_recorded_and_launched(string url, string launchedAs)
+    {
+        Application.OpenURL(url);
+
+        Assert.Equal([url], host.OpenedUrls);
+        Assert.Equal([launchedAs], launched);
+        Assert.Empty(host.Log);
+    }
+
+    [Fact]
+    public void A_headless_host_only_records()
+    {
+        host.Reboot();
+        Assert.Null(Application.UrlLauncher);
+        Application.OpenURL("https://example.com/");
+        Assert.Equal(["https://example.com/"], host.OpenedUrls);
+    }
+
+    [Fact]
+    public void The_system_launcher_passes_the_address_as_one_argument_without_a_shell()
+    {
+        if (OperatingSystem.IsWindows()) return; // the freedesktop opener exists only on Unix desktops
+        var bin = Directory.CreateTempSubdirectory("yr-opener-").FullName;
+        var output = Path.Combine(bin, "args.txt");
+        var opener = Path.Combine(bin, SystemUrlLauncher.Opener);
+        File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$1\" > '{output}.part' && mv '{output}.part' '{output}'\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var path = Environment.GetEnvironmentVariable("PATH");
+        const string url = "https://example.com/?q=a b;touch pwned&x=$(id)`id`'\"";
+        try
+        {
+            Environment.SetEnvironmentVariable("PATH", bin + ":" + path);
+            SystemUrlLauncher.Open(url);
+            for (int i = 0; i < 500 && !File.Exists(output); i++) Thread.Sleep(10);
+
+            Assert.Equal(["1", url], File.ReadAllLines(output));
+            Assert.False(File.Exists(Path.Combine(Environment.CurrentDirectory, "pwned")));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("PATH", path);
+            Directory.Delete(bin, recursive: true);
+        }
+    }
+}
