@@ -1,9 +1,40 @@
 namespace YardRunner.Engine;
 
-/// <summary>Advances every animator after the late steps and runs the IK passes.</summary>
+/// <summary>Advances every enabled animator after the late steps, runs its IK pass, then poses its model.</summary>
 internal static class Animators
 {
+    static List<Animator> active = new();
+    static List<Animator> snapshot = new();
+
+    internal static void Add(Animator animator) => active.Add(animator);
+    internal static void Remove(Animator animator) => active.Remove(animator);
+
     internal static void Apply()
     {
+        float dt = Time.DeltaTime;
+        // Callbacks may switch animators on or off; this frame's set is fixed first.
+        snapshot.Clear();
+        snapshot.AddRange(active);
+        foreach (var animator in snapshot)
+        {
+            if (!animator.IsActiveAndEnabled) continue;
+            animator.Advance(dt);
+            if (!animator.IsActiveAndEnabled) continue;
+            RunIKPass(animator);
+            if (!animator.IsActiveAndEnabled || animator.PoseDriver == null) continue;
+            try { animator.PoseDriver.Pose(animator, dt * animator.Speed); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+
+    static void RunIKPass(Animator animator)
+    {
+        var components = animator.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            try { b.OnAnimatorIK(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
     }
 }

@@ -26,6 +26,8 @@ public struct InputFrame
     public ulong PadHeld;
     /// <summary>Left stick, x right and y up, each in [-1, 1].</summary>
     public Vector2 Stick;
+    /// <summary>Mouse wheel notches turned this frame, positive away from the user.</summary>
+    public float Wheel;
     public int ScreenWidth;
     public int ScreenHeight;
 
@@ -66,8 +68,12 @@ public static class Input
 
     public static bool GetPad(PadButton b) => (current.PadHeld & (1UL << (int)b)) != 0;
     public static bool GetPadDown(PadButton b) => GetPad(b) && (padBefore & (1UL << (int)b)) == 0;
+    public static bool GetPadUp(PadButton b) => !GetPad(b) && (padBefore & (1UL << (int)b)) != 0;
 
     public static Vector2 Stick => current.Stick;
+
+    /// <summary>Mouse wheel notches turned this frame, positive away from the user (scrolls up).</summary>
+    public static float WheelDelta => current.Wheel;
 
     internal static void Apply(in InputFrame frame)
     {

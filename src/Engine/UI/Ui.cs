@@ -1,12 +1,270 @@
+using System.Numerics;
+
 namespace YardRunner.Engine;
 
-/// <summary>Routes the pointer to the UI before the scripts run.</summary>
-internal static class Ui
+/// <summary>One UI object to draw this frame, resolved: its rectangle on the canvas and what clips it.</summary>
+public readonly record struct UiDrawItem(UiRect Element, Rect Rect, Rect? Clip, Vector2 Scale);
+
+/// <summary>
+/// The UI's canvas and its pointer handling. The 720 x 1280 canvas is scaled uniformly to fit inside the
+/// screen and centred on it, so the whole canvas is always visible with bars beside or above it.
+/// </summary>
+public static class Ui
 {
-    internal static void ProcessPointer()
+    public const float CanvasWidth = 720f;
+    public const float CanvasHeight = 1280f;
+
+    /// <summary>Canvas units the pointer must travel before a press inside scroll content becomes a drag.</summary>
+    public const float DragThreshold = 10f;
+
+    internal static readonly Rect CanvasBounds = new(0f, 0f, CanvasWidth, CanvasHeight);
+
+    static List<Canvas> canvases = new();
+    static List<Canvas> sortedCanvases = new();
+    static List<UiDrawItem> drawList = new();
+    static List<ScrollContent> coasting = new();
+    static Button? pressedButton;
+    static Slider? draggedSlider;
+    static ScrollContent? scrollCandidate;
+    static bool dragging;
+    static Vector2 pressStart;
+    static Vector2 lastPointer;
+    static Button? hoveredButton;
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public static float CanvasScale => MathF.Min(Screen.Width / CanvasWidth, Screen.Height / CanvasHeight);
+
+    /// <summary>Screen position of the canvas's bottom-left corner.</summary>
+    public static Vector2 CanvasOrigin
     {
+        get
+        {
+            float s = CanvasScale;
+            return new Vector2((Screen.Width - CanvasWidth * s) / 2f, (Screen.Height - CanvasHeight * s) / 2f);
+        }
     }
 
-    /// <summary>Screen position (origin bottom-left) of the centre of a button's rectangle, or null if it has none.</summary>
-    internal static System.Numerics.Vector2? ScreenCentreOf(GameObject obj) => null;
+    public static Vector2 ScreenToCanvas(Vector2 screen) => (screen - CanvasOrigin) / CanvasScale;
+
+    public static Vector2 CanvasToScreen(Vector2 canvas) => CanvasOrigin + canvas * CanvasScale;
+
+    public static Rect CanvasToScreen(Rect canvas)
+    {
+        float s = CanvasScale;
+        var min = CanvasToScreen(canvas.Min);
+        return new Rect(min.X, min.Y, canvas.Width * s, canvas.Height * s);
+    }
+
+    /// <summary>
+    /// Every visible UI object in draw order: canvases by sort order, and within a canvas parents before
+    /// children and earlier siblings before later ones, so later items draw on top. The list is reused.
+    /// </summary>
+    public static IReadOnlyList<UiDrawItem> DrawOrder()
+    {
+        drawList.Clear();
+        foreach (var canvas in SortedCanvases())
+            foreach (var child in canvas.Transform.Children)
+                Collect(child, CanvasBounds, CanvasMap.Identity, null);
+        return drawList;
+    }
+
+    static void Collect(Transform t, Rect parent, CanvasMap map, Rect? clip)
+    {
+        var obj = t.GameObject;
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        var element = obj.GetComponent<UiRect>();
+        var childClip = clip;
+        if (element != null)
+        {
+            var layout = Layout.Of(element, parent, map);
+            drawList.Add(new UiDrawItem(element, layout.Rect, clip, layout.ChildMap.Scale));
+            var scroll = obj.GetComponent<ScrollContent>();
+            if (scroll != null && scroll.IsActiveAndEnabled) childClip = clip?.Intersect(layout.Rect) ?? layout.Rect;
+            parent = layout.Local;
+            map = layout.ChildMap;
+        }
+        foreach (var child in t.Children) Collect(child, parent, map, childClip);
+    }
+
+    static List<Canvas> SortedCanvases()
+    {
+        sortedCanvases.Clear();
+        // Insertion keeps canvases of equal order in their enable order.
+        foreach (var canvas in canvases)
+        {
+            int i = sortedCanvases.Count;
+            while (i > 0 && sortedCanvases[i - 1].SortOrder > canvas.SortOrder) i--;
+            sortedCanvases.Insert(i, canvas);
+        }
+        return sortedCanvases;
+    }
+
+    internal static void AddCanvas(Canvas canvas) => canvases.Add(canvas);
+    internal static void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
+
+    /// <summary>Screen position (origin bottom-left) of the centre of an object's UI rectangle, or null if it is on no canvas.</summary>
+    public static Vector2? ScreenCentreOf(GameObject obj)
+    {
+        var element = obj.GetComponent<UiRect>();
+        if (element == null || element.Canvas == null) return null;
+        return CanvasToScreen(element.CanvasRect.Centre);
+    }
+
+    /// <summary>The topmost object under a canvas point that takes the pointer, or null.</summary>
+    public static UiRect? HitTest(Vector2 canvasPoint)
+    {
+        var items = DrawOrder();
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (!item.Rect.Contains(canvasPoint)) continue;
+            if (item.Clip is { } clip && !clip.Contains(canvasPoint)) continue;
+            var e = item.Element;
+            if (e.BlocksPointer
+                || e.GetComponent<Button>() is { TakesPointer: true }
+                || e.GetComponent<Slider>() is { TakesPointer: true }
+                || e.GetComponent<ScrollContent>() is { TakesPointer: true })
+                return e;
+        }
+        return null;
+    }
+
+    /// <summary>Runs each frame once input is read: hover, press, drag, release and click, then flings.</summary>
+    internal static void ProcessPointer()
+    {
+        var pointer = ScreenToCanvas(Input.PointerPosition);
+        if (Input.PointerDown) Press(pointer);
+        else if (Input.PointerHeld) Drag(pointer);
+        if (Input.PointerUp) Release(pointer);
+        if (Input.WheelDelta != 0f) ScrollAt(pointer, Input.WheelDelta);
+        Hover(pointer);
+        Coast();
+        lastPointer = pointer;
+    }
+
+    static void Press(Vector2 pointer)
+    {
+        Cancel();
+        pressStart = lastPointer = pointer;
+        var hit = HitTest(pointer);
+        if (hit == null) return;
+        if (hit.GetComponent<Slider>() is { TakesPointer: true } slider)
+        {
+            draggedSlider = slider;
+            SlideTo(slider, pointer);
+            return;
+        }
+        if (hit.GetComponent<Button>() is { TakesPointer: true } button)
+        {
+            pressedButton = button;
+            button.Pressed = true;
+        }
+        scrollCandidate = ScrollAround(hit);
+        if (scrollCandidate != null) scrollCandidate.Velocity = 0f;
+    }
+
+    static void Drag(Vector2 pointer)
+    {
+        if (draggedSlider != null)
+        {
+            if (draggedSlider.TakesPointer) SlideTo(draggedSlider, pointer);
+            else draggedSlider = null;
+            return;
+        }
+        if (scrollCandidate != null && !dragging && Vector2.Distance(pointer, pressStart) > DragThreshold)
+        {
+            dragging = true;
+            if (pressedButton != null) pressedButton.Pressed = false;
+            pressedButton = null;
+        }
+        if (dragging && scrollCandidate != null)
+        {
+            float forward = Forward(scrollCandidate, pointer - lastPointer);
+            scrollCandidate.MoveBy(forward);
+            float dt = Time.UnscaledDeltaTime;
+            if (dt > 0f) scrollCandidate.Velocity = Lerp(scrollCandidate.Velocity, forward / dt, 0.5f);
+        }
+        if (pressedButton != null) pressedButton.Pressed = pressedButton.TakesPointer && HitTest(pointer)?.GetComponent<Button>() == pressedButton;
+    }
+
+    static void Release(Vector2 pointer)
+    {
+        if (dragging && scrollCandidate != null)
+        {
+            Drag(pointer);
+            if (scrollCandidate.Inertia && !coasting.Contains(scrollCandidate)) coasting.Add(scrollCandidate);
+            else if (!scrollCandidate.Inertia) scrollCandidate.Velocity = 0f;
+        }
+        else if (scrollCandidate != null) scrollCandidate.Velocity = 0f;
+        var button = pressedButton;
+        Cancel();
+        if (button == null || !button.TakesPointer) return;
+        if (HitTest(pointer)?.GetComponent<Button>() != button) return;
+        try { button.OnClick?.Invoke(); }
+        catch (Exception e) { Debug.LogException(e); }
+    }
+
+    static void Cancel()
+    {
+        if (pressedButton != null) pressedButton.Pressed = false;
+        pressedButton = null;
+        draggedSlider = null;
+        scrollCandidate = null;
+        dragging = false;
+    }
+
+    static void Hover(Vector2 pointer)
+    {
+        var over = HitTest(pointer)?.GetComponent<Button>();
+        if (over != null && (!over.TakesPointer || (pressedButton != null && over != pressedButton))) over = null;
+        if (over == hoveredButton) return;
+        if (hoveredButton != null) hoveredButton.Hovered = false;
+        hoveredButton = over;
+        if (over != null) over.Hovered = true;
+    }
+
+    static void ScrollAt(Vector2 pointer, float notches)
+    {
+        var hit = HitTest(pointer);
+        var scroll = hit == null ? null : ScrollAround(hit);
+        if (scroll == null) return;
+        scroll.Velocity = 0f;
+        scroll.Wheel(notches);
+    }
+
+    static void Coast()
+    {
+        float dt = Time.UnscaledDeltaTime;
+        for (int i = coasting.Count - 1; i >= 0; i--)
+        {
+            var scroll = coasting[i];
+            if (scroll == scrollCandidate && dragging) continue;
+            if (scroll.TakesPointer) scroll.Coast(dt);
+            else scroll.Velocity = 0f;
+            if (scroll.Velocity == 0f) coasting.RemoveAt(i);
+        }
+    }
+
+    static void SlideTo(Slider slider, Vector2 pointer)
+    {
+        var element = slider.GetComponent<UiRect>();
+        if (element == null) return;
+        var r = element.CanvasRect;
+        if (r.Width > 0f) slider.NormalizedValue = (pointer.X - r.X) / r.Width;
+    }
+
+    /// <summary>The nearest enabled scroll content on the object or above it, within its canvas.</summary>
+    static ScrollContent? ScrollAround(UiRect element)
+    {
+        for (var t = element.Transform; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ScrollContent>() is { TakesPointer: true } scroll) return scroll;
+            if (t.GameObject.GetComponent<Canvas>() != null) break;
+        }
+        return null;
+    }
+
+    static float Forward(ScrollContent scroll, Vector2 delta) => scroll.Axis == ScrollAxis.Horizontal ? -delta.X : delta.Y;
+
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }

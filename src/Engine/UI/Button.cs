@@ -1,0 +1,26 @@
+namespace YardRunner.Engine;
+
+/// <summary>
+/// Runs <see cref="OnClick"/> when the pointer goes down and comes up again over it. A disabled or
+/// non-interactable button, or one on an inactive object, lets the pointer through to what lies below.
+/// </summary>
+public sealed class Button : Component
+{
+    public Action? OnClick { get; set; }
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The pointer is over the button (for the drawer's highlight).</summary>
+    public bool Hovered { get; internal set; }
+
+    /// <summary>The pointer went down on the button and is still held over it.</summary>
+    public bool Pressed { get; internal set; }
+
+    internal bool TakesPointer => Interactable && IsActiveAndEnabled;
+
+    internal override void OnDisableInternal()
+    {
+        Hovered = false;
+        Pressed = false;
+    }
+}
