@@ -1,3 +1,4 @@
+using System.Numerics;
 using YardRunner.Engine;
 
 namespace YardRunner.Game.Content;
@@ -7,7 +8,23 @@ public static class MainLevel
 {
     public static void Build()
     {
+        // The runner's moves set gravity themselves; this is the fall before the first jump.
+        Physics.Gravity = Playermuving.NormalJumpGravity;
+
         var camera = new GameObject("Main Camera");
         camera.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 3.6f, -6.5f);
+        camera.Transform.LookAt(new Vector3(0f, 1.2f, 6f));
+
+        var manager = new GameObject("Manager");
+        manager.AddComponent<managerdata>();
+        manager.AddComponent<Manageritem>();
+
+        var controls = new GameObject("Controls");
+        controls.AddComponent<SwipeControls>();
+        controls.AddComponent<input>();
+
+        Yard.Build();
+        Runner.Build();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using YardRunner.Engine;
 
 namespace YardRunner.Game;
@@ -21,4 +22,10 @@ public class UImanager : Behaviour
 
     public static bool selectkey;
     public static bool Playnowintheseleckey;
+
+    /// <summary>Will run the hoverboard's timer bar: sets the board flag and ends it after 30 s.</summary>
+    public IEnumerator delayslideritem(int value, string nameitem)
+    {
+        yield break;
+    }
 }

@@ -1,0 +1,25 @@
+namespace YardRunner.Game;
+
+/// <summary>Object names the code compares or looks up.</summary>
+public static class Names
+{
+    public const string Player = "Player";
+    public const string Head = "head";
+    public const string CoinEnd = "coinend";
+    public const string CoinEndTem2 = "coinendtem2";
+    public const string Map4 = "map4";
+    public const string MapHd = "maphd";
+    public const string MainMap = "mainmap";
+    public const string Pain = "pain";
+    public const string CoinCon = "Coincon";
+
+    // The playable characters; their models carry these names.
+    public const string NvChinh = "nvchinh";
+    public const string NvGirl = "nvgirl";
+    public const string NvGau = "nvgau";
+
+    /// <summary>The board every player owns from the start.</summary>
+    public const string VanChinh = "vanchinh";
+    public const string VanTron = "vantron";
+    public const string VanCaMap = "vancamap";
+}
