@@ -1,0 +1,163 @@
+using Raylib_cs;
+using YardRunner.Desktop.Interface;
+using YardRunner.Desktop.Rendering;
+using YardRunner.Engine;
+using Image = Raylib_cs.Image;
+
+namespace YardRunner.Desktop;
+
+/// <summary>
+/// The game in a native window: raylib reads the devices, the engine runs the frame, and the scene and
+/// its user interface are drawn after the late steps. One window per process.
+/// </summary>
+public sealed class DesktopHost : IBackend, IDisposable
+{
+    readonly WindowOptions options;
+    readonly GameLoop loop;
+    readonly Font font;
+    readonly SceneRenderer scene;
+    readonly UiRenderer ui;
+    bool hadFocus;
+    bool pausedByWindow;
+    int pacedFrameRate = -1;
+    bool captureRequested;
+    Image? captured;
+    bool disposed;
+
+    /// <summary>Opens the window; throws with the reason when no display can be reached.</summary>
+    public DesktopHost(WindowOptions? options = null)
+    {
+        this.options = options ?? new WindowOptions();
+        if (!Display.IsAvailable(out var reason))
+            throw new InvalidOperationException("Yard Runner needs a display to open its window: " + reason);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (this.options.Paced) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(this.options.Width, this.options.Height, WindowOptions.Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context); the raylib log above says why.");
+        Raylib.SetWindowMinSize(180, 320);
+        // Escape belongs to the game (pause), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (!this.options.Paced) Raylib.SetTargetFPS(0);
+        font = Fonts.Load();
+        scene = new SceneRenderer(font);
+        ui = new UiRenderer(font);
+        loop = new GameLoop(this);
+    }
+
+    public SceneRenderer Scene => scene;
+
+    /// <summary>The folder F12 writes into: "screenshots" under the game's data folder.</summary>
+    public static string ScreenshotFolder => Path.Combine(KeyValueStore.Folder, "screenshots");
+
+    /// <summary>Boots <paramref name="game"/>; <paramref name="freshProcess"/> first puts every static back, for hosts that boot again.</summary>
+    public void Boot(IGame game, bool freshProcess = false, string? storeFolder = null, int? seed = null)
+    {
+        if (freshProcess) ProcessState.Reset(typeof(GameLoop).Assembly, game.Assembly);
+        if (seed is int s) Rng.Seed(s);
+        Debug.Sink = Console.WriteLine;
+        Application.UrlLauncher = SystemUrlLauncher.Open;
+        hadFocus = pausedByWindow = false;
+        GameHost.Boot(game, storeFolder);
+    }
+
+    /// <summary>Runs frames until the window is closed or the game quits; the store is saved on the way out.</summary>
+    public void Run()
+    {
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested) RunFrame(Raylib.GetFrameTime());
+    }
+
+    /// <summary>Runs one frame that took <paramref name="elapsed"/> seconds of real time, window keys included.</summary>
+    public void RunFrame(float elapsed)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) captureRequested = true;
+        FollowWindowFocus();
+        PaceFrames();
+        loop.RunFrame(elapsed);
+        if (captured is Image image)
+        {
+            captured = null;
+            SaveScreenshot(image);
+        }
+    }
+
+    /// <summary>Runs one frame and returns what it drew, top row first.</summary>
+    public Image CaptureFrame(float elapsed = 1f / 60f)
+    {
+        captureRequested = true;
+        loop.RunFrame(elapsed);
+        var image = captured ?? throw new InvalidOperationException("The frame was not drawn.");
+        captured = null;
+        return image;
+    }
+
+    /// <summary>Writes the image as a PNG into <see cref="ScreenshotFolder"/>; returns the file, or null if it failed.</summary>
+    public static string? SaveScreenshot(Image image)
+    {
+        try
+        {
+            Directory.CreateDirectory(ScreenshotFolder);
+            var path = Path.Combine(ScreenshotFolder, $"yardrunner-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            bool saved = Raylib.ExportImage(image, path);
+            Debug.Log(saved ? $"Screenshot saved to {path}" : $"The screenshot could not be written to {path}.");
+            return saved ? path : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The screenshot folder {ScreenshotFolder} could not be made: {e.Message}");
+            return null;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    // Minimising or leaving the window pauses the game, as sending an app to the background does on a phone.
+    void FollowWindowFocus()
+    {
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (focused) hadFocus = true;
+        if (!hadFocus) return; // no window manager has handed us the focus yet
+        if (focused == !pausedByWindow) return;
+        pausedByWindow = !focused;
+        GameLoop.SendApplicationPause(pausedByWindow);
+    }
+
+    void PaceFrames()
+    {
+        if (!options.Paced || Application.TargetFrameRate == pacedFrameRate) return;
+        pacedFrameRate = Application.TargetFrameRate;
+        Raylib.SetTargetFPS(Math.Max(pacedFrameRate, 0));
+    }
+
+    InputFrame IBackend.ReadInput() => DesktopInput.Read();
+
+    void IBackend.Draw()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RenderSettings.SkyColor.ToRaylib());
+        scene.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ui.Draw();
+        if (captureRequested)
+        {
+            captureRequested = false;
+            Rlgl.DrawRenderBatchActive(); // queued 2D shapes reach the framebuffer only when flushed
+            captured = Raylib.LoadImageFromScreen();
+        }
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        KeyValueStore.Save();
+        scene.Dispose();
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+        Raylib.CloseWindow();
+    }
+}

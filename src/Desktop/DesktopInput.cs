@@ -1,0 +1,53 @@
+using System.Numerics;
+using Raylib_cs;
+using YardRunner.Engine;
+using Key = YardRunner.Engine.Key;
+
+namespace YardRunner.Desktop;
+
+/// <summary>Reads the mouse (or the first touch), the keyboard and the first gamepad into the engine's input frame.</summary>
+public static class DesktopInput
+{
+    static readonly (Key key, KeyboardKey raylib)[] Keys =
+    {
+        (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+        (Key.A, KeyboardKey.A), (Key.D, KeyboardKey.D), (Key.W, KeyboardKey.W), (Key.S, KeyboardKey.S),
+        (Key.Space, KeyboardKey.Space), (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter),
+        (Key.P, KeyboardKey.P), (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
+    };
+
+    static readonly (PadButton button, GamepadButton raylib)[] Pad =
+    {
+        (PadButton.DpadLeft, GamepadButton.LeftFaceLeft), (PadButton.DpadRight, GamepadButton.LeftFaceRight),
+        (PadButton.DpadUp, GamepadButton.LeftFaceUp), (PadButton.DpadDown, GamepadButton.LeftFaceDown),
+        (PadButton.South, GamepadButton.RightFaceDown), (PadButton.East, GamepadButton.RightFaceRight),
+        (PadButton.Start, GamepadButton.MiddleRight),
+    };
+
+    public static InputFrame Read()
+    {
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        var frame = new InputFrame { ScreenWidth = width, ScreenHeight = height };
+
+        bool touch = Raylib.GetTouchPointCount() > 0;
+        var pointer = touch ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        // Raylib counts from the top-left; the engine from the bottom-left with y up.
+        frame.Pointer = new Vector2(pointer.X, height - pointer.Y);
+        frame.PointerHeld = touch || Raylib.IsMouseButtonDown(MouseButton.Left);
+        frame.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        frame.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+
+        foreach (var (key, raylib) in Keys)
+            if (Raylib.IsKeyDown(raylib)) frame.SetKey(key, true);
+
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            foreach (var (button, raylib) in Pad)
+                if (Raylib.IsGamepadButtonDown(0, raylib)) frame.SetPad(button, true);
+            // Raylib's stick y grows downwards.
+            frame.Stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        }
+        return frame;
+    }
+}

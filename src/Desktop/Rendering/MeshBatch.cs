@@ -1,0 +1,108 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace YardRunner.Desktop.Rendering;
+
+/// <summary>A vertex of the batch: world position and normal, colour and glow as bytes.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct BatchVertex
+{
+    public Vector3 Position;
+    public Vector3 Normal;
+    public uint Color;
+    public uint Emissive;
+
+    public const int Size = 32;
+}
+
+/// <summary>
+/// Gathers many small parts into one vertex buffer, transformed to world space on the CPU, and draws
+/// them with one call per buffer-full: hundreds of boxes cost one draw instead of hundreds.
+/// </summary>
+public sealed class MeshBatch : IDisposable
+{
+    const int Capacity = 1 << 16;
+    const int GlFloat = 0x1406;
+    const int GlUnsignedByte = 0x1401;
+
+    readonly BatchVertex[] vertices = new BatchVertex[Capacity];
+    readonly uint vao;
+    readonly uint vbo;
+    int count;
+
+    public unsafe MeshBatch(LitShader shader)
+    {
+        vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vao);
+        vbo = Rlgl.LoadVertexBuffer(null, Capacity * BatchVertex.Size, true);
+        Attribute(shader.PositionAttribute, 3, GlFloat, false, 0);
+        Attribute(shader.NormalAttribute, 3, GlFloat, false, 12);
+        Attribute(shader.ColorAttribute, 4, GlUnsignedByte, true, 24);
+        Attribute(shader.EmissiveAttribute, 4, GlUnsignedByte, true, 28);
+        Rlgl.DisableVertexArray();
+    }
+
+    static void Attribute(uint location, int components, int type, bool normalised, int offset)
+    {
+        if (location == uint.MaxValue) return; // optimised out of the shader
+        Rlgl.SetVertexAttribute(location, components, type, normalised, BatchVertex.Size, offset);
+        Rlgl.EnableVertexAttribute(location);
+    }
+
+    /// <summary>Draw calls issued since the last <see cref="ResetStats"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void ResetStats() => DrawCalls = 0;
+
+    /// <summary>Adds one part; the shader must be bound, since a full buffer is drawn on the spot.</summary>
+    public void Add(MeshPoint[] mesh, in Matrix4x4 world, uint color, uint emissive)
+    {
+        // Normals go through the inverse transpose so non-uniform scale keeps them perpendicular.
+        Matrix4x4.Invert(world, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        // A mirroring scale turns the faces inside out; swapping two corners turns them back.
+        bool mirrored = world.GetDeterminant() < 0f;
+        for (int i = 0; i < mesh.Length; i += 3)
+        {
+            if (count + 3 > Capacity) Flush();
+            Put(mesh[i], world, normalMatrix, color, emissive);
+            Put(mesh[mirrored ? i + 2 : i + 1], world, normalMatrix, color, emissive);
+            Put(mesh[mirrored ? i + 1 : i + 2], world, normalMatrix, color, emissive);
+        }
+    }
+
+    void Put(in MeshPoint p, in Matrix4x4 world, in Matrix4x4 normalMatrix, uint color, uint emissive)
+    {
+        ref var v = ref vertices[count++];
+        v.Position = Vector3.Transform(p.Position, world);
+        v.Normal = Vector3.TransformNormal(p.Normal, normalMatrix);
+        v.Color = color;
+        v.Emissive = emissive;
+    }
+
+    /// <summary>Draws what has gathered and empties the batch.</summary>
+    public unsafe void Flush()
+    {
+        if (count == 0) return;
+        Rlgl.EnableVertexArray(vao);
+        fixed (BatchVertex* data = vertices)
+            Rlgl.UpdateVertexBuffer(vbo, data, count * BatchVertex.Size, 0);
+        Rlgl.DrawVertexArray(0, count);
+        Rlgl.DisableVertexArray();
+        DrawCalls++;
+        count = 0;
+    }
+
+    /// <summary>RGBA bytes in memory order, as the shader reads them.</summary>
+    public static uint Pack(YardRunner.Engine.Color c) =>
+        Byte(c.R) | (uint)Byte(c.G) << 8 | (uint)Byte(c.B) << 16 | (uint)Byte(c.A) << 24;
+
+    static uint Byte(float channel) => (uint)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        Rlgl.UnloadVertexArray(vao);
+        Rlgl.UnloadVertexBuffer(vbo);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Raylib_cs;
+using YardRunner.Engine;
+
+namespace YardRunner.Desktop.Rendering;
+
+/// <summary>Draws <see cref="TextMesh"/> labels as textured quads in the scene, readable from behind their object.</summary>
+public static class SceneText
+{
+    const int Quads = 0x0007;
+
+    public static unsafe void Draw(TextMesh label, Font font)
+    {
+        if (string.IsNullOrEmpty(label.Text)) return;
+        var lines = label.Text.Split('\n');
+        float scale = label.CharacterSize / font.BaseSize;
+        float spacing = font.BaseSize / 10f;
+        float blockHeight = lines.Length * font.BaseSize;
+        var world = label.Transform.WorldMatrix;
+        var tint = label.Color.ToRaylib();
+
+        Rlgl.SetTexture(font.Texture.Id);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (int l = 0; l < lines.Length; l++)
+        {
+            float width = Raylib.MeasureTextEx(font, lines[l], font.BaseSize, spacing).X;
+            float penX = -width / 2f;
+            float top = blockHeight / 2f - l * font.BaseSize;
+            foreach (var rune in lines[l].EnumerateRunes())
+            {
+                int index = Raylib.GetGlyphIndex(font, rune.Value);
+                var glyph = font.Glyphs[index];
+                var rec = font.Recs[index];
+                float x0 = penX + glyph.OffsetX, x1 = x0 + rec.Width;
+                float y0 = top - glyph.OffsetY, y1 = y0 - rec.Height;
+                float u0 = rec.X / font.Texture.Width, u1 = (rec.X + rec.Width) / font.Texture.Width;
+                float v0 = rec.Y / font.Texture.Height, v1 = (rec.Y + rec.Height) / font.Texture.Height;
+                Corner(world, x0 * scale, y0 * scale, u0, v0);
+                Corner(world, x0 * scale, y1 * scale, u0, v1);
+                Corner(world, x1 * scale, y1 * scale, u1, v1);
+                Corner(world, x1 * scale, y0 * scale, u1, v0);
+                penX += (glyph.AdvanceX > 0 ? glyph.AdvanceX : rec.Width) + spacing;
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void Corner(in Matrix4x4 world, float x, float y, float u, float v)
+    {
+        var p = Vector3.Transform(new Vector3(x, y, 0f), world);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+}
