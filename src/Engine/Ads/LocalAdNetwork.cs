@@ -1,0 +1,33 @@
+namespace YardRunner.Engine;
+
+/// <summary>
+/// The stand-in network: adverts load after <see cref="LoadDelay"/> real seconds and show as an overlay
+/// with a close button. It never opens an address or a connection. Tests set <see cref="FailLoads"/>.
+/// </summary>
+public sealed class LocalAdNetwork : IAdNetwork
+{
+    static List<LocalAdvert> live = new();
+
+    /// <summary>Real seconds from a load request to its answer.</summary>
+    public static float LoadDelay { get; set; } = 0.5f;
+
+    /// <summary>While set, every load that finishes fails with <see cref="FailureText"/>.</summary>
+    public static bool FailLoads { get; set; }
+
+    public static string FailureText { get; set; } = "No fill";
+
+    /// <summary>Adverts created and not yet disposed, oldest first.</summary>
+    public static IReadOnlyList<LocalAdvert> Live => live;
+
+    /// <summary>The full-screen advert on screen, if any.</summary>
+    public static LocalFullScreenAd? Showing => live.OfType<LocalFullScreenAd>().FirstOrDefault(ad => ad.IsShowing);
+
+    public IBannerView CreateBanner(string placementId, int height = IBannerView.StandardHeight) => new LocalBannerView(placementId, height);
+
+    public IInterstitialAd CreateInterstitial(string placementId) => new LocalInterstitialAd(placementId);
+
+    public IRewardedAd CreateRewarded(string placementId) => new LocalRewardedAd(placementId);
+
+    internal static void Added(LocalAdvert ad) => live.Add(ad);
+    internal static void Removed(LocalAdvert ad) => live.Remove(ad);
+}

@@ -1,0 +1,3 @@
+namespace YardRunner.Engine;
+
+public sealed class LocalInterstitialAd(string placementId) : LocalFullScreenAd(placementId, "Interstitial"), IInterstitialAd;

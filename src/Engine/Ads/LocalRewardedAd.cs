@@ -1,0 +1,9 @@
+namespace YardRunner.Engine;
+
+/// <summary>A stand-in video advert: closing it counts as having watched it.</summary>
+public sealed class LocalRewardedAd(string placementId) : LocalFullScreenAd(placementId, "Rewarded"), IRewardedAd
+{
+    public Action? RewardEarned { get; set; }
+
+    private protected override void OnClosing() => RewardEarned?.Invoke();
+}
