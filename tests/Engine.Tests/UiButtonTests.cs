@@ -1,0 +1,157 @@
+using System.Numerics;
+
+namespace YardRunner.Engine.Tests;
+
+public class UiButtonTests
+{
+    static readonly Vector2 Size = new(200f, 100f);
+
+    [Fact]
+    public void A_click_runs_the_operation_once()
+    {
+        int clicks = 0;
+        var host = new HeadlessHost(new SceneGame(() =>
+            UiRig.Button(UiRig.Canvas(), "play", new Vector2(360f, 640f), Size, () => clicks++)));
+
+        host.Click("play");
+        host.Step(10);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_press_released_on_another_button_runs_neither_and_shows_no_press()
+    {
+        int a = 0, b = 0;
+        Button? first = null;
+        var rig = new UiRig(() =>
+        {
+            var canvas = UiRig.Canvas();
+            first = UiRig.Button(canvas, "a", new Vector2(200f, 640f), Size, () => a++);
+            UiRig.Button(canvas, "b", new Vector2(520f, 640f), Size, () => b++);
+        });
+
+        rig.Press(UiRig.Centre("a"));
+        Assert.True(first!.Pressed);
+        rig.Move(UiRig.Centre("b"));
+        Assert.False(first.Pressed);
+        rig.Release(UiRig.Centre("b"));
+
+        Assert.Equal((0, 0), (a, b));
+    }
+
+    [Fact]
+    public void Leaving_and_coming_back_before_release_still_clicks()
+    {
+        int clicks = 0;
+        var rig = new UiRig(() => UiRig.Button(UiRig.Canvas(), "a", new Vector2(360f, 640f), Size, () => clicks++));
+
+        rig.Press(UiRig.Centre("a"));
+        rig.Move(new Vector2(10f, 10f));
+        rig.Move(UiRig.Centre("a"));
+        rig.Release(UiRig.Centre("a"));
+
+        Assert.Equal(1, clicks);
+    }
+
+    public enum Top { Usable, Inactive, NotInteractable, ComponentDisabled, ParentInactive, BlockingPanel }
+
+    [Theory]
+    [InlineData(Top.Usable, "top")]
+    [InlineData(Top.Inactive, "bottom")]
+    [InlineData(Top.NotInteractable, "bottom")]
+    [InlineData(Top.ComponentDisabled, "bottom")]
+    [InlineData(Top.ParentInactive, "bottom")]
+    [InlineData(Top.BlockingPanel, "")]
+    public void The_topmost_usable_button_under_the_pointer_takes_the_click(Top top, string expected)
+    {
+        var clicked = new List<string>();
+        var centre = new Vector2(360f, 640f);
+        var rig = new UiRig(() =>
+        {
+            var canvas = UiRig.Canvas();
+            UiRig.Button(canvas, "bottom", centre, Size, () => clicked.Add("bottom"));
+            var group = new GameObject("group");
+            group.Transform.SetParent(canvas.Transform, false);
+            if (top == Top.BlockingPanel)
+            {
+                var panel = UiRig.Element(group, "modal", centre, new Vector2(720f, 1280f));
+                panel.BlocksPointer = true;
+                panel.GameObject.AddComponent<Panel>().Color = Color.Black.WithAlpha(0.5f);
+                return;
+            }
+            var button = UiRig.Button(group, "top", centre, Size, () => clicked.Add("top"));
+            if (top == Top.Inactive) button.GameObject.SetActive(false);
+            if (top == Top.NotInteractable) button.Interactable = false;
+            if (top == Top.ComponentDisabled) button.Enabled = false;
+            if (top == Top.ParentInactive) group.SetActive(false);
+        });
+
+        rig.Tap(Ui.CanvasToScreen(centre));
+
+        Assert.Equal(expected, string.Join(",", clicked));
+    }
+
+    [Fact]
+    public void A_button_switched_off_while_held_does_not_click_on_release()
+    {
+        int clicks = 0;
+        Button? button = null;
+        var rig = new UiRig(() => button = UiRig.Button(UiRig.Canvas(), "a", new Vector2(360f, 640f), Size, () => clicks++));
+
+        rig.Press(UiRig.Centre("a"));
+        button!.Interactable = false;
+        rig.Release(UiRig.Centre("a"));
+        button.Interactable = true;
+        rig.Tap(UiRig.Centre("a"));
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_later_canvas_by_sort_order_is_on_top_whatever_the_build_order()
+    {
+        var clicked = new List<string>();
+        var rig = new UiRig(() =>
+        {
+            var centre = new Vector2(360f, 640f);
+            UiRig.Button(UiRig.Canvas(5, "overlay"), "over", centre, Size, () => clicked.Add("over"));
+            UiRig.Button(UiRig.Canvas(0, "main"), "under", centre, Size, () => clicked.Add("under"));
+        });
+
+        rig.Tap(UiRig.Centre("under"));
+
+        Assert.Equal(["over"], clicked);
+        Assert.Equal(["under", "over"], Ui.DrawOrder().Select(i => i.Element.GameObject.Name));
+    }
+
+    [Fact]
+    public void A_throwing_operation_is_reported_as_a_script_error()
+    {
+        var host = new HeadlessHost(new SceneGame(() =>
+            UiRig.Button(UiRig.Canvas(), "bad", new Vector2(360f, 640f), Size, () => throw new InvalidOperationException("boom"))));
+
+        var error = Assert.Throws<InvalidOperationException>(() => host.Click("bad"));
+        Assert.Contains("boom", error.Message);
+    }
+
+    [Fact]
+    public void Hover_follows_the_pointer_over_usable_buttons()
+    {
+        Button? a = null, b = null;
+        var rig = new UiRig(() =>
+        {
+            var canvas = UiRig.Canvas();
+            a = UiRig.Button(canvas, "a", new Vector2(200f, 640f), Size, () => { });
+            b = UiRig.Button(canvas, "b", new Vector2(520f, 640f), Size, () => { });
+        });
+
+        rig.Move(UiRig.Centre("a"));
+        Assert.Equal((true, false), (a!.Hovered, b!.Hovered));
+        rig.Move(UiRig.Centre("b"));
+        Assert.Equal((false, true), (a.Hovered, b.Hovered));
+        b.Interactable = false;
+        rig.Step();
+        Assert.False(b.Hovered);
+    }
+}
