@@ -25,6 +25,9 @@ public sealed class Transform
     public Transform GetChild(int index) => children[index];
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>Changes whenever the world pose may have changed, so physics can skip colliders that stayed put.</summary>
+    internal int Version { get; private set; }
+
     public Transform Root
     {
         get
@@ -203,6 +206,7 @@ public sealed class Transform
     {
         if (dirty) return;
         dirty = true;
+        Version++;
         foreach (var child in children) child.MarkDirty();
     }
 

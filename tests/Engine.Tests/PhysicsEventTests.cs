@@ -1,0 +1,157 @@
+using System.Numerics;
+using YardRunner.Engine;
+using static YardRunner.Engine.Tests.PhysicsScene;
+
+namespace YardRunner.Engine.Tests;
+
+public class PhysicsEventTests
+{
+    [Fact]
+    public void Landing_resting_and_leaving_give_one_enter_a_stay_per_step_and_one_exit_on_both_sides()
+    {
+        GameObject runner = null!, ground = null!;
+        var host = Boot(() =>
+        {
+            ground = Ground();
+            runner = Runner(new Vector3(0f, RunnerFoot + 0.5f, 0f));
+        });
+        var own = ProbeOf(runner);
+        var other = ProbeOf(ground);
+        while (own.Count("enter") == 0) host.Step(1, Step);
+
+        host.Step(20, Step);
+        runner.Transform.Position += new Vector3(0f, 2f, 0f);
+        host.Step(5, Step);
+
+        var expected = new[] { "enter" }.Concat(Enumerable.Repeat("stay", 20)).Append("exit").ToArray();
+        Assert.Equal(expected.Select(e => e + " ground"), own.Events);
+        Assert.Equal(expected.Select(e => e + " runner"), other.Events);
+        Assert.Equal(Vector3.UnitY, own.NormalFrom["ground"]);
+        Assert.Equal(-Vector3.UnitY, other.NormalFrom["runner"]);
+        Assert.Same(runner.GetComponent<CapsuleCollider>(), own.LastCollision!.OwnCollider);
+        Assert.Same(ground.GetComponent<BoxCollider>(), own.LastCollision.Collider);
+    }
+
+    public enum Mode { SolidBodyThroughTrigger, TriggerBodyThroughSolid, KinematicTriggerThroughSolid, NoBodyAtAll }
+
+    [Theory]
+    [InlineData(Mode.SolidBodyThroughTrigger, true)]
+    [InlineData(Mode.TriggerBodyThroughSolid, true)]
+    [InlineData(Mode.KinematicTriggerThroughSolid, true)]
+    [InlineData(Mode.NoBodyAtAll, false)]
+    public void A_trigger_overlap_reports_enter_stay_exit_when_a_body_takes_part(Mode mode, bool reported)
+    {
+        GameObject mover = null!, fixedOne = null!;
+        var host = Boot(() =>
+        {
+            fixedOne = Box("coin", new Vector3(0f, 0f, 3f), new Vector3(1f, 1f, 1f), trigger: mode == Mode.SolidBodyThroughTrigger);
+            mover = Box("mover", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), trigger: mode != Mode.SolidBodyThroughTrigger);
+            if (mode != Mode.NoBodyAtAll)
+            {
+                var body = mover.AddComponent<Rigidbody>();
+                body.UseGravity = false;
+                body.IsKinematic = mode == Mode.KinematicTriggerThroughSolid;
+            }
+            mover.AddComponent<Mover>().Speed = new Vector3(0f, 0f, 3f);
+        });
+
+        host.Step(120);
+
+        foreach (var (probe, other) in new[] { (ProbeOf(mover), "coin"), (ProbeOf(fixedOne), "mover") })
+        {
+            if (!reported)
+            {
+                Assert.Empty(probe.Events);
+                continue;
+            }
+            Assert.Equal("trigger-enter " + other, probe.Events[0]);
+            Assert.Equal("trigger-exit " + other, probe.Events[^1]);
+            Assert.All(probe.Events.Skip(1).SkipLast(1), e => Assert.Equal("trigger-stay " + other, e));
+            Assert.InRange(probe.Events.Count, 10, 40);
+        }
+    }
+
+    [Fact]
+    public void A_child_collider_reports_to_its_own_object_and_to_its_body_object()
+    {
+        GameObject root = null!, child = null!;
+        var host = Boot(() =>
+        {
+            Ground();
+            root = new GameObject("body");
+            root.Transform.Position = new Vector3(0f, 1f, 0f);
+            root.AddComponent<Rigidbody>();
+            root.AddComponent<Probe>();
+            child = new GameObject("feet");
+            child.Transform.SetParent(root.Transform, worldPositionStays: false);
+            child.AddComponent<SphereCollider>().Radius = 0.25f;
+            child.AddComponent<Probe>();
+        });
+
+        host.Step(40, Step);
+
+        foreach (var probe in new[] { ProbeOf(root), ProbeOf(child) })
+        {
+            Assert.Equal("enter ground", probe.Events[0]);
+            Assert.Same(child.GetComponent<SphereCollider>(), probe.LastCollision!.OwnCollider);
+        }
+        Assert.Equal(0.25f, root.Transform.Position.Y, 3);
+    }
+
+    public enum Leave { DeactivateRunner, DestroyRunner, DisableCollider, DisableBody, DeactivateGround, DestroyGround, DeactivateGroundOnEnter }
+
+    [Theory]
+    [InlineData(Leave.DeactivateRunner)]
+    [InlineData(Leave.DestroyRunner)]
+    [InlineData(Leave.DisableCollider)]
+    [InlineData(Leave.DisableBody)]
+    [InlineData(Leave.DeactivateGround)]
+    [InlineData(Leave.DestroyGround)]
+    [InlineData(Leave.DeactivateGroundOnEnter)]
+    public void Leaving_a_contact_by_deactivation_or_destruction_sends_no_exit(Leave how)
+    {
+        GameObject runner = null!, ground = null!;
+        var host = Boot(() =>
+        {
+            ground = Ground();
+            runner = Runner(new Vector3(0f, RunnerFoot, 0f));
+            if (how == Leave.DeactivateGroundOnEnter) ProbeOf(runner).DeactivateOnEnter = ground;
+        });
+        host.Step(5, Step);
+
+        switch (how)
+        {
+            case Leave.DeactivateRunner: runner.SetActive(false); break;
+            case Leave.DestroyRunner: GameObject.Destroy(runner); break;
+            case Leave.DisableCollider: runner.GetComponent<CapsuleCollider>()!.Enabled = false; break;
+            case Leave.DisableBody: runner.GetComponent<Rigidbody>()!.Enabled = false; break;
+            case Leave.DeactivateGround: ground.SetActive(false); break;
+            case Leave.DestroyGround: GameObject.Destroy(ground); break;
+        }
+        host.Step(30, Step);
+
+        Assert.Equal(1, ProbeOf(runner).Count("enter"));
+        Assert.Equal(0, ProbeOf(runner).Count("exit"));
+        Assert.Equal(0, ProbeOf(ground).Count("exit"));
+    }
+
+    [Fact]
+    public void A_collider_that_comes_back_starts_a_new_contact()
+    {
+        GameObject runner = null!;
+        var host = Boot(() =>
+        {
+            Ground();
+            runner = Runner(new Vector3(0f, RunnerFoot, 0f), gravity: false);
+        });
+        host.Step(3, Step);
+        var capsule = runner.GetComponent<CapsuleCollider>()!;
+
+        capsule.Enabled = false;
+        host.Step(1, Step);
+        capsule.Enabled = true;
+        host.Step(3, Step);
+
+        Assert.Equal(new[] { "enter", "stay", "stay", "enter", "stay", "stay" }, ProbeOf(runner).Events.Select(e => e.Split(' ')[0]));
+    }
+}
