@@ -13,9 +13,6 @@ public sealed class LocalAdOverlay : Behaviour
     GameObject? page;
     GameObject? banner;
 
-    /// <summary>The full-screen page while it is on screen, else null.</summary>
-    public GameObject? Page => page is { ActiveSelf: true } ? page : null;
-
     /// <summary>The banner strip while it is on screen, else null.</summary>
     public GameObject? Banner => banner is { ActiveSelf: true } ? banner : null;
 

@@ -5,13 +5,10 @@ namespace YardRunner.Engine;
 /// <summary>A stand-in banner: a strip over the game that stays until hidden, and may be shown again.</summary>
 public sealed class LocalBannerView(string placementId, int height) : LocalAdvert(placementId, "Banner"), IBannerView
 {
-    bool impressionLogged;
+    bool impressionReported;
 
     public int Height { get; } = height;
     public bool IsVisible { get; private set; }
-
-    /// <summary>Top-left corner in canvas units from the top-left of the screen, or null for centred at the top edge.</summary>
-    public Vector2? Position { get; private set; }
 
     private protected override bool OnScreen => IsVisible;
 
@@ -28,11 +25,10 @@ public sealed class LocalBannerView(string placementId, int height) : LocalAdver
     void Place(Vector2? position)
     {
         if (!IsLoaded) return;
-        Position = position;
         IsVisible = true;
         Overlay.ShowBanner(position, Height);
-        if (impressionLogged) return;
-        impressionLogged = true;
+        if (impressionReported) return;
+        impressionReported = true;
         Impression?.Invoke();
     }
 }
