@@ -8,7 +8,7 @@ public interface IAdvert : IDisposable
 {
     string PlacementId { get; }
 
-    /// <summary>Loaded and not yet shown; a shown advert must be loaded again before it can show again.</summary>
+    /// <summary>Ready to show. Showing uses up a full-screen advert, which must load again; a banner stays loaded.</summary>
     bool IsLoaded { get; }
 
     /// <summary>Ties the advert to the scene object that owns it: when that object is destroyed, the advert is disposed.</summary>
