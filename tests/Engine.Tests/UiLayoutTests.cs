@@ -121,15 +121,20 @@ public class UiLayoutTests
             hidden = Child(canvas, "hidden").GameObject;
             Child(hidden, "inside");
             Child(canvas, "last");
+            // A canvas inside a canvas draws in its place, not a second time as a canvas of its own.
+            var inner = new GameObject("inner");
+            inner.Transform.SetParent(canvas.Transform, false);
+            inner.AddComponent<Canvas>().SortOrder = 9;
+            Child(inner, "badge");
             loose = new GameObject("loose");
             loose.AddComponent<UiRect>();
         });
         string Names() => string.Join(",", Ui.DrawOrder().Select(i => i.Element.GameObject.Name));
 
         hidden!.SetActive(false);
-        Assert.Equal("panel,title,play,last", Names());
+        Assert.Equal("panel,title,play,last,badge", Names());
         hidden.SetActive(true);
-        Assert.Equal("panel,title,play,hidden,inside,last", Names());
+        Assert.Equal("panel,title,play,hidden,inside,last,badge", Names());
         canvas!.GetComponent<Canvas>()!.Enabled = false;
         Assert.Equal("", Names());
         Assert.Null(Ui.ScreenCentreOf(loose!));

@@ -59,7 +59,7 @@ public sealed class ScrollContent : Component
         if (Content == null || !Extent(out float scrolled, out float room)) return false;
         float target = Math.Clamp(scrolled + forward, 0f, Math.Max(room, 0f));
         float step = target - scrolled;
-        if (step == 0f && scrolled >= 0f && scrolled <= Math.Max(room, 0f)) return false;
+        if (step == 0f) return false;
         // Forward is towards the end: the content moves left, or up (revealing what lies below).
         var canvasMove = Axis == ScrollAxis.Horizontal ? new Vector2(-step, 0f) : new Vector2(0f, step);
         var map = Content.Resolve().ParentMap;

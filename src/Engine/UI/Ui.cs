@@ -22,6 +22,7 @@ public static class Ui
     static List<Canvas> canvases = new();
     static List<Canvas> sortedCanvases = new();
     static List<UiDrawItem> drawList = new();
+    static List<UiDrawItem> hitList = new();
     static List<ScrollContent> coasting = new();
     static Button? pressedButton;
     static Slider? draggedSlider;
@@ -59,31 +60,41 @@ public static class Ui
     /// Every visible UI object in draw order: canvases by sort order, and within a canvas parents before
     /// children and earlier siblings before later ones, so later items draw on top. The list is reused.
     /// </summary>
-    public static IReadOnlyList<UiDrawItem> DrawOrder()
+    public static IReadOnlyList<UiDrawItem> DrawOrder() => Fill(drawList);
+
+    /// <summary>Builds the draw order into <paramref name="list"/>; hit tests use their own list so the drawer's stays intact.</summary>
+    static List<UiDrawItem> Fill(List<UiDrawItem> list)
     {
-        drawList.Clear();
+        list.Clear();
         foreach (var canvas in SortedCanvases())
             foreach (var child in canvas.Transform.Children)
-                Collect(child, CanvasBounds, CanvasMap.Identity, null);
-        return drawList;
+                Collect(list, child, CanvasBounds, CanvasMap.Identity, null);
+        return list;
     }
 
-    static void Collect(Transform t, Rect parent, CanvasMap map, Rect? clip)
+    static void Collect(List<UiDrawItem> list, Transform t, Rect parent, CanvasMap map, Rect? clip)
     {
         var obj = t.GameObject;
         if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
-        var element = obj.GetComponent<UiRect>();
+        // A canvas inside a canvas draws in its place but lays its children out on the whole canvas again.
+        bool isCanvas = obj.GetComponent<Canvas>() != null;
+        if (isCanvas)
+        {
+            parent = CanvasBounds;
+            map = CanvasMap.Identity;
+        }
+        var element = isCanvas ? null : obj.GetComponent<UiRect>();
         var childClip = clip;
         if (element != null)
         {
             var layout = Layout.Of(element, parent, map);
-            drawList.Add(new UiDrawItem(element, layout.Rect, clip, layout.ChildMap.Scale));
+            list.Add(new UiDrawItem(element, layout.Rect, clip, layout.ChildMap.Scale));
             var scroll = obj.GetComponent<ScrollContent>();
             if (scroll != null && scroll.IsActiveAndEnabled) childClip = clip?.Intersect(layout.Rect) ?? layout.Rect;
             parent = layout.Local;
             map = layout.ChildMap;
         }
-        foreach (var child in t.Children) Collect(child, parent, map, childClip);
+        foreach (var child in t.Children) Collect(list, child, parent, map, childClip);
     }
 
     static List<Canvas> SortedCanvases()
@@ -92,11 +103,20 @@ public static class Ui
         // Insertion keeps canvases of equal order in their enable order.
         foreach (var canvas in canvases)
         {
+            if (CanvasAbove(canvas.Transform) != null) continue; // drawn with the canvas it sits in
             int i = sortedCanvases.Count;
             while (i > 0 && sortedCanvases[i - 1].SortOrder > canvas.SortOrder) i--;
             sortedCanvases.Insert(i, canvas);
         }
         return sortedCanvases;
+    }
+
+    /// <summary>The nearest canvas on an ancestor of <paramref name="t"/>, or null.</summary>
+    internal static Canvas? CanvasAbove(Transform t)
+    {
+        for (var p = t.Parent; p != null; p = p.Parent)
+            if (p.GameObject.GetComponent<Canvas>() is { } canvas) return canvas;
+        return null;
     }
 
     internal static void AddCanvas(Canvas canvas) => canvases.Add(canvas);
@@ -113,7 +133,7 @@ public static class Ui
     /// <summary>The topmost object under a canvas point that takes the pointer, or null.</summary>
     public static UiRect? HitTest(Vector2 canvasPoint)
     {
-        var items = DrawOrder();
+        var items = Fill(hitList);
         for (int i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];

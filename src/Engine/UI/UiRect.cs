@@ -66,18 +66,7 @@ public sealed class UiRect : Component
     }
 
     /// <summary>The canvas this object is drawn on, or null when it is on none.</summary>
-    public Canvas? Canvas
-    {
-        get
-        {
-            for (var t = Transform.Parent; t != null; t = t.Parent)
-            {
-                var canvas = t.GameObject.GetComponent<Canvas>();
-                if (canvas != null) return canvas;
-            }
-            return null;
-        }
-    }
+    public Canvas? Canvas => Ui.CanvasAbove(Transform);
 
     internal Layout Resolve()
     {
