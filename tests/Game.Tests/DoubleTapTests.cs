@@ -1,0 +1,51 @@
+using System.Numerics;
+using YardRunner.Engine;
+using YardRunner.Game;
+
+namespace YardRunner.Game.Tests;
+
+public class DoubleTapTests
+{
+    [Theory]
+    [InlineData(9, 0f, true)]      // 0.15 s apart
+    [InlineData(15, 0f, false)]    // 0.25 s apart
+    [InlineData(9, 12f, false)]    // at jetpack height
+    public void TwoQuickTapsDeployABoardFromStock(int framesApart, float height, bool deploys)
+    {
+        var host = Runs.Running();
+        managerdata.manager!.savevan(1);
+        if (height > 0)
+        {
+            Physics.Gravity = Vector3.Zero;
+            Runs.Runner.Transform.Position = Runs.Position with { Y = height };
+            host.Step();
+        }
+        host.Tap(300, 500);
+        host.Step(framesApart - 2);
+        host.Tap(300, 500);
+        host.Step(2);
+        Assert.Equal(deploys ? 0 : 1, managerdata.manager.getvan());
+        Assert.Equal(deploys, Runs.Runner.animationPlayer.GetBool(AnimBools.Van));
+    }
+
+    [Fact]
+    public void NothingIsDeployedWithAnEmptyStockOrWhileBoardsAreBarred()
+    {
+        var host = Runs.Running();
+        host.Tap(300, 500);
+        host.Step(5);
+        host.Tap(300, 500);
+        host.Step(2);
+        Assert.Equal(0, managerdata.manager!.getvan());
+        Assert.False(Runs.Runner.animationPlayer.GetBool(AnimBools.Van));
+
+        managerdata.manager.savevan(1);
+        UImanager.getvan = false;
+        host.Step(70);
+        host.Tap(300, 500);
+        host.Step(5);
+        host.Tap(300, 500);
+        host.Step(2);
+        Assert.Equal(1, managerdata.manager.getvan());
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using YardRunner.Engine;
+using YardRunner.Game;
+
+namespace YardRunner.Game.Tests;
+
+public class LaneChangeTests
+{
+    /// <summary>Steps until the runner's sideways motion has ended on a lane; returns the seconds taken.</summary>
+    static float Settle(HeadlessHost host, float targetX)
+    {
+        for (int frames = 1; frames <= 120; frames++)
+        {
+            host.Step();
+            if (Runs.Position.X == targetX && Runs.Runner.rb.Velocity.X == 0f) return frames * Runs.Dt;
+        }
+        return float.PositiveInfinity;
+    }
+
+    [Fact]
+    public void AStrokeTowardsLargerScreenXEndsOnTheNextLaneAboutAFifthOfASecondLater()
+    {
+        var host = Runs.Running();
+        Runs.Runner.Transform.EulerAngles = new Vector3(0f, 5f, 0f);
+        Runs.Stroke(host, 150, 0);
+        float took = Settle(host, 2.5f);
+        Assert.InRange(took, 0.1f, 0.3f);
+        Assert.Equal(Vector3.Zero, Runs.Runner.Transform.EulerAngles);
+        host.Step(30);
+        Assert.Equal(2.5f, Runs.Position.X);
+    }
+
+    [Fact]
+    public void TwoQuickStrokesQueueUpLaneByLane()
+    {
+        var host = Runs.Running();
+        Runs.PlaceAt(host, -2.5f);
+        Runs.Stroke(host, 150, 0);
+        Runs.Stroke(host, 150, 0);
+        host.StepSeconds(0.8f);
+        Assert.Equal(2.5f, Runs.Position.X);
+        Assert.Equal(0f, Runs.Runner.rb.Velocity.X);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheMovesGoOneLaneEachWay(bool towardsPlusX)
+    {
+        var host = Runs.Running();
+        var runner = Runs.Runner;
+        runner.StartSequence(towardsPlusX ? runner.Muvingleft() : runner.Muvingright());
+        host.StepSeconds(0.5f);
+        Assert.Equal(towardsPlusX ? 1 : 0, runner.stylemuving);
+        Assert.Equal(towardsPlusX ? 2.5f : -2.5f, Runs.Position.X);
+        Assert.Equal(towardsPlusX ? 15f : -15f, runner.lastvectoryx);
+    }
+
+    [Fact]
+    public void AnOutwardMoveIsRefusedWhileTheSidewaysGuardIsSet()
+    {
+        var host = Runs.Running();
+        Runs.PlaceAt(host, 2.5f);
+        Runs.Runner.delayleftright = true;
+        Runs.Runner.StartSequence(Runs.Runner.Muvingleft());
+        host.StepSeconds(0.5f);
+        Assert.Equal(2.5f, Runs.Position.X);
+    }
+
+    [Fact]
+    public void SideStepPoseIsHeldForItsTime()
+    {
+        var host = Runs.Running();
+        var anim = Runs.Runner.animationPlayer;
+        Runs.Runner.StartSequence(Runs.Runner.Muvingright());
+        host.Step(2);
+        Assert.True(anim.GetBool(AnimBools.MuvingToLeft));
+        host.StepSeconds(0.3f);
+        Assert.False(anim.GetBool(AnimBools.MuvingToLeft));
+    }
+
+    [Fact]
+    public void ASideHitBouncesTheRunnerBackToWhereTheChangeBegan()
+    {
+        var host = Runs.Running();
+        var runner = Runs.Runner;
+        runner.StartSequence(runner.Muvingleft());
+        host.Step(5);
+        Assert.True(Runs.Position.X > 0.3f);
+        // What the contact handler does on a side hit: reverse, and hand over to the bounce-back.
+        runner.touchtheship = true;
+        runner.rb.Velocity = new Vector3(-runner.lastvectoryx, 0f, 0f);
+        runner.StartSequence(runner.backlastpositionright());
+        host.StepSeconds(0.5f);
+        Assert.Equal(0f, Runs.Position.X);
+        Assert.Equal(0f, runner.rb.Velocity.X);
+    }
+
+    [Theory]
+    [InlineData(-1.25f, -2.5f)]
+    [InlineData(1.25f, 0f)]
+    [InlineData(1.26f, 2.5f)]
+    [InlineData(-3.4f, -2.5f)]
+    [InlineData(0.4f, 0f)]
+    public void SettlingPicksTheNearestLaneAndTiesGoToSmallerX(float x, float lane) =>
+        Assert.Equal(lane, Playermuving.NearestLane(x));
+}

@@ -1,0 +1,53 @@
+using YardRunner.Engine;
+using YardRunner.Game;
+
+namespace YardRunner.Game.Tests;
+
+public class RunStateTests
+{
+    static void SetAllFlags(bool value)
+    {
+        Manageritem.giay = Manageritem.x2coin = Manageritem.hutcoin = Manageritem.baycoin = value;
+        Manageritem.baylongcoin = Manageritem.van = Manageritem.box = Manageritem.usingbayitembuy = value;
+    }
+
+    static void AssertFlagsClearedButBox()
+    {
+        Assert.False(Manageritem.giay || Manageritem.x2coin || Manageritem.hutcoin || Manageritem.baycoin
+            || Manageritem.baylongcoin || Manageritem.van || Manageritem.usingbayitembuy);
+        Assert.True(Manageritem.box);
+    }
+
+    [Fact]
+    public void ClearingThePowerUpsKeepsTheMysteryBox()
+    {
+        var host = Runs.Boot();
+        host.Step();
+        SetAllFlags(true);
+        Manageritem.mngitem!.DeleteAllItemWendie();
+        AssertFlagsClearedButBox();
+    }
+
+    [Fact]
+    public void ASceneReloadRepublishesTheInstancesAndClearsPowerUpsButTheBox()
+    {
+        var host = Runs.Boot();
+        host.Step();
+        var oldRunner = Playermuving.player;
+        var oldFlags = Manageritem.mngitem;
+        Playermuving.isplay = true;
+        Playermuving.speedmuving = 28;
+        SetAllFlags(true);
+
+        Application.LoadScene(YardRunnerGame.MainScene);
+        host.Step(2);
+
+        Assert.NotNull(Playermuving.player);
+        Assert.NotSame(oldRunner, Playermuving.player);
+        Assert.NotSame(oldFlags, Manageritem.mngitem);
+        Assert.False(Playermuving.isplay);
+        // Nothing resets the speed on a reload.
+        Assert.Equal(28, Playermuving.speedmuving);
+        AssertFlagsClearedButBox();
+    }
+}

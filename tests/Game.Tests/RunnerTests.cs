@@ -1,0 +1,168 @@
+using System.Numerics;
+using YardRunner.Engine;
+using YardRunner.Game;
+
+namespace YardRunner.Game.Tests;
+
+public class RunnerTests
+{
+    [Theory]
+    [InlineData(1.0f, 6.591f)]
+    [InlineData(1.1f, 8.232f)]
+    public void ScoreIsTheWholeDistanceTimesTheMultiplierOfTheCurrentTimeScale(float scale, float perUnit)
+    {
+        var host = Runs.Running();
+        // Part of the run at the slower scale: the new multiplier applies to the whole distance.
+        host.Step(30);
+        Time.TimeScale = scale;
+        host.Step(59);
+        // The frame step scores the distance reached before it moves the runner on.
+        float distance = Runs.Position.Z - Runs.Runner.savethetranformcheckformuvingvoin;
+        host.Step();
+        Assert.True(distance > 20f, $"ran only {distance}");
+        int expected = (int)MathF.Floor(perUnit * distance);
+        Assert.InRange(UImanager.coinmuving, expected - 1, expected);
+    }
+
+    [Fact]
+    public void ScoreStaysWhileTheGameIsFrozen()
+    {
+        var host = Runs.Running();
+        int before = UImanager.coinmuving;
+        float z = Runs.Position.Z;
+        Time.TimeScale = 0f;
+        host.Step(30);
+        Assert.Equal(before, UImanager.coinmuving);
+        Assert.Equal(z, Runs.Position.Z);
+    }
+
+    /// <summary>Jumps and follows the runner until it is back on the ground: the peak height above the start and the airtime.</summary>
+    static (float rise, float airtime) JumpAndLand(HeadlessHost host)
+    {
+        float ground = Runs.Position.Y;
+        Runs.Runner.Jump();
+        float peak = ground;
+        int frames = 0;
+        do
+        {
+            host.Step();
+            frames++;
+            peak = MathF.Max(peak, Runs.Position.Y);
+        } while (!Runs.Runner.alowjupm && frames < 300);
+        return (peak - ground, frames * Runs.Dt);
+    }
+
+    [Fact]
+    public void NormalJumpRisesAboutTwoPointEightAndLandsAfterThreeQuartersOfASecond()
+    {
+        var host = Runs.Running();
+        var (rise, airtime) = JumpAndLand(host);
+        // 15²/80 = 2.81 in closed form; stepping at 0.02 s lands a little lower.
+        Assert.InRange(rise, 2.6f, 2.9f);
+        Assert.InRange(airtime, 0.68f, 0.82f);
+        Assert.Equal(Playermuving.NormalJumpGravity, Physics.Gravity);
+        Assert.False(Runs.Runner.animationPlayer.GetBool(AnimBools.Jump));
+    }
+
+    [Fact]
+    public void ASecondJumpBeforeTouchingAnythingDoesNothing()
+    {
+        var host = Runs.Running();
+        float ground = Runs.Position.Y;
+        Runs.Runner.Jump();
+        host.Step(15);
+        float vy = Runs.Runner.rb.Velocity.Y;
+        Runs.Runner.Jump();
+        Assert.Equal(vy, Runs.Runner.rb.Velocity.Y);
+        float peak = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            host.Step();
+            peak = MathF.Max(peak, Runs.Position.Y - ground);
+        }
+        Assert.InRange(peak, 2.6f, 2.9f);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void NoJumpOrRollWhileFlying(bool jetpack, bool headstart)
+    {
+        var host = Runs.Running();
+        Manageritem.baycoin = jetpack;
+        Manageritem.baylongcoin = headstart;
+        float y = Runs.Position.Y;
+        Runs.Runner.Jump();
+        Runs.Runner.StartSequence(Runs.Runner.Muvingdow());
+        host.Step(10);
+        Assert.True(Runs.Position.Y <= y + 0.01f);
+        Assert.False(Runs.Runner.animationPlayer.GetBool(AnimBools.Nam));
+    }
+
+    [Fact]
+    public void SuperSneakerJumpStopsRisingAtSevenThenFallsUnderNinePointEight()
+    {
+        var host = Runs.Running();
+        Manageritem.giay = true;
+        Runs.Runner.Jump();
+        Assert.Equal(Playermuving.SneakerJumpGravity, Physics.Gravity);
+        float peak = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            host.Step();
+            peak = MathF.Max(peak, Runs.Position.Y);
+        }
+        Assert.InRange(peak, 7f, 7.5f);
+        Assert.Equal(Playermuving.SneakerFallGravity, Physics.Gravity);
+        Assert.True(Runs.Runner.rb.Velocity.Y < 0f);
+    }
+
+    [Fact]
+    public void RollKeepsTheCrouchedCapsuleForHalfASecond()
+    {
+        var host = Runs.Running();
+        var capsule = Runs.Runner.GameObject.GetComponent<CapsuleCollider>()!;
+        var anim = Runs.Runner.animationPlayer;
+        Runs.Runner.StartSequence(Runs.Runner.Muvingdow());
+        Assert.Equal(Playermuving.CrouchedHeight, capsule.Height);
+        Assert.Equal(Playermuving.CrouchedCenter, capsule.Center);
+        Assert.True(anim.GetBool(AnimBools.Nam));
+        host.StepSeconds(0.45f);
+        Assert.Equal(Playermuving.CrouchedHeight, capsule.Height);
+        host.StepSeconds(0.1f);
+        Assert.Equal(Playermuving.StandingHeight, capsule.Height);
+        Assert.Equal(Playermuving.StandingCenter, capsule.Center);
+        Assert.False(anim.GetBool(AnimBools.Nam));
+    }
+
+    [Fact]
+    public void RollInTheAirPullsTheRunnerDownAndAJumpDuringARollIsAllowed()
+    {
+        var host = Runs.Running();
+        Runs.Runner.Jump();
+        host.Step(10);
+        Runs.Runner.StartSequence(Runs.Runner.Muvingdow());
+        Assert.Equal(new Vector3(0f, -10f, 0f), Runs.Runner.rb.Velocity);
+        host.StepSeconds(0.6f);
+        Assert.True(Runs.Runner.alowjupm);
+
+        Runs.Runner.StartSequence(Runs.Runner.Muvingdow());
+        host.Step(3);
+        Runs.Runner.Jump();
+        Assert.False(Runs.Runner.alowjupm);
+        host.StepSeconds(0.6f);
+        Assert.Equal(Playermuving.StandingHeight, Runs.Runner.GameObject.GetComponent<CapsuleCollider>()!.Height);
+    }
+
+    [Fact]
+    public void OutsideARunTheRunnerStaysInTheMenuBoxAndScoresNothing()
+    {
+        var host = Runs.Boot();
+        host.Step(2);
+        Runs.Runner.Transform.Position = new Vector3(9f, 1f, 3f);
+        host.Step(5);
+        Assert.Equal(5f, Runs.Position.X);
+        Assert.Equal(3f, Runs.Position.Z);
+        Assert.Equal(0, UImanager.coinmuving);
+    }
+}
