@@ -25,6 +25,7 @@ public static class MainLevel
         controls.AddComponent<input>();
 
         Yard.Build();
+        TrackContent.Build();
         Runner.Build();
     }
 }
