@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace YardRunner.Engine;
 
-/// <summary>One UI object to draw this frame, resolved: its rectangle on the canvas and what clips it.</summary>
+/// <summary>One UI object to draw this frame, resolved.</summary>
+/// <param name="Element">The object's rectangle; its other components (panel, image, slider, button, text) say what to draw.</param>
+/// <param name="Rect">Where it lies on the canvas, scales applied (rotation not: turn it about the pivot when drawing).</param>
+/// <param name="Clip">The scroll viewport it must be cut to, on the canvas, or null.</param>
+/// <param name="Scale">The product of its own and its ancestors' scales, for font sizes and corner radii.</param>
 public readonly record struct UiDrawItem(UiRect Element, Rect Rect, Rect? Clip, Vector2 Scale);
 
 /// <summary>
@@ -67,8 +71,8 @@ public static class Ui
     {
         list.Clear();
         foreach (var canvas in SortedCanvases())
-            foreach (var child in canvas.Transform.Children)
-                Collect(list, child, CanvasBounds, CanvasMap.Identity, null);
+            for (int i = 0; i < canvas.Transform.ChildCount; i++)
+                Collect(list, canvas.Transform.GetChild(i), CanvasBounds, CanvasMap.Identity, null);
         return list;
     }
 
@@ -94,7 +98,8 @@ public static class Ui
             parent = layout.Local;
             map = layout.ChildMap;
         }
-        foreach (var child in t.Children) Collect(list, child, parent, map, childClip);
+        // Indexed, so walking the tree every frame allocates nothing.
+        for (int i = 0; i < t.ChildCount; i++) Collect(list, t.GetChild(i), parent, map, childClip);
     }
 
     static List<Canvas> SortedCanvases()
