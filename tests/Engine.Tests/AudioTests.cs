@@ -100,6 +100,24 @@ public class AudioTests
     }
 
     [Fact]
+    public void A_loop_wraps_and_once_ended_finishes_its_current_pass()
+    {
+        var rig = new Rig();
+        Audio.ClipLengths["slide"] = 1f;
+        var s = rig.Source;
+        s.Loop = true;
+        s.Play();
+        rig.Host.StepSeconds(2.5f);
+        Assert.Equal(0.5f, s.ClipTime, 2);
+
+        s.Loop = false;
+        rig.Host.StepSeconds(0.4f);
+        Assert.True(s.IsPlaying);
+        rig.Host.StepSeconds(0.2f);
+        Assert.False(s.IsPlaying);
+    }
+
+    [Fact]
     public void Stop_and_switching_the_object_off_end_the_sound()
     {
         var rig = new Rig();

@@ -23,7 +23,7 @@ public sealed class Animator : Component
     /// <summary>Seconds (scaled by <see cref="Speed"/> and game time) since the current state began.</summary>
     public float StateTime { get; private set; }
 
-    /// <summary>Multiplies how fast state time runs; 0 holds the pose.</summary>
+    /// <summary>Multiplies how fast state time runs; 0 (or less) holds the pose.</summary>
     public float Speed { get; set; } = 1f;
 
     /// <summary>Whether the animation may move the object itself; the pose driver reads it.</summary>
@@ -57,12 +57,13 @@ public sealed class Animator : Component
     /// </summary>
     public void AddEvent(string stateName, float time, Action callback) => events.Add(new AnimationEvent(stateName, time, callback));
 
-    /// <summary>Advances state time by the frame's step and fires the events it passes.</summary>
-    internal void Advance(float dt)
+    /// <summary>Advances state time by the frame's step, fires the events it passes, and returns the step.</summary>
+    internal float Advance(float dt)
     {
         var state = CurrentState;
         float before = StateTime;
-        float after = before + Math.Max(0f, dt * Speed);
+        float step = Math.Max(0f, dt * Speed);
+        float after = before + step;
         StateTime = after;
         bool fromStart = justPlayed;
         justPlayed = false;
@@ -75,8 +76,9 @@ public sealed class Animator : Component
             try { e.Callback(); }
             catch (Exception ex) { Debug.LogException(ex); }
             // A callback may play another state; the rest of this state's events no longer apply.
-            if (CurrentState != state || StateTime != after) return;
+            if (CurrentState != state || StateTime != after) break;
         }
+        return step;
     }
 
     internal override void OnEnableInternal() => Animators.Add(this);

@@ -18,11 +18,11 @@ internal static class Animators
         foreach (var animator in snapshot)
         {
             if (!animator.IsActiveAndEnabled) continue;
-            animator.Advance(dt);
+            float step = animator.Advance(dt);
             if (!animator.IsActiveAndEnabled) continue;
             RunIKPass(animator);
             if (!animator.IsActiveAndEnabled || animator.PoseDriver == null) continue;
-            try { animator.PoseDriver.Pose(animator, dt * animator.Speed); }
+            try { animator.PoseDriver.Pose(animator, step); }
             catch (Exception e) { Debug.LogException(e); }
         }
     }

@@ -62,6 +62,9 @@ public sealed class AudioSource : Component
         get => loop;
         set
         {
+            // Ending a loop lets the current pass finish rather than cutting the clip at once.
+            FoldClock();
+            if (loop && Audio.ClipLengths.TryGetValue(Clip, out float length) && length > 0f) clipTime %= length;
             loop = value;
             if (playing) Audio.Backend?.SetLoop(this, loop);
         }
@@ -78,14 +81,23 @@ public sealed class AudioSource : Component
             if (!playing || paused) return false;
             if (Audio.Backend != null) return Audio.Backend.IsPlaying(this);
             if (loop || !Audio.ClipLengths.TryGetValue(Clip, out float length)) return true;
-            return ClipTime < length;
+            return PlayedTime < length;
         }
     }
 
     public bool IsPaused => playing && paused;
 
-    /// <summary>Seconds into the clip (headless clock; the backend keeps its own).</summary>
-    public float ClipTime => clipTime + (playing && !paused ? (Time.RealTime - stretchStart) * MathF.Abs(pitch) : 0f);
+    /// <summary>Seconds into the clip (headless clock; the backend keeps its own); a loop of known length wraps.</summary>
+    public float ClipTime
+    {
+        get
+        {
+            float t = PlayedTime;
+            return loop && Audio.ClipLengths.TryGetValue(Clip, out float length) && length > 0f ? t % length : t;
+        }
+    }
+
+    float PlayedTime => clipTime + (playing && !paused ? (Time.RealTime - stretchStart) * MathF.Abs(pitch) : 0f);
 
     /// <summary>Starts the clip from the beginning, also when it is playing or paused, and records it.</summary>
     public void Play()
@@ -127,7 +139,7 @@ public sealed class AudioSource : Component
 
     void FoldClock()
     {
-        clipTime = ClipTime;
+        clipTime = PlayedTime;
         stretchStart = Time.RealTime;
     }
 
