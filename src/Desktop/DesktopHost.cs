@@ -1,6 +1,7 @@
 using Raylib_cs;
 using YardRunner.Desktop.Interface;
 using YardRunner.Desktop.Rendering;
+using YardRunner.Desktop.Sound;
 using YardRunner.Engine;
 using Image = Raylib_cs.Image;
 
@@ -17,10 +18,13 @@ public sealed class DesktopHost : IBackend, IDisposable
     readonly Font font;
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
+    readonly IReadOnlyDictionary<string, short[]> clips = SoundSynth.MakeAll();
+    readonly RaylibAudio? audio;
     bool hadFocus;
     bool pausedByWindow;
     int pacedFrameRate = -1;
-    bool captureRequested;
+    enum Capture { None, Screenshot, Caller }
+    Capture capture;
     Image? captured;
     bool disposed;
 
@@ -44,10 +48,14 @@ public sealed class DesktopHost : IBackend, IDisposable
         font = Fonts.Load();
         scene = new SceneRenderer(font);
         ui = new UiRenderer(font);
+        if (this.options.Sound) audio = RaylibAudio.Open(clips);
         loop = new GameLoop(this);
     }
 
     public SceneRenderer Scene => scene;
+
+    /// <summary>The sound device, or null when the window was opened without one or none was found.</summary>
+    public RaylibAudio? Sound => audio;
 
     /// <summary>The folder F12 writes into: "screenshots" under the game's data folder.</summary>
     public static string ScreenshotFolder => Path.Combine(KeyValueStore.Folder, "screenshots");
@@ -60,6 +68,9 @@ public sealed class DesktopHost : IBackend, IDisposable
         Debug.Sink = Console.WriteLine;
         Application.UrlLauncher = SystemUrlLauncher.Open;
         hadFocus = pausedByWindow = false;
+        audio?.StopAll();
+        Audio.Backend = audio;
+        foreach (var (name, samples) in clips) Audio.ClipLengths[name] = SoundSynth.Length(samples);
         GameHost.Boot(game, storeFolder);
     }
 
@@ -73,22 +84,31 @@ public sealed class DesktopHost : IBackend, IDisposable
     public void RunFrame(float elapsed)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) captureRequested = true;
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) RequestScreenshot();
         FollowWindowFocus();
         PaceFrames();
         loop.RunFrame(elapsed);
-        if (captured is Image image)
+        audio?.Update();
+        if (capture == Capture.Screenshot && captured is Image image)
         {
+            capture = Capture.None;
             captured = null;
             SaveScreenshot(image);
         }
     }
 
-    /// <summary>Runs one frame and returns what it drew, top row first.</summary>
+    /// <summary>Saves the next frame drawn as a PNG in <see cref="ScreenshotFolder"/>, as F12 does.</summary>
+    public void RequestScreenshot()
+    {
+        if (capture == Capture.None) capture = Capture.Screenshot;
+    }
+
+    /// <summary>Runs one frame and returns what it drew, top row first; the caller unloads the image.</summary>
     public Image CaptureFrame(float elapsed = 1f / 60f)
     {
-        captureRequested = true;
-        loop.RunFrame(elapsed);
+        capture = Capture.Caller;
+        RunFrame(elapsed);
+        capture = Capture.None;
         var image = captured ?? throw new InvalidOperationException("The frame was not drawn.");
         captured = null;
         return image;
@@ -142,9 +162,8 @@ public sealed class DesktopHost : IBackend, IDisposable
         Raylib.ClearBackground(RenderSettings.SkyColor.ToRaylib());
         scene.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ui.Draw();
-        if (captureRequested)
+        if (capture != Capture.None)
         {
-            captureRequested = false;
             Rlgl.DrawRenderBatchActive(); // queued 2D shapes reach the framebuffer only when flushed
             captured = Raylib.LoadImageFromScreen();
         }
@@ -156,6 +175,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         if (disposed) return;
         disposed = true;
         KeyValueStore.Save();
+        audio?.Dispose();
         scene.Dispose();
         if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
         Raylib.CloseWindow();

@@ -1,0 +1,203 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using YardRunner.Engine;
+
+namespace YardRunner.Desktop.Sound;
+
+/// <summary>
+/// The engine's sound device on raylib audio. Each source gets its own voice: a sound alias for one-shot
+/// clips (so the same clip can overlap itself), a music stream for looping ones (so the loop has no gap).
+/// </summary>
+public sealed class RaylibAudio : IAudioBackend, IDisposable
+{
+    sealed class Clip(Raylib_cs.Sound sound, IntPtr wav, int wavSize)
+    {
+        public Raylib_cs.Sound Sound = sound;
+        public readonly IntPtr Wav = wav; // music streams read straight from this memory, so it lives as long as the clip
+        public readonly int WavSize = wavSize;
+    }
+
+    sealed class Voice
+    {
+        public string Clip = "";
+        public Raylib_cs.Sound? Sound;
+        public Music? Music;
+        public bool Loop;
+        public bool Paused;
+    }
+
+    readonly Dictionary<string, Clip> clips = new();
+    readonly Dictionary<AudioSource, Voice> voices = new();
+    readonly HashSet<string> unknownReported = new();
+
+    RaylibAudio() { }
+
+    /// <summary>Opens the device and loads the clips; null, said once in the log, when there is no device.</summary>
+    public static RaylibAudio? Open(IReadOnlyDictionary<string, short[]> samples)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Debug.Log("Sound: no audio device could be opened; the game runs silently.");
+            return null;
+        }
+        var audio = new RaylibAudio();
+        foreach (var (name, data) in samples) audio.clips[name] = Load(data);
+        return audio;
+    }
+
+    static unsafe Clip Load(short[] samples)
+    {
+        var bytes = WavFile.Encode(samples, SoundSynth.SampleRate);
+        var memory = Marshal.AllocHGlobal(bytes.Length);
+        Marshal.Copy(bytes, 0, memory, bytes.Length);
+        var wave = Raylib.LoadWaveFromMemory(".wav", bytes);
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        return new Clip(sound, memory, bytes.Length);
+    }
+
+    readonly List<AudioSource> gone = new();
+
+    /// <summary>Feeds the music streams and lets go of the voices of destroyed sources; once a frame.</summary>
+    public void Update()
+    {
+        foreach (var (source, voice) in voices)
+        {
+            if (source.GameObject.IsDestroyed) gone.Add(source);
+            else if (voice.Music is Music music) Raylib.UpdateMusicStream(music);
+        }
+        foreach (var source in gone)
+        {
+            Release(voices[source]);
+            voices.Remove(source);
+        }
+        gone.Clear();
+    }
+
+    /// <summary>Silences and forgets every voice, for a host that boots the game again.</summary>
+    public void StopAll()
+    {
+        foreach (var voice in voices.Values) Release(voice);
+        voices.Clear();
+    }
+
+    public void Play(AudioSource source)
+    {
+        var voice = VoiceFor(source);
+        if (voice == null) return;
+        voice.Paused = false;
+        if (voice.Music is Music music)
+        {
+            Raylib.StopMusicStream(music);
+            Raylib.SetMusicPitch(music, Math.Max(source.Pitch, 0.01f));
+            Raylib.SetMusicVolume(music, source.AudibleVolume);
+            Raylib.PlayMusicStream(music);
+        }
+        else if (voice.Sound is Raylib_cs.Sound sound)
+        {
+            Raylib.SetSoundPitch(sound, Math.Max(source.Pitch, 0.01f));
+            Raylib.SetSoundVolume(sound, source.AudibleVolume);
+            Raylib.PlaySound(sound);
+        }
+    }
+
+    public void Pause(AudioSource source) => With(source, v =>
+    {
+        v.Paused = true;
+        if (v.Music is Music m) Raylib.PauseMusicStream(m);
+        else if (v.Sound is Raylib_cs.Sound s) Raylib.PauseSound(s);
+    });
+
+    public void Resume(AudioSource source) => With(source, v =>
+    {
+        v.Paused = false;
+        if (v.Music is Music m) Raylib.ResumeMusicStream(m);
+        else if (v.Sound is Raylib_cs.Sound s) Raylib.ResumeSound(s);
+    });
+
+    public void Stop(AudioSource source) => With(source, v =>
+    {
+        v.Paused = false;
+        if (v.Music is Music m) Raylib.StopMusicStream(m);
+        else if (v.Sound is Raylib_cs.Sound s) Raylib.StopSound(s);
+    });
+
+    public void SetPitch(AudioSource source, float pitch) => With(source, v =>
+    {
+        if (v.Music is Music m) Raylib.SetMusicPitch(m, Math.Max(pitch, 0.01f));
+        else if (v.Sound is Raylib_cs.Sound s) Raylib.SetSoundPitch(s, Math.Max(pitch, 0.01f));
+    });
+
+    public void SetVolume(AudioSource source, float volume) => With(source, v =>
+    {
+        if (v.Music is Music m) Raylib.SetMusicVolume(m, volume);
+        else if (v.Sound is Raylib_cs.Sound s) Raylib.SetSoundVolume(s, volume);
+    });
+
+    /// <summary>Takes effect from the next play, which picks the voice kind that fits.</summary>
+    public void SetLoop(AudioSource source, bool loop) => With(source, v =>
+    {
+        if (v.Music is Music m)
+        {
+            var looping = m;
+            looping.Looping = loop;
+            v.Music = looping;
+        }
+    });
+
+    public bool IsPlaying(AudioSource source)
+    {
+        if (!voices.TryGetValue(source, out var v) || v.Paused) return false;
+        if (v.Music is Music m) return Raylib.IsMusicStreamPlaying(m);
+        return v.Sound is Raylib_cs.Sound s && Raylib.IsSoundPlaying(s);
+    }
+
+    void With(AudioSource source, Action<Voice> act)
+    {
+        if (voices.TryGetValue(source, out var voice)) act(voice);
+    }
+
+    /// <summary>The source's voice for its current clip and looping, made anew when either changed.</summary>
+    unsafe Voice? VoiceFor(AudioSource source)
+    {
+        if (!clips.TryGetValue(source.Clip, out var clip))
+        {
+            if (unknownReported.Add(source.Clip)) Debug.Log($"Sound: there is no clip named '{source.Clip}'.");
+            return null;
+        }
+        if (voices.TryGetValue(source, out var voice) && voice.Clip == source.Clip && voice.Loop == source.Loop) return voice;
+        if (voice != null) Release(voice);
+        voice = new Voice { Clip = source.Clip, Loop = source.Loop };
+        if (source.Loop)
+        {
+            fixed (byte* type = ".wav\0"u8)
+            {
+                var music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)clip.Wav, clip.WavSize);
+                music.Looping = true;
+                voice.Music = music;
+            }
+        }
+        else voice.Sound = Raylib.LoadSoundAlias(clip.Sound);
+        voices[source] = voice;
+        return voice;
+    }
+
+    static void Release(Voice voice)
+    {
+        if (voice.Music is Music m) Raylib.UnloadMusicStream(m);
+        if (voice.Sound is Raylib_cs.Sound s) Raylib.UnloadSoundAlias(s);
+    }
+
+    public void Dispose()
+    {
+        StopAll();
+        foreach (var clip in clips.Values)
+        {
+            Raylib.UnloadSound(clip.Sound);
+            Marshal.FreeHGlobal(clip.Wav);
+        }
+        clips.Clear();
+        Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using YardRunner.Engine;
+
+namespace YardRunner.Desktop.Tests;
+
+[Collection("window")]
+public sealed class WindowRenderingTests(WindowFixture window)
+{
+    static readonly Color Red = new(1f, 0f, 0f);
+
+    static Camera LookAlongZ()
+    {
+        var obj = new GameObject("Main Camera");
+        return obj.AddComponent<Camera>();
+    }
+
+    static GameObject Box(Vector3 at, Color color, int layer = 0, float size = 1.5f)
+    {
+        var obj = new GameObject("Box") { Layer = layer };
+        obj.Transform.Position = at;
+        obj.Transform.LocalScale = new Vector3(size);
+        var part = obj.AddComponent<MeshRenderer>();
+        part.Color = color;
+        return obj;
+    }
+
+    static bool IsRed(Raylib_cs.Color c) => c.R > 150 && c.G < 60 && c.B < 60;
+
+    public static TheoryData<string, bool> CentreCases => new()
+    {
+        { "box ahead", true },
+        { "box behind the camera", false },
+        { "layer culled at 15, box at 10", true },
+        { "layer culled at 15, box at 20", false },
+        { "other layer at 20 uses the far clip", true },
+        { "far clip 3, box at 5", false },
+        { "orthographic, box at 5", true },
+        { "beyond the fog", false },
+    };
+
+    static void BuildCentreCase(string name)
+    {
+        var camera = LookAlongZ();
+        switch (name)
+        {
+            case "box ahead": Box(new(0, 0, 5), Red); break;
+            case "box behind the camera": Box(new(0, 0, -5), Red); break;
+            case "layer culled at 15, box at 10": camera.LayerCullDistances[10] = 15; Box(new(0, 0, 10), Red, layer: 10); break;
+            case "layer culled at 15, box at 20": camera.LayerCullDistances[10] = 15; Box(new(0, 0, 20), Red, layer: 10, size: 3f); break;
+            case "other layer at 20 uses the far clip": camera.LayerCullDistances[10] = 15; Box(new(0, 0, 20), Red, layer: 3, size: 3f); break;
+            case "far clip 3, box at 5": camera.FarClip = 3; Box(new(0, 0, 5), Red); break;
+            case "orthographic, box at 5": camera.Orthographic = true; camera.OrthographicSize = 3; Box(new(0, 0, 5), Red); break;
+            case "beyond the fog":
+                RenderSettings.FogStart = 10; RenderSettings.FogEnd = 30;
+                Box(new(0, 0, 60), Red, size: 10f);
+                break;
+        }
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(CentreCases))]
+    public void The_centre_pixel_shows_what_the_camera_projection_and_culling_let_through(string scene, bool red)
+    {
+        window.Show(() => BuildCentreCase(scene));
+        var frame = window.Capture();
+        var centre = frame[frame.Width / 2, frame.Height / 2];
+        Assert.True(IsRed(centre) == red, $"{scene}: centre pixel {centre.R},{centre.G},{centre.B}");
+        if (!red) Assert.True(Frame.Distance(centre, RenderSettings.SkyColor) < 12, $"{scene}: expected the sky, got {centre.R},{centre.G},{centre.B}");
+    }
+
+    [SkippableFact]
+    public void The_top_of_a_lit_yard_is_sky_and_the_box_in_front_is_red()
+    {
+        window.Show(() =>
+        {
+            var camera = LookAlongZ();
+            camera.Transform.Position = new Vector3(0, 2, -6);
+            var ground = Box(new(0, -0.5f, 40), Color.Hex(0x777766));
+            ground.Transform.LocalScale = new Vector3(30, 1, 100);
+            Box(new(0, 2, 0), Red, size: 1.5f);
+        });
+        var frame = window.Capture();
+        var sky = frame[frame.Width / 2, 2];
+        Assert.True(Frame.Distance(sky, RenderSettings.SkyColor) < 6, $"top pixel {sky.R},{sky.G},{sky.B}");
+        Assert.True(IsRed(frame[frame.Width / 2, frame.Height / 2]));
+    }
+
+    [SkippableTheory]
+    [InlineData(-2f, true)]
+    [InlineData(2f, false)]
+    public void World_x_runs_to_the_right_of_the_screen(float x, bool onTheLeft)
+    {
+        window.Show(() =>
+        {
+            LookAlongZ();
+            Box(new(x, 0, 8), Red, size: 1f);
+        });
+        var frame = window.Capture();
+        int y = frame.Height / 2;
+        int redLeft = 0, redRight = 0;
+        for (int px = 0; px < frame.Width; px++)
+            if (IsRed(frame[px, y])) { if (px < frame.Width / 2) redLeft++; else redRight++; }
+        Assert.True(onTheLeft ? redLeft > 0 && redRight == 0 : redRight > 0 && redLeft == 0, $"red left {redLeft}, right {redRight}");
+    }
+
+    [SkippableFact]
+    public void A_ui_text_changes_the_pixels_where_it_is_drawn_and_only_there()
+    {
+        Text label = null!;
+        window.Show(() =>
+        {
+            LookAlongZ();
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var obj = new GameObject("Label");
+            obj.Transform.SetParent(canvas.Transform, false);
+            obj.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 200));
+            label = obj.AddComponent<Text>();
+            label.FontSize = 120;
+            label.Color = Color.Black;
+        });
+        var blank = window.Capture();
+        label.Value = "SCORE";
+        var written = window.Capture();
+
+        // The label's box is 600 x 200 of the 720 x 1280 canvas, centred.
+        float scale = blank.Width / 720f;
+        int w = (int)(600 * scale), h = (int)(200 * scale);
+        int x0 = (blank.Width - w) / 2, y0 = (blank.Height - h) / 2;
+        Assert.True(written.Differences(blank, x0, y0, w, h) > w * h / 20, "the text left its box blank");
+        Assert.Equal(0, written.Differences(blank, 0, 0, blank.Width, y0 - 2));
+    }
+}
