@@ -115,7 +115,7 @@ public class Makesupway : Behaviour
         valueofmap = 0;
         checkshowx = 100;
         AlowlcreatecoinforFly = true;
-        if (!KeyValueStore.HasKey("hd"))
+        if (!KeyValueStore.HasKey(managerdata.TutorialDoneKey))
         {
             isnewgame = true;
             MapHowToPlay.SetActive(true);

@@ -97,7 +97,7 @@ public static class TrackObstacles
     // its back, where the standing train behind it continues. Its rear half has "ship" sides.
     static GameObject LowerTrain()
     {
-        var root = new GameObject("ship");
+        var root = new GameObject("shipramp");
         float y0 = -LowerTrainHeight;
         float half = CarLength / 2f;
         float slope = MathF.Atan2(RoofTop, CarLength);

@@ -1,0 +1,213 @@
+using System.Numerics;
+using YardRunner.Engine;
+using YardRunner.Game;
+
+namespace YardRunner.Game.Tests;
+
+/// <summary>Where obstacles are created, the moving trains, the wagon spawner and the blinking lamps.</summary>
+public class TrackObstacleTests
+{
+    static Makesupway Generator => TrackStreamTests.Generator;
+
+    static readonly int[] chain = { 4, 2, 3, 1, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 };
+
+    [Fact]
+    public void StandingTrainsSwitchLiveryEveryTenInBuildOrder()
+    {
+        TrackStreamTests.Laid();
+        var trains = chain.SelectMany(p => Generator.Patternlist(p))
+            .Where(o => o.Name.StartsWith("shipdie")).Select(o => o.Name).ToList();
+        Assert.True(trains.Count > 20);
+        for (int i = 0; i < trains.Count; i++)
+            Assert.Equal((i / 10) % 2 == 0 ? "shipdie1" : "shipdie2", trains[i]);
+    }
+
+    [Fact]
+    public void EveryPatternIsBuiltRowByRowWithItsReferenceObstacleFirst()
+    {
+        TrackStreamTests.Laid();
+        for (int p = 1; p <= Obstaclepatterns.Count; p++)
+        {
+            var list = Generator.Patternlist(p);
+            var expected = Enumerable.Range(1, Obstaclepatterns.Rows).SelectMany(r => Obstaclepatterns.Row(p, r).Select(o => r)).ToList();
+            Assert.Equal(expected.Count, list.Count);
+            for (int k = 1; k < list.Count; k++)
+                Assert.Equal((expected[k] - expected[0]) * 8f, list[k].Transform.Position.Z - list[0].Transform.Position.Z, 0.01f);
+        }
+        // Reference obstacles of the patterns whose first row holds more than one.
+        Assert.Equal(0f, Generator.mapemty6[0].Transform.Position.X);
+        Assert.Equal(0f, Generator.mapemty10[0].Transform.Position.X);
+        Assert.Equal("barsmore", Generator.mapemty10[0].Name);
+        Assert.Equal(2.5f, Generator.mapemty12[0].Transform.Position.X);
+    }
+
+    [Theory]
+    [InlineData("makeemtyshipdie", stylecreate.left, -2.5f, 1.6f)]
+    [InlineData("makeemtyship", stylecreate.righ, 2.5f, 0.6f)]
+    [InlineData("makeembars_smore", stylecreate.betten, 0f, 0.5f)]
+    [InlineData("makeembars_big", stylecreate.left, -2.5f, 1.4f)]
+    [InlineData("makeembars_biger", stylecreate.righ, 2.5f, 2f)]
+    [InlineData("makeembridge", stylecreate.betten, 0f, 2.4f)]
+    [InlineData("makeembridgeleft", stylecreate.left, 0f, 6f)]
+    [InlineData("makeembridgerigh", stylecreate.righ, 0f, 6f)]
+    [InlineData("powerpoles", stylecreate.left, -1.25f, 2f)]
+    [InlineData("powerpoles", stylecreate.betten, 1.25f, 2f)]
+    [InlineData("powerpoles", stylecreate.righ, 1.25f, 2f)]
+    public void ObstaclesStandWhereTheirKindAndLanePutThem(string kind, stylecreate lane, float x, float y)
+    {
+        TrackStreamTests.Laid();
+        var list = Generator.mapemty1;
+        Generator.createemty(kind, lane, "mapemty1");
+        var created = list[^1].Transform.Position;
+        Assert.Equal(new Vector3(x, y, Generator.locationemty.Z), created);
+    }
+
+    [Theory]
+    [InlineData("powerpoles", 2f)]
+    [InlineData("makeemtyshipdie", 1.6f)]
+    [InlineData("makeembars_smore", 0.5f)]
+    public void AMovingTrainTakesTheHeightOfTheObstacleBeforeIt(string before, float height)
+    {
+        TrackStreamTests.Laid();
+        Generator.createemty(before, stylecreate.left, "mapemty1");
+        Generator.createemty("makeemtyshipdiemuving", stylecreate.righ, "mapemty1");
+        Assert.Equal(new Vector3(2.5f, height, Generator.locationemty.Z), Generator.mapemty1[^1].Transform.Position);
+    }
+
+    [Theory]
+    [InlineData("makeembridgebehig", "mapemty1")]
+    [InlineData("makeemtyshipdie", "mapemty16")]
+    public void AnUnknownKindOrListCreatesNothing(string kind, string list)
+    {
+        TrackStreamTests.Laid();
+        var counts = Enumerable.Range(1, 15).Select(p => Generator.Patternlist(p).Count).ToList();
+        var point = Generator.locationemty;
+        int roots = GameObject.FindGameObjectsWithTag(Tags.Die).Count;
+        Generator.createemty(kind, stylecreate.betten, list);
+        Assert.Equal(counts, Enumerable.Range(1, 15).Select(p => Generator.Patternlist(p).Count));
+        Assert.Equal(roots, GameObject.FindGameObjectsWithTag(Tags.Die).Count);
+        if (kind == "makeembridgebehig") Assert.Equal(point, Generator.locationemty);
+    }
+
+    /// <summary>A moving train shown with its anchor at <paramref name="anchorZ"/> in the middle lane, and its body.</summary>
+    static (GameObject anchor, Transform body) MovingTrainAt(float anchorZ)
+    {
+        var train = Generator.mapemty2.First(o => o.GetComponent<Shipmuving>() != null);
+        train.SetActive(true);
+        train.Transform.Position = new Vector3(0f, 1.6f, anchorZ);
+        var body = train.Transform.Find("tauchetdi")!;
+        body.LocalPosition = Vector3.Zero;
+        return (train, body);
+    }
+
+    /// <summary>Steps frames with the runner held at <paramref name="z"/>.</summary>
+    static void HoldRunner(HeadlessHost host, float z, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            var p = Runs.Position;
+            Runs.Runner.Transform.Position = new Vector3(-2.5f, p.Y, z);
+            host.Step();
+        }
+    }
+
+    [Fact]
+    public void AMovingTrainDrivesAtTheRunnerFromFiftyBeforeToEightyPastItsAnchor()
+    {
+        var host = TrackStreamTests.Laid();
+        Playermuving.isplay = true;
+        Playermuving.speedmuving = 16;
+        var (anchor, body) = MovingTrainAt(1000f);
+
+        HoldRunner(host, 940f, 30);
+        Assert.Equal(1000f, body.Position.Z);
+
+        HoldRunner(host, 951f, 60);
+        Assert.Equal(990f, body.Position.Z, 0.2f);
+        Assert.Equal(anchor.Transform.Position.X, body.Position.X);
+
+        HoldRunner(host, 1075f, 60);
+        Assert.Equal(980f, body.Position.Z, 0.3f);
+
+        HoldRunner(host, 1079f, 1);
+        Assert.Equal(1000f, body.Position.Z);
+        HoldRunner(host, 1081f, 30);
+        Assert.Equal(1000f, body.Position.Z);
+    }
+
+    [Fact]
+    public void AMovingTrainSnapsBackAfterFortyFiveUnits()
+    {
+        var host = TrackStreamTests.Laid();
+        Playermuving.isplay = true;
+        Playermuving.speedmuving = 16;
+        var (_, body) = MovingTrainAt(1000f);
+        float farthest = 0f;
+        for (int i = 0; i < 300; i++)
+        {
+            HoldRunner(host, 960f, 1);
+            farthest = MathF.Max(farthest, 1000f - body.Position.Z);
+        }
+        // It never gets past 45 from the anchor: the frame it would, it is put back.
+        Assert.InRange(farthest, 44.6f, 45f);
+        Assert.True(1000f - body.Position.Z < 6f);
+    }
+
+    [Theory]
+    [InlineData(false, 16f)]
+    [InlineData(true, 10f)]
+    public void AMovingTrainStandsStillOutsideARunOrAtLowSpeed(bool playing, float speed)
+    {
+        var host = TrackStreamTests.Laid();
+        Playermuving.isplay = playing;
+        Playermuving.speedmuving = speed;
+        var (_, body) = MovingTrainAt(1000f);
+        HoldRunner(host, 980f, 60);
+        Assert.Equal(1000f, body.Position.Z);
+    }
+
+    [Fact]
+    public void TheSpawnerLaysGroupsOfWagonsFromZeroToTwoHundredThirtyTwo()
+    {
+        var host = Runs.Boot();
+        host.StepSeconds(0.9f);
+        Assert.Empty(Wagons());
+        host.StepSeconds(1f);
+        var wagons = Wagons();
+        Assert.Equal(Makeship.makeshipinstan, host.Find("makeship")!.GetComponent<Makeship>());
+        var starts = new[] { 0f, 40f, 80f, 120f, 160f, 200f, 232f };
+        Assert.All(starts, z => Assert.Contains(wagons, w => w.Z == z));
+        Assert.All(wagons, w =>
+        {
+            Assert.Contains(w.X, new[] { 0f, -2.5f, 2.5f });
+            Assert.Equal(1.6f, w.Y);
+            Assert.Contains(starts, z => w.Z >= z && w.Z <= z + 32 && (w.Z - z) % 8 == 0);
+        });
+        Assert.InRange(wagons.Count, starts.Length, starts.Length * 5);
+    }
+
+    static List<Vector3> Wagons()
+    {
+        var list = new List<Vector3>();
+        foreach (var root in GameObject.FindGameObjectsWithTag("Untagged"))
+            if (root.Name == "ship" && root.Transform.Parent == null) list.Add(root.Transform.Position);
+        return list;
+    }
+
+    [Fact]
+    public void PowerPoleLampsBlinkEveryHalfSecond()
+    {
+        var host = TrackStreamTests.Laid();
+        var pole = Generator.mapemty7.First(o => o.GetComponent<Cotdien>() != null);
+        pole.SetActive(true);
+        var lamp = pole.Transform.Find("cd")!.GameObject;
+        var states = new List<bool>();
+        for (int i = 0; i < 4; i++)
+        {
+            host.StepSeconds(0.5f);
+            states.Add(lamp.ActiveSelf);
+        }
+        Assert.Equal(4, states.Count);
+        for (int i = 1; i < states.Count; i++) Assert.NotEqual(states[i - 1], states[i]);
+    }
+}
