@@ -4,7 +4,13 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("No benchmarks yet.");
-        return 0;
+        switch (args.Length > 0 ? args[0] : "")
+        {
+            case "physics":
+                return PhysicsBench.Run();
+            default:
+                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics");
+                return 2;
+        }
     }
 }

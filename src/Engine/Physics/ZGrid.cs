@@ -13,6 +13,7 @@ internal sealed class ZGrid
     const int BucketCount = 1024;               // a power of two: a cell's bucket is its index masked
     const int MaxCells = 64;                    // longer colliders go on a list that every query scans
     const float Reach = 1e8f;                   // beyond this (or not finite) a z cannot be binned
+    const int BucketCapacity = 16;              // room up front, so a track that keeps going does not grow lists
 
     List<Collider>[] buckets = NewBuckets();
     List<Collider> wide = new();
@@ -21,7 +22,7 @@ internal sealed class ZGrid
     static List<Collider>[] NewBuckets()
     {
         var all = new List<Collider>[BucketCount];
-        for (int i = 0; i < all.Length; i++) all[i] = new List<Collider>();
+        for (int i = 0; i < all.Length; i++) all[i] = new List<Collider>(BucketCapacity);
         return all;
     }
 
