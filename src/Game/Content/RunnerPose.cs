@@ -91,7 +91,8 @@ public sealed class RunnerPose : IPoseDriver
         legRx += (tLegR - legRx) * k;
 
         body.LocalPosition = bodyRest - new Vector3(0f, drop, 0f);
-        body.LocalRotation = Euler.ToQuaternion(pitch, yaw, roll);
+        // The lean is about the world's forward axis, whichever way the body is turned.
+        body.LocalRotation = Euler.ToQuaternion(0f, 0f, roll) * Euler.ToQuaternion(pitch, yaw, 0f);
         armL.LocalRotation = Euler.ToQuaternion(armLx, 0f, -armSpread);
         armR.LocalRotation = Euler.ToQuaternion(armRx, 0f, armSpread);
         legL.LocalRotation = Euler.ToQuaternion(legLx, 0f, 0f);
