@@ -136,6 +136,25 @@ public class PhysicsContactTests
     }
 
     [Fact]
+    public void Running_over_the_seams_of_a_tiled_floor_gives_no_backward_kick()
+    {
+        GameObject runner = null!;
+        var host = Boot(() =>
+        {
+            // Farthest tile first, so a resolver that takes contacts in the order found meets the next tile's edge first.
+            for (int i = 9; i >= 0; i--) Box("tile", new Vector3(0f, -0.5f, i + 0.5f), new Vector3(3f, 1f, 1f));
+            runner = Runner(new Vector3(0f, RunnerFoot, 0.5f));
+            runner.AddComponent<Mover>().Speed = new Vector3(0f, 0f, 7f);
+        });
+
+        host.Step(60);
+
+        var velocity = runner.GetComponent<Rigidbody>()!.Velocity;
+        Assert.True(MathF.Abs(velocity.Z) < 1e-3f, $"velocity {velocity:F6}");
+        Assert.Equal(7.5f, runner.Transform.Position.Z, 2);
+    }
+
+    [Fact]
     public void Colliders_are_found_where_their_transforms_moved_them()
     {
         GameObject runner = null!, section = null!;

@@ -7,7 +7,7 @@ internal static class PhysicsWorld
 {
     /// <summary>Solids this close count as touching, so a body resting without gravity keeps its contact.</summary>
     internal const float ContactOffset = 0.01f;
-    const int Iterations = 4;
+    const int Iterations = 6;
 
     static List<Collider> colliders = new();
     static List<Collider> bodyColliders = new();
@@ -154,12 +154,17 @@ internal static class PhysicsWorld
         }
     }
 
-    /// <summary>Pushes a body's solids out of every solid they sink into, taking away the velocity into each surface.</summary>
+    /// <summary>
+    /// Pushes a body's solids out of the solids they sink into, deepest first, taking away the velocity into each
+    /// surface. Deepest first keeps a body sliding over the seam of two flush boxes from catching the next box's edge.
+    /// </summary>
     static void Resolve(Rigidbody body)
     {
         for (int iteration = 0; iteration < Iterations; iteration++)
         {
-            bool pushed = false;
+            float deepest = 0f;
+            Vector3 normal = default;
+            Rigidbody? otherBody = null;
             for (int i = 0; i < bodyColliders.Count; i++)
             {
                 var own = bodyColliders[i];
@@ -169,18 +174,21 @@ internal static class PhysicsWorld
                 {
                     var other = candidates[j];
                     if (other.IsTrigger) continue;
-                    float depth = Narrowphase.Depth(own, other, out var normal);
-                    if (depth <= 0f) continue;
-                    // Two free bodies share the push; a kinematic one or a static collider does not give way.
-                    var otherBody = other.Body;
-                    bool shared = otherBody != null && !otherBody.IsKinematic;
-                    float share = shared ? 0.5f : 1f;
-                    Move(body, normal * (depth * share), normal);
-                    if (shared) Move(otherBody!, normal * (-depth * share), -normal);
-                    pushed = true;
+                    float depth = Narrowphase.Depth(own, other, out var n);
+                    if (depth <= deepest) continue;
+                    deepest = depth;
+                    normal = n;
+                    otherBody = other.Body;
                 }
             }
-            if (!pushed) return;
+            if (deepest <= 0f) return;
+            // Two free bodies share the push; a kinematic one or a static collider does not give way.
+            if (otherBody != null && !otherBody.IsKinematic)
+            {
+                Move(body, normal * (deepest * 0.5f), normal);
+                Move(otherBody, normal * (-deepest * 0.5f), -normal);
+            }
+            else Move(body, normal * deepest, normal);
         }
     }
 
