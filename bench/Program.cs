@@ -8,8 +8,10 @@ public static class Program
         {
             case "physics":
                 return PhysicsBench.Run();
+            case "runner":
+                return RunnerBench.Run();
             default:
-                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics");
+                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner");
                 return 2;
         }
     }

@@ -8,13 +8,22 @@ public static class MainLevel
 {
     public static void Build()
     {
-        // The runner's moves set gravity themselves; this is the fall before the first jump.
-        Physics.Gravity = Playermuving.NormalJumpGravity;
-
         var camera = new GameObject("Main Camera");
         camera.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 3.6f, -6.5f);
         camera.Transform.LookAt(new Vector3(0f, 1.2f, 6f));
+
+        BuildRunState();
+        Yard.Build();
+        TrackContent.Build();
+        Runner.Build();
+    }
+
+    /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>
+    public static void BuildRunState()
+    {
+        // The runner's moves set gravity themselves; this is the fall before the first jump.
+        Physics.Gravity = Playermuving.NormalJumpGravity;
 
         var manager = new GameObject("Manager");
         manager.AddComponent<managerdata>();
@@ -23,9 +32,5 @@ public static class MainLevel
         var controls = new GameObject("Controls");
         controls.AddComponent<SwipeControls>();
         controls.AddComponent<input>();
-
-        Yard.Build();
-        TrackContent.Build();
-        Runner.Build();
     }
 }
