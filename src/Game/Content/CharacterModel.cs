@@ -42,7 +42,7 @@ public static class CharacterModel
         switch (name)
         {
             case Names.NvChinh:
-                Parts.Shape("hair", skull, PrimitiveMesh.Sphere, new Vector3(0f, 0.12f, -0.04f), new Vector3(1.02f, 0.8f, 1.02f), look.Hair);
+                Parts.Shape("hair", skull, PrimitiveMesh.Sphere, new Vector3(0f, 0.06f, -0.1f), new Vector3(1.05f, 0.95f, 1f), look.Hair);
                 Parts.Shape("cap", skull, PrimitiveMesh.Cylinder, new Vector3(0f, 0.36f, 0f), new Vector3(1.06f, 0.28f, 1.06f), look.Accent);
                 Parts.Shape("peak", skull, PrimitiveMesh.Box, new Vector3(0f, 0.26f, 0.55f), new Vector3(0.8f, 0.06f, 0.5f), look.Accent);
                 Parts.Shape("hood", body, PrimitiveMesh.Box, new Vector3(0f, 0.62f, -0.15f), new Vector3(0.34f, 0.16f, 0.08f), look.Top);

@@ -14,7 +14,6 @@ public static class MainLevel
         camera.Transform.LookAt(new Vector3(0f, 1.2f, 6f));
 
         BuildRunState();
-        Yard.Build();
         TrackContent.Build();
         Runner.Build();
     }

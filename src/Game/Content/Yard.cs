@@ -3,7 +3,10 @@ using YardRunner.Engine;
 
 namespace YardRunner.Game.Content;
 
-/// <summary>The ground of the start area: gravel tagged "wall" under three lanes of track.</summary>
+/// <summary>
+/// A stretch of ground on its own: gravel tagged "wall" under three lanes of track, for scenes that have the
+/// runner without the track generator's sections.
+/// </summary>
 public static class Yard
 {
     public const float StartZ = -60f;
