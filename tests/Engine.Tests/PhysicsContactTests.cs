@@ -106,6 +106,30 @@ public class PhysicsContactTests
         Assert.Equal(2f - 0.46f, Vector3.Dot(runner.Transform.Position, direction), 3);
     }
 
+    [Theory]
+    [InlineData(1.5f, 0f, 0f, 1f, 0f, 0f)]
+    [InlineData(0f, 0f, -1.7f, 0f, 0f, -1f)]
+    [InlineData(0.5f, 1.2f, 0f, 0f, 1f, 0f)]
+    public void A_body_sunk_deep_in_a_box_leaves_through_the_nearest_face(float x, float y, float z, float nx, float ny, float nz)
+    {
+        var face = new Vector3(nx, ny, nz);
+        GameObject obj = null!;
+        var host = Boot(() =>
+        {
+            Box("block", Vector3.Zero, new Vector3(4f, 4f, 4f));
+            obj = new GameObject("ball");
+            obj.Transform.Position = new Vector3(x, y, z);
+            obj.AddComponent<SphereCollider>().Radius = 0.46f;
+            obj.AddComponent<Rigidbody>().UseGravity = false;
+        });
+
+        host.Step(1, Step);
+
+        Assert.Equal(2f + 0.46f, Vector3.Dot(obj.Transform.Position, face), 4);
+        Assert.True(Vector3.Distance(Vector3.Cross(obj.Transform.Position, face), Vector3.Cross(new Vector3(x, y, z), face)) < 1e-4f,
+            "moved only along the face normal");
+    }
+
     [Fact]
     public void A_runner_moved_forward_into_a_rotated_box_climbs_its_slope()
     {

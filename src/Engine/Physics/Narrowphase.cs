@@ -6,6 +6,7 @@ namespace YardRunner.Engine;
 internal static class Narrowphase
 {
     const float Tiny = 1e-6f;
+    const float Grazing = 1e-4f;   // below this a gap is float noise far down the track: take a face normal instead
 
     /// <summary>
     /// Penetration depth of <paramref name="a"/> into <paramref name="b"/> (negative: the gap between them) and the unit
@@ -43,14 +44,14 @@ internal static class Narrowphase
         float distance = outside.Length();
         Vector3 local;
         float depth;
-        if (distance > Tiny)
+        if (distance > Grazing)
         {
             local = outside / distance;
             depth = r - distance;
         }
         else
         {
-            // The core segment is inside: leave through the face that needs the shortest push.
+            // The core segment touches or is inside: leave through the face that needs the shortest push.
             var lo = Vector3.Min(p0, p1);
             var hi = Vector3.Max(p0, p1);
             var up = h - lo + new Vector3(r);
