@@ -24,8 +24,6 @@ public class managerdata : Behaviour
     public const string TutorialDoneKey = "hd";
     public const string LoginRewardKey = "alowgetcoin";
 
-    static readonly int[] Prices = { 500, 1500, 3000, 10000, 30000, 100000 };
-
     // Wakes before any start step, so every reader finds the defaults in place.
     protected override void Awake()
     {
@@ -111,7 +109,16 @@ public class managerdata : Behaviour
     public void SaveDataItemX2(int value) => Add(X2Key, value);
 
     /// <summary>Coins for the next upgrade of an item at this level; 0 once there is none.</summary>
-    public int Getprice(int valuelv) => valuelv >= 0 && valuelv < Prices.Length ? Prices[valuelv] : 0;
+    public int Getprice(int valuelv) => valuelv switch
+    {
+        0 => 500,
+        1 => 1500,
+        2 => 3000,
+        3 => 10000,
+        4 => 30000,
+        5 => 100000,
+        _ => 0,
+    };
 
     public string Getnowcharacter() => KeyValueStore.GetString(NowCharacterKey, "");
     public void Setnowcharacter(string value) => Set(NowCharacterKey, value);

@@ -371,8 +371,11 @@ public class Playermuving : Behaviour
             }
         }
 
-        if (!(Manageritem.baycoin && Manageritem.baylongcoin)) Transform.Translate(0f, 0f, 0.2f);
-        poinstart = Transform.Position.X;
+        // The forward nudge is along the runner's own axes; the two directions take the start on either side of it.
+        bool nudge = !(Manageritem.baycoin && Manageritem.baylongcoin);
+        if (towardsPlusX) poinstart = Transform.Position.X;
+        if (nudge) Transform.Translate(0f, 0f, 0.2f);
+        if (!towardsPlusX) poinstart = Transform.Position.X;
         float sideways = towardsPlusX ? mainvectory : -mainvectory;
         if (rb.Velocity.X == 0f)
         {
