@@ -199,6 +199,34 @@ public class PhysicsContactTests
     }
 
     [Fact]
+    public void A_kinematic_body_pushes_a_free_body_and_ignores_colliders_without_a_body()
+    {
+        GameObject pusher = null!, ball = null!;
+        var host = Boot(() =>
+        {
+            Ground();
+            // Sunk into the ground: without a free body on either side there is nothing to resolve or report.
+            pusher = Box("pusher", new Vector3(0f, 0.3f, 0f), new Vector3(1f, 1f, 1f));
+            var body = pusher.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            pusher.AddComponent<Mover>().Speed = new Vector3(0f, 0f, 3f);
+            ball = new GameObject("ball");
+            ball.Transform.Position = new Vector3(0f, 0.5f, 2f);
+            ball.AddComponent<SphereCollider>().Radius = 0.5f;
+            ball.AddComponent<Rigidbody>();
+            ball.AddComponent<Probe>();
+        });
+
+        host.Step(60);
+
+        Assert.Equal(3f, pusher.Transform.Position.Z, 3);
+        Assert.Equal(0.3f, pusher.Transform.Position.Y, 3);
+        Assert.DoesNotContain(ProbeOf(pusher).Events, e => e.EndsWith(" ground"));
+        Assert.Contains("enter pusher", ProbeOf(ball).Events);
+        Assert.InRange(ball.Transform.Position.Z - pusher.Transform.Position.Z, 0.5f + 0.5f - 0.06f, 0.5f + 0.5f + 0.01f);
+    }
+
+    [Fact]
     public void Two_free_bodies_that_overlap_are_pushed_apart_equally()
     {
         GameObject left = null!, right = null!;
