@@ -155,6 +155,42 @@ public class RunnerTests
     }
 
     [Fact]
+    public void RollingOnABoardShowsTheLowBoardForHalfASecond()
+    {
+        var host = Runs.Running();
+        var downvan = Runs.Runner.downvan;
+        var anim = Runs.Runner.animationPlayer;
+        Manageritem.van = true;
+        Runs.Runner.StartSequence(Runs.Runner.Muvingdow());
+        host.StepSeconds(0.4f);
+        Assert.True(downvan.ActiveSelf);
+        Assert.True(anim.GetBool(AnimBools.DownHaveVan));
+        Assert.False(anim.GetBool(AnimBools.Nam));
+        host.StepSeconds(0.15f);
+        Assert.False(downvan.ActiveSelf);
+        Assert.False(anim.GetBool(AnimBools.DownHaveVan));
+    }
+
+    [Theory]
+    [InlineData(0.1f, false)]  // a low roof ends the jetpack flag
+    [InlineData(7.5f, true)]   // one above height 7 does not
+    public void TouchingARoofBelowSevenEndsTheJetpack(float roofTop, bool stillFlying)
+    {
+        var host = Runs.Running();
+        Physics.Gravity = Vector3.Zero;
+        var z = Runs.Position.Z;
+        Runs.Runner.Transform.Position = new Vector3(0f, roofTop + 1.2f, z);
+        var roof = new GameObject("roof") { Tag = Tags.Mai };
+        roof.Transform.Position = new Vector3(0f, roofTop - 0.5f, z + 10f);
+        roof.AddComponent<BoxCollider>().Size = new Vector3(3f, 1f, 30f);
+        Manageritem.baycoin = true;
+        // Settle onto the roof from just above it.
+        Runs.Runner.rb.Velocity = new Vector3(0f, -3f, 0f);
+        host.StepSeconds(0.5f);
+        Assert.Equal(stillFlying, Manageritem.baycoin);
+    }
+
+    [Fact]
     public void OutsideARunTheRunnerStaysInTheMenuBoxAndScoresNothing()
     {
         var host = Runs.Boot();
