@@ -103,7 +103,7 @@ internal static class PhysicsWorld
             {
                 c.UpdateWorldShape();
                 c.ShapeDirty = false;
-                c.SeenVersion = c.Transform.Version;
+                c.SeenVersion = version;
             }
             if (moved || c.SeenBodies != bodiesVersion)
             {
