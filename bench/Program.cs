@@ -10,8 +10,10 @@ public static class Program
                 return PhysicsBench.Run();
             case "runner":
                 return RunnerBench.Run();
+            case "track":
+                return TrackBench.Run();
             default:
-                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner");
+                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track");
                 return 2;
         }
     }

@@ -346,13 +346,11 @@ public class Makesupway : Behaviour
     IEnumerator Buildpattern(int pattern, float z0)
     {
         if (pattern == 2) yield return null;
-        var name = listnames[pattern - 1];
         for (int row = 1; row <= Obstaclepatterns.Rows; row++)
         {
             locationemty.Z = z0 + Obstaclepatterns.RowLength * row;
             yield return null;
-            var obstacles = Obstaclepatterns.Row(pattern, row);
-            for (int k = 0; k < obstacles.Count; k++) createemty(obstacles[k].Kind, obstacles[k].Lane, name);
+            createrow(pattern, row);
         }
         int next = Obstaclepatterns.NextInChain(pattern);
         if (next != 0)
@@ -361,6 +359,13 @@ public class Makesupway : Behaviour
             yield break;
         }
         for (int p = 1; p <= Obstaclepatterns.Count; p++) Addallitem(Patternlist(p));
+    }
+
+    /// <summary>Creates the obstacles of one row of a pattern at the placement point's z.</summary>
+    public void createrow(int pattern, int row)
+    {
+        var obstacles = Obstaclepatterns.Row(pattern, row);
+        for (int k = 0; k < obstacles.Count; k++) createemty(obstacles[k].Kind, obstacles[k].Lane, listnames[pattern - 1]);
     }
 
     IEnumerator Builder(int pattern, float z) => pattern switch

@@ -34,6 +34,17 @@ public static class TrackContent
         generator.MapHowToPlay = TrackSections.HowToPlay();
         generator.MapHowToPlay.SetActive(false);
 
+        UseObstacles(generator);
+
+        var spawner = new GameObject("makeship");
+        spawner.Transform.Position = Vector3.Zero;
+        spawner.AddComponent<Makeship>().ship = TrackObstacles.ParkedWagon;
+        return generator;
+    }
+
+    /// <summary>Gives the generator its obstacle templates.</summary>
+    public static void UseObstacles(Makesupway generator)
+    {
         generator.makeemtyshipdie1 = TrackObstacles.ShipDie1;
         generator.makeemtyshipdie2 = TrackObstacles.ShipDie2;
         generator.makeemtyship = TrackObstacles.Ship;
@@ -45,10 +56,5 @@ public static class TrackContent
         generator.makeembridgeleft = TrackObstacles.BridgeLeft;
         generator.makeembridgerigh = TrackObstacles.BridgeRight;
         generator.powerpoles = TrackObstacles.PowerPoles;
-
-        var spawner = new GameObject("makeship");
-        spawner.Transform.Position = Vector3.Zero;
-        spawner.AddComponent<Makeship>().ship = TrackObstacles.ParkedWagon;
-        return generator;
     }
 }

@@ -1,0 +1,31 @@
+using System.Numerics;
+using YardRunner.Engine;
+using YardRunner.Game;
+
+namespace YardRunner.Game.Tests;
+
+/// <summary>Every pattern can be run through, at the speeds of a run.</summary>
+public class TrackPlayabilityTests
+{
+    const float FirstRow = 40f;
+
+    public static TheoryData<int, float, float> Patterns()
+    {
+        var data = new TheoryData<int, float, float>();
+        for (int p = 1; p <= Obstaclepatterns.Count; p++)
+        {
+            data.Add(p, 16f, 1.15f);
+            data.Add(p, 15f, 0.8f);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Patterns))]
+    public void EveryPatternCanBePassedWithoutTouchingDie(int pattern, float speed, float timeScale)
+    {
+        var lay = TrackPlay.Pattern(pattern, FirstRow);
+        var path = MoveSearch.Find(() => TrackPlay.Start(lay, speed, timeScale), FirstRow - 20f, FirstRow + 72f);
+        Assert.True(path != null, $"no way through pattern {pattern}");
+    }
+}
