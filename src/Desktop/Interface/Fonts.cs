@@ -19,6 +19,9 @@ public static class Fonts
             if (font.Texture.Id != 0 && font.GlyphCount > 0)
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                // Raylib leaves a white 3 x 3 patch in the atlas's bottom-right corner. Drawing shapes with it
+                // keeps shapes and letters on one texture, so a whole UI goes out in one draw.
+                Raylib.SetShapesTexture(font.Texture, new Rectangle(font.Texture.Width - 2, font.Texture.Height - 2, 1, 1));
                 return font;
             }
         }

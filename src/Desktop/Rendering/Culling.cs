@@ -15,7 +15,8 @@ public readonly struct Culling
     {
         frustum = new Frustum(viewProjection);
         eye = camera.Transform.Position;
-        farClip = camera.FarClip;
+        // Past the end of the fog a part is drawn in exactly the sky colour, over the sky: skip it.
+        farClip = RenderSettings.Fog ? MathF.Min(camera.FarClip, RenderSettings.FogEnd) : camera.FarClip;
         layerDistances = camera.LayerCullDistances;
     }
 
@@ -23,7 +24,7 @@ public readonly struct Culling
     public bool Visible(int layer, Vector3 centre, float radius)
     {
         if (!frustum.Intersects(centre, radius)) return false;
-        float limit = layer >= 0 && layer < layerDistances.Length && layerDistances[layer] > 0f ? layerDistances[layer] : farClip;
+        float limit = layer >= 0 && layer < layerDistances.Length && layerDistances[layer] > 0f ? MathF.Min(layerDistances[layer], farClip) : farClip;
         return Vector3.Distance(eye, centre) - radius <= limit;
     }
 

@@ -10,6 +10,8 @@ namespace YardRunner.Desktop.Rendering;
 /// </summary>
 public sealed class LitShader : IDisposable
 {
+    // Light is worked out per vertex (the parts are small and flat-sided); fog per pixel, since one
+    // ground plane can reach from the camera to the horizon.
     const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -17,42 +19,34 @@ public sealed class LitShader : IDisposable
         in vec4 vertexColor;
         in vec4 vertexEmissive;
         uniform mat4 viewProjection;
-        out vec3 worldPosition;
-        out vec3 worldNormal;
-        out vec4 baseColor;
-        out vec3 glow;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 cameraPosition;
+        out vec3 fromCamera;
+        out vec4 litColor;
         void main()
         {
-            worldPosition = vertexPosition;
-            worldNormal = vertexNormal;
-            baseColor = vertexColor;
-            glow = vertexEmissive.rgb;
+            vec3 n = normalize(vertexNormal);
+            // A little light wraps round to the far side so shaded faces keep their shape.
+            float diffuse = max(dot(n, -lightDirection) * 0.85 + 0.15, 0.0);
+            litColor = vec4(vertexColor.rgb * (ambientColor + lightColor * diffuse) + vertexEmissive.rgb, vertexColor.a);
+            fromCamera = vertexPosition - cameraPosition;
             gl_Position = viewProjection * vec4(vertexPosition, 1.0);
         }
         """;
 
     const string FragmentSource = """
         #version 330
-        in vec3 worldPosition;
-        in vec3 worldNormal;
-        in vec4 baseColor;
-        in vec3 glow;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform vec3 cameraPosition;
+        in vec3 fromCamera;
+        in vec4 litColor;
         uniform vec3 skyColor;
-        uniform vec3 fog; // start, end, on (0 or 1)
+        uniform vec3 fog; // scale and offset of the fog ramp over distance, and 0 or 1 for off or on
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(worldNormal);
-            // A little light wraps round to the far side so shaded faces keep their shape.
-            float diffuse = max(dot(n, -lightDirection) * 0.85 + 0.15, 0.0);
-            vec3 lit = baseColor.rgb * (ambientColor + lightColor * diffuse) + glow;
-            float distance = length(worldPosition - cameraPosition);
-            float amount = fog.z * clamp((distance - fog.x) / max(fog.y - fog.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(lit, skyColor, amount), baseColor.a);
+            float amount = fog.z * clamp(length(fromCamera) * fog.x + fog.y, 0.0, 1.0);
+            finalColor = vec4(mix(litColor.rgb, skyColor, amount), litColor.a);
         }
         """;
 
@@ -93,7 +87,9 @@ public sealed class LitShader : IDisposable
         Set(ambientColor, Rgb(RenderSettings.AmbientColor));
         Set(cameraPosition, camera);
         Set(skyColor, Rgb(RenderSettings.SkyColor));
-        Set(fog, new Vector3(RenderSettings.FogStart, RenderSettings.FogEnd, RenderSettings.Fog ? 1f : 0f));
+        // amount = (distance - start) / (end - start), folded into one multiply-add for the pixel shader.
+        float span = MathF.Max(RenderSettings.FogEnd - RenderSettings.FogStart, 1e-3f);
+        Set(fog, new Vector3(1f / span, -RenderSettings.FogStart / span, RenderSettings.Fog ? 1f : 0f));
     }
 
     public void End() => Rlgl.DisableShader();

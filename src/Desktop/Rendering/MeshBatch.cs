@@ -22,20 +22,25 @@ public struct BatchVertex
 /// </summary>
 public sealed class MeshBatch : IDisposable
 {
-    const int Capacity = 1 << 16;
+    const int VertexCapacity = ushort.MaxValue + 1; // indices are 16-bit
+    const int IndexCapacity = 1 << 18;
     const int GlFloat = 0x1406;
     const int GlUnsignedByte = 0x1401;
 
-    readonly BatchVertex[] vertices = new BatchVertex[Capacity];
+    readonly BatchVertex[] vertices = new BatchVertex[VertexCapacity];
+    readonly ushort[] indices = new ushort[IndexCapacity];
     readonly uint vao;
     readonly uint vbo;
-    int count;
+    readonly uint ebo;
+    int vertexCount;
+    int indexCount;
 
     public unsafe MeshBatch(LitShader shader)
     {
         vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vao);
-        vbo = Rlgl.LoadVertexBuffer(null, Capacity * BatchVertex.Size, true);
+        vbo = Rlgl.LoadVertexBuffer(null, VertexCapacity * BatchVertex.Size, true);
+        ebo = Rlgl.LoadVertexBufferElement(null, IndexCapacity * sizeof(ushort), true);
         Attribute(shader.PositionAttribute, 3, GlFloat, false, 0);
         Attribute(shader.NormalAttribute, 3, GlFloat, false, 12);
         Attribute(shader.ColorAttribute, 4, GlUnsignedByte, true, 24);
@@ -56,42 +61,46 @@ public sealed class MeshBatch : IDisposable
     public void ResetStats() => DrawCalls = 0;
 
     /// <summary>Adds one part; the shader must be bound, since a full buffer is drawn on the spot.</summary>
-    public void Add(MeshPoint[] mesh, in Matrix4x4 world, uint color, uint emissive)
+    public void Add(UnitMesh mesh, in Matrix4x4 world, uint color, uint emissive)
     {
+        var points = mesh.Points;
+        var faces = mesh.Indices;
+        if (vertexCount + points.Length > VertexCapacity || indexCount + faces.Length > IndexCapacity) Flush();
         // Normals go through the inverse transpose so non-uniform scale keeps them perpendicular.
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
+        int first = vertexCount;
+        for (int i = 0; i < points.Length; i++)
+        {
+            ref var v = ref vertices[vertexCount++];
+            v.Position = Vector3.Transform(points[i].Position, world);
+            v.Normal = Vector3.TransformNormal(points[i].Normal, normalMatrix);
+            v.Color = color;
+            v.Emissive = emissive;
+        }
         // A mirroring scale turns the faces inside out; swapping two corners turns them back.
         bool mirrored = world.GetDeterminant() < 0f;
-        for (int i = 0; i < mesh.Length; i += 3)
+        for (int i = 0; i < faces.Length; i += 3)
         {
-            if (count + 3 > Capacity) Flush();
-            Put(mesh[i], world, normalMatrix, color, emissive);
-            Put(mesh[mirrored ? i + 2 : i + 1], world, normalMatrix, color, emissive);
-            Put(mesh[mirrored ? i + 1 : i + 2], world, normalMatrix, color, emissive);
+            indices[indexCount++] = (ushort)(first + faces[i]);
+            indices[indexCount++] = (ushort)(first + faces[mirrored ? i + 2 : i + 1]);
+            indices[indexCount++] = (ushort)(first + faces[mirrored ? i + 1 : i + 2]);
         }
-    }
-
-    void Put(in MeshPoint p, in Matrix4x4 world, in Matrix4x4 normalMatrix, uint color, uint emissive)
-    {
-        ref var v = ref vertices[count++];
-        v.Position = Vector3.Transform(p.Position, world);
-        v.Normal = Vector3.TransformNormal(p.Normal, normalMatrix);
-        v.Color = color;
-        v.Emissive = emissive;
     }
 
     /// <summary>Draws what has gathered and empties the batch.</summary>
     public unsafe void Flush()
     {
-        if (count == 0) return;
+        if (indexCount == 0) return;
         Rlgl.EnableVertexArray(vao);
         fixed (BatchVertex* data = vertices)
-            Rlgl.UpdateVertexBuffer(vbo, data, count * BatchVertex.Size, 0);
-        Rlgl.DrawVertexArray(0, count);
+            Rlgl.UpdateVertexBuffer(vbo, data, vertexCount * BatchVertex.Size, 0);
+        fixed (ushort* data = indices)
+            Rlgl.UpdateVertexBufferElements(ebo, data, indexCount * sizeof(ushort), 0);
+        Rlgl.DrawVertexArrayElements(0, indexCount, null);
         Rlgl.DisableVertexArray();
         DrawCalls++;
-        count = 0;
+        vertexCount = indexCount = 0;
     }
 
     /// <summary>RGBA bytes in memory order, as the shader reads them.</summary>
@@ -104,5 +113,6 @@ public sealed class MeshBatch : IDisposable
     {
         Rlgl.UnloadVertexArray(vao);
         Rlgl.UnloadVertexBuffer(vbo);
+        Rlgl.UnloadVertexBuffer(ebo);
     }
 }

@@ -6,92 +6,90 @@ namespace YardRunner.Desktop.Rendering;
 /// <summary>A point of a unit mesh: where it is and which way its surface faces.</summary>
 public readonly record struct MeshPoint(Vector3 Position, Vector3 Normal);
 
+/// <summary>An indexed triangle mesh; each triangle counter-clockwise seen from outside (its right-hand normal points out).</summary>
+public sealed record UnitMesh(MeshPoint[] Points, ushort[] Indices);
+
 /// <summary>
-/// The unit meshes of <see cref="PrimitiveMesh"/> as triangle lists, each triangle counter-clockwise
-/// seen from outside (its right-hand normal points out of the solid).
+/// The unit meshes of <see cref="PrimitiveMesh"/>, in full and in low detail for parts that cover few
+/// pixels. Curved parts share their vertices between neighbouring triangles, which keeps the vertex
+/// count (the main cost under software GL) low.
 /// </summary>
 public static class PrimitiveGeometry
 {
-    const int Segments = 16;
-    const int Rings = 10;
+    static Dictionary<(PrimitiveMesh, bool), UnitMesh> cache = new();
 
-    static Dictionary<PrimitiveMesh, MeshPoint[]> cache = new();
-
-    public static MeshPoint[] Get(PrimitiveMesh mesh)
+    public static UnitMesh Get(PrimitiveMesh mesh, bool lowDetail = false)
     {
-        if (!cache.TryGetValue(mesh, out var points)) cache[mesh] = points = Build(mesh);
-        return points;
+        if (!cache.TryGetValue((mesh, lowDetail), out var built)) cache[(mesh, lowDetail)] = built = Build(mesh, lowDetail);
+        return built;
     }
 
-    static MeshPoint[] Build(PrimitiveMesh mesh) => mesh switch
+    static UnitMesh Build(PrimitiveMesh mesh, bool lowDetail)
     {
-        PrimitiveMesh.Box => Box(),
-        PrimitiveMesh.Plane => Plane(),
-        PrimitiveMesh.Cylinder => Cylinder(),
-        PrimitiveMesh.Sphere => Revolved(Sphere),
-        PrimitiveMesh.Capsule => Revolved(Capsule),
-        PrimitiveMesh.Wedge => Wedge(),
-        _ => throw new ArgumentOutOfRangeException(nameof(mesh), mesh, "No geometry for this mesh."),
-    };
+        var b = new Builder(lowDetail ? 6 : 12, lowDetail ? 4 : 8);
+        switch (mesh)
+        {
+            case PrimitiveMesh.Box: Box(b); break;
+            case PrimitiveMesh.Plane: b.Quad(new(-0.5f, 0, -0.5f), new(-0.5f, 0, 0.5f), new(0.5f, 0, 0.5f), new(0.5f, 0, -0.5f), Vector3.UnitY); break;
+            case PrimitiveMesh.Cylinder: Cylinder(b); break;
+            case PrimitiveMesh.Sphere: Revolved(b, Sphere, straightMiddle: false); break;
+            case PrimitiveMesh.Capsule: Revolved(b, Capsule, straightMiddle: true); break;
+            case PrimitiveMesh.Wedge: Wedge(b); break;
+            default: throw new ArgumentOutOfRangeException(nameof(mesh), mesh, "No geometry for this mesh.");
+        }
+        return b.ToMesh();
+    }
 
-    static MeshPoint[] Box()
+    static void Box(Builder b)
     {
-        var list = new List<MeshPoint>();
         foreach (var n in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
         {
-            // Two axes spanning the face, ordered so that u × v points along n.
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitZ * n.Y : Vector3.UnitY;
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitZ : Vector3.UnitY;
             var v = Vector3.Cross(n, u);
             var c = n * 0.5f;
-            Quad(list, c - (u + v) * 0.5f, c + (v - u) * 0.5f, c + (u + v) * 0.5f, c + (u - v) * 0.5f, n);
+            b.Quad(c - (u + v) * 0.5f, c + (v - u) * 0.5f, c + (u + v) * 0.5f, c + (u - v) * 0.5f, n);
         }
-        return list.ToArray();
     }
 
-    static MeshPoint[] Plane()
+    static void Wedge(Builder b)
     {
-        var list = new List<MeshPoint>();
-        Quad(list, new(-0.5f, 0, -0.5f), new(-0.5f, 0, 0.5f), new(0.5f, 0, 0.5f), new(0.5f, 0, -0.5f), Vector3.UnitY);
-        return list.ToArray();
-    }
-
-    static MeshPoint[] Wedge()
-    {
-        var list = new List<MeshPoint>();
         Vector3 lowL = new(-0.5f, -0.5f, -0.5f), lowR = new(0.5f, -0.5f, -0.5f);
         Vector3 backL = new(-0.5f, -0.5f, 0.5f), backR = new(0.5f, -0.5f, 0.5f);
         Vector3 topL = new(-0.5f, 0.5f, 0.5f), topR = new(0.5f, 0.5f, 0.5f);
-        Quad(list, lowL, lowR, backR, backL, -Vector3.UnitY);
-        Quad(list, backL, backR, topR, topL, Vector3.UnitZ);
-        Quad(list, lowL, topL, topR, lowR, Vector3.Normalize(new Vector3(0, 1, -1)));
-        Triangle(list, lowL, backL, topL, -Vector3.UnitX);
-        Triangle(list, lowR, topR, backR, Vector3.UnitX);
-        return list.ToArray();
+        b.Quad(lowL, lowR, backR, backL, -Vector3.UnitY);
+        b.Quad(backL, backR, topR, topL, Vector3.UnitZ);
+        b.Quad(lowL, topL, topR, lowR, Vector3.Normalize(new Vector3(0, 1, -1)));
+        b.Triangle(lowL, backL, topL, -Vector3.UnitX);
+        b.Triangle(lowR, topR, backR, Vector3.UnitX);
     }
 
-    static MeshPoint[] Cylinder()
+    static void Cylinder(Builder b)
     {
-        var list = new List<MeshPoint>();
-        for (int i = 0; i < Segments; i++)
+        int side = b.Count;
+        for (int i = 0; i <= b.Segments; i++)
         {
-            var a = Around(i);
-            var b = Around(i + 1);
-            Vector3 a0 = new(a.X * 0.5f, -0.5f, a.Y * 0.5f), b0 = new(b.X * 0.5f, -0.5f, b.Y * 0.5f);
-            Vector3 a1 = a0 with { Y = 0.5f }, b1 = b0 with { Y = 0.5f };
-            Vector3 na = new(a.X, 0, a.Y), nb = new(b.X, 0, b.Y);
-            list.Add(new(a0, na)); list.Add(new(a1, na)); list.Add(new(b1, nb));
-            list.Add(new(a0, na)); list.Add(new(b1, nb)); list.Add(new(b0, nb));
-            Triangle(list, new(0, 0.5f, 0), b1, a1, Vector3.UnitY);
-            Triangle(list, new(0, -0.5f, 0), a0, b0, -Vector3.UnitY);
+            var a = b.Around(i);
+            var n = new Vector3(a.X, 0, a.Y);
+            b.Add(new Vector3(a.X * 0.5f, -0.5f, a.Y * 0.5f), n);
+            b.Add(new Vector3(a.X * 0.5f, 0.5f, a.Y * 0.5f), n);
         }
-        return list.ToArray();
-    }
-
-    /// <summary>Unit circle in x-z, going from +x towards +z.</summary>
-    static Vector2 Around(int segment)
-    {
-        float angle = segment * MathF.Tau / Segments;
-        return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        for (int i = 0; i < b.Segments; i++)
+        {
+            int a0 = side + i * 2, a1 = a0 + 1, b0 = a0 + 2, b1 = a0 + 3;
+            b.Face(a0, a1, b1);
+            b.Face(a0, b1, b0);
+        }
+        foreach (float y in new[] { 0.5f, -0.5f })
+        {
+            var n = new Vector3(0, MathF.Sign(y), 0);
+            int centre = b.Add(new Vector3(0, y, 0), n);
+            for (int i = 0; i <= b.Segments; i++)
+            {
+                var a = b.Around(i);
+                b.Add(new Vector3(a.X * 0.5f, y, a.Y * 0.5f), n);
+            }
+            for (int i = 0; i < b.Segments; i++) b.Face(centre, centre + 1 + i, centre + 2 + i);
+        }
     }
 
     // A profile maps t in [0, 1] (bottom to top) to a radius, a height and the profile normal (radial, vertical).
@@ -108,43 +106,77 @@ public static class PrimitiveGeometry
     static (float, float, Vector2) Capsule(float t)
     {
         var (radius, y, n) = Sphere(t);
-        float shifted = y * 0.5f + (y >= 0 ? 0.25f : -0.25f);
-        var normal = Vector2.Normalize(new Vector2(n.X * 0.5f, n.Y));
-        return (radius, shifted, normal);
+        float shifted = y * 0.5f + (t > 0.5f ? 0.25f : -0.25f);
+        return (radius, shifted, Vector2.Normalize(new Vector2(n.X * 0.5f, n.Y)));
     }
 
-    static MeshPoint[] Revolved(Profile profile)
+    static void Revolved(Builder b, Profile profile, bool straightMiddle)
     {
-        var list = new List<MeshPoint>();
-        for (int r = 0; r < Rings; r++)
+        // A capsule has its equator twice, the top of the lower cap and the bottom of the upper one.
+        var rings = Enumerable.Range(0, b.Rings + 1).Select(r => r / (float)b.Rings).ToList();
+        if (straightMiddle) rings.Insert(b.Rings / 2 + 1, 0.5f + 1e-4f);
+        int first = b.Count;
+        foreach (float t in rings)
         {
-            var (r0, y0, n0) = profile(r / (float)Rings);
-            var (r1, y1, n1) = profile((r + 1) / (float)Rings);
-            for (int i = 0; i < Segments; i++)
+            var (radius, y, n) = profile(Math.Min(t, 1f));
+            for (int i = 0; i <= b.Segments; i++)
             {
-                var a = Around(i);
-                var b = Around(i + 1);
-                MeshPoint P(Vector2 dir, float radius, float y, Vector2 n) =>
-                    new(new Vector3(dir.X * radius, y, dir.Y * radius), Vector3.Normalize(new Vector3(dir.X * n.X, n.Y, dir.Y * n.X)));
-                var a0 = P(a, r0, y0, n0); var b0 = P(b, r0, y0, n0);
-                var a1 = P(a, r1, y1, n1); var b1 = P(b, r1, y1, n1);
-                if (r0 > 1e-5f) { list.Add(a0); list.Add(a1); list.Add(b0); }
-                if (r1 > 1e-5f) { list.Add(b0); list.Add(a1); list.Add(b1); }
+                var a = b.Around(i);
+                b.Add(new Vector3(a.X * radius, y, a.Y * radius), Vector3.Normalize(new Vector3(a.X * n.X, n.Y, a.Y * n.X)));
             }
         }
-        return list.ToArray();
+        int row = b.Segments + 1;
+        for (int r = 0; r < rings.Count - 1; r++)
+            for (int i = 0; i < b.Segments; i++)
+            {
+                int a0 = first + r * row + i, b0 = a0 + 1, a1 = a0 + row, b1 = a1 + 1;
+                if (r > 0) b.Face(a0, a1, b0);
+                if (r < rings.Count - 2) b.Face(b0, a1, b1);
+            }
     }
 
-    static void Quad(List<MeshPoint> list, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 n)
+    sealed class Builder(int segments, int rings)
     {
-        Triangle(list, a, b, c, n);
-        Triangle(list, a, c, d, n);
-    }
+        readonly List<MeshPoint> points = new();
+        readonly List<ushort> indices = new();
 
-    static void Triangle(List<MeshPoint> list, Vector3 a, Vector3 b, Vector3 c, Vector3 n)
-    {
-        // Face the right-hand normal out, whatever order the caller listed the corners in.
-        if (Vector3.Dot(Vector3.Cross(b - a, c - a), n) < 0) (b, c) = (c, b);
-        list.Add(new(a, n)); list.Add(new(b, n)); list.Add(new(c, n));
+        /// <summary>Steps round a curved part, and from pole to pole of a round one.</summary>
+        public int Segments => segments;
+        public int Rings => rings;
+
+        /// <summary>Unit circle in x-z, going from +x towards +z.</summary>
+        public Vector2 Around(int segment)
+        {
+            float angle = segment * MathF.Tau / segments;
+            return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        }
+
+        public int Count => points.Count;
+
+        public int Add(Vector3 position, Vector3 normal)
+        {
+            points.Add(new MeshPoint(position, normal));
+            return points.Count - 1;
+        }
+
+        /// <summary>A triangle of existing points, turned so its front faces the way their normals point.</summary>
+        public void Face(int a, int b, int c)
+        {
+            var (pa, pb, pc) = (points[a], points[b], points[c]);
+            var face = Vector3.Cross(pb.Position - pa.Position, pc.Position - pa.Position);
+            if (Vector3.Dot(face, pa.Normal + pb.Normal + pc.Normal) < 0) (b, c) = (c, b);
+            indices.Add((ushort)a); indices.Add((ushort)b); indices.Add((ushort)c);
+        }
+
+        public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector3 n) => Face(Add(a, n), Add(b, n), Add(c, n));
+
+        public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 n)
+        {
+            int ia = Add(a, n), ib = Add(b, n), ic = Add(c, n), id = Add(d, n);
+            Face(ia, ib, ic);
+            Face(ia, ic, id);
+        }
+
+        public UnitMesh ToMesh() => new(points.ToArray(), indices.ToArray());
     }
 }

@@ -16,7 +16,14 @@ public sealed class SceneRenderer : IDisposable
     readonly LitShader shader = new();
     readonly MeshBatch batch;
     readonly Font font;
-    readonly List<(MeshRenderer part, Matrix4x4 world, float distance)> seeThrough = new();
+    // A curved part whose bounding sphere is smaller than this share of its distance is drawn in low detail
+    // (about 12 pixels across at 960 pixels high and 60 degrees of view).
+    const float LowDetailSize = 0.015f;
+
+    readonly List<Item> opaque = new();
+    readonly List<Item> seeThrough = new();
+
+    readonly record struct Item(MeshRenderer Part, Matrix4x4 World, float Distance, bool LowDetail);
     readonly List<TextMesh> labels = new();
 
     public SceneRenderer(Font font)
@@ -48,16 +55,20 @@ public sealed class SceneRenderer : IDisposable
         // The view mirrors z, so outward faces reach the screen clockwise: cull the other side.
         Rlgl.SetCullFace(CullFront);
         shader.Begin(viewProjection, eye);
+        opaque.Clear();
         seeThrough.Clear();
         labels.Clear();
         foreach (var root in SceneGraph.Roots) Walk(root, culling, eye);
+        // Near to far, so the depth test spares the shading of what is hidden behind.
+        opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var item in opaque) Add(item);
         batch.Flush();
 
         if (seeThrough.Count > 0)
         {
-            seeThrough.Sort(static (a, b) => b.distance.CompareTo(a.distance));
+            seeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
             Rlgl.DisableDepthMask();
-            foreach (var (part, world, _) in seeThrough) Add(part, world);
+            foreach (var item in seeThrough) Add(item);
             batch.Flush();
             Rlgl.EnableDepthMask();
         }
@@ -90,10 +101,11 @@ public sealed class SceneRenderer : IDisposable
             {
                 case MeshRenderer part when part.Enabled:
                     var world = obj.Transform.WorldMatrix;
-                    if (!culling.Visible(obj.Layer, world.Translation, Culling.BoundingRadius(world))) { Culled++; break; }
+                    float radius = Culling.BoundingRadius(world);
+                    if (!culling.Visible(obj.Layer, world.Translation, radius)) { Culled++; break; }
                     Drawn++;
-                    if (part.Color.A < 0.999f) seeThrough.Add((part, world, Vector3.Distance(eye, world.Translation)));
-                    else Add(part, world);
+                    float distance = Vector3.Distance(eye, world.Translation);
+                    (part.Color.A < 0.999f ? seeThrough : opaque).Add(new Item(part, world, distance, radius < distance * LowDetailSize));
                     break;
                 case TextMesh label when label.Enabled:
                     var at = obj.Transform.Position;
@@ -105,8 +117,8 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < children.Count; i++) Walk(children[i].GameObject, culling, eye);
     }
 
-    void Add(MeshRenderer part, in Matrix4x4 world) =>
-        batch.Add(PrimitiveGeometry.Get(part.Mesh), world, MeshBatch.Pack(part.Color), MeshBatch.Pack(part.Emissive));
+    void Add(in Item item) =>
+        batch.Add(PrimitiveGeometry.Get(item.Part.Mesh, item.LowDetail), item.World, MeshBatch.Pack(item.Part.Color), MeshBatch.Pack(item.Part.Emissive));
 
     public void Dispose()
     {

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using YardRunner.Desktop;
+using YardRunner.Engine;
+
+namespace YardRunner.Bench.Window;
+
+/// <summary>
+/// Frames per second of the real window at 540 x 960 with a busy yard and a full UI, drawn as fast as
+/// the GL allows (no vsync, no frame cap). Run under Xvfb for the software-GL figure.
+/// </summary>
+public static class Program
+{
+    const double BudgetFps = 120;
+    const int WarmUpFrames = 60;
+    const int MeasuredFrames = 600;
+
+    public static int Main()
+    {
+        if (!Display.IsAvailable(out var reason))
+        {
+            Console.Error.WriteLine("The window benchmark needs a display: " + reason);
+            return 2;
+        }
+        var store = Path.Combine(Path.GetTempPath(), "yardrunner-bench-" + Guid.NewGuid().ToString("N"));
+        using var host = new DesktopHost(new WindowOptions { Paced = false });
+        host.Boot(new SceneGame(BenchScene.Build), storeFolder: store);
+        var camera = Camera.Main!.Transform;
+        var start = camera.Position;
+        for (int i = 0; i < WarmUpFrames; i++) host.RunFrame(1f / 60f);
+
+        var frames = new double[MeasuredFrames];
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            // Creep forward so culling and batching see a moving view, as in a run.
+            camera.Position = start + new System.Numerics.Vector3(0, 0, i * 0.02f);
+            long t = Stopwatch.GetTimestamp();
+            host.RunFrame(1f / 60f);
+            frames[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        }
+        Array.Sort(frames);
+        double median = frames[MeasuredFrames / 2], p95 = frames[(int)(MeasuredFrames * 0.95)];
+        double fps = 1000 / median;
+        Console.WriteLine($"window {Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}, {host.Scene.Drawn} parts drawn ({host.Scene.Culled} culled) in {host.Scene.DrawCalls} draw call(s)");
+        Console.WriteLine($"median frame {median:F2} ms = {fps:F0} fps; 95th percentile {p95:F2} ms; budget {BudgetFps} fps: {(fps >= BudgetFps ? "met" : "MISSED")}");
+        if (Directory.Exists(store)) Directory.Delete(store, recursive: true);
+        return fps >= BudgetFps ? 0 : 1;
+    }
+}
