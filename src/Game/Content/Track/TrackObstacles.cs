@@ -93,8 +93,8 @@ public static class TrackObstacles
             Parts.Shape("windows", root, PrimitiveMesh.Box, new Vector3(side * (CarWidth / 2f + 0.01f), y0 + 2.25f, 0f), new Vector3(0.02f, 0.7f, CarLength - 1.4f), Color.Hex(0x23303B));
     }
 
-    // The lower train: a flat wagon carrying a ramp that rises from the ground at its front to roof height at
-    // its back, where the standing train behind it continues. Its rear half has "ship" sides.
+    // The lower train: a ramp that rises from the ground at its front to roof height at its back, where the
+    // standing train behind it continues. It rests on a low wagon at the back, whose sides are "ship".
     static GameObject LowerTrain()
     {
         var root = new GameObject("shipramp");
@@ -115,11 +115,10 @@ public static class TrackObstacles
         var deck = Parts.Shape("ramp", root, PrimitiveMesh.Wedge, new Vector3(0f, y0 + RoofTop / 2f, 0f), new Vector3(CarWidth - 0.1f, RoofTop, CarLength), Color.Hex(0x8F7A52));
         for (float z = -half + 0.6f; z < half; z += 0.9f)
             Parts.Shape("slat", deck, PrimitiveMesh.Box, new Vector3(0f, (z / CarLength) + 0.01f, z / CarLength), new Vector3(1.02f, 0.02f, 0.04f), Color.Hex(0x5E4E32));
-        Parts.Shape("flatcar", root, PrimitiveMesh.Box, new Vector3(0f, y0 + 0.55f, 0f), new Vector3(CarWidth, 0.35f, CarLength - 0.2f), Color.Hex(0x3C5A78));
+        Parts.Shape("wagon", root, PrimitiveMesh.Box, new Vector3(0f, y0 + 0.75f, half / 2f), new Vector3(CarWidth, 1.5f, half), Color.Hex(0x3C5A78));
         for (int side = -1; side <= 1; side += 2)
-            Parts.Shape("guard", root, PrimitiveMesh.Box, new Vector3(side * (CarWidth / 2f - 0.04f), y0 + RoofTop * 0.75f, half / 2f), new Vector3(0.08f, 0.5f, half), TrackModels.Warning);
-        for (int end = -1; end <= 1; end += 2)
-            Parts.Shape("bogie", root, PrimitiveMesh.Box, new Vector3(0f, y0 + 0.25f, end * 2.7f), new Vector3(1.5f, 0.4f, 1.9f), TrackModels.DarkSteel);
+            Parts.Shape("stripe", root, PrimitiveMesh.Box, new Vector3(side * (CarWidth / 2f + 0.01f), y0 + 1.2f, half / 2f), new Vector3(0.02f, 0.2f, half), TrackModels.Warning);
+        Parts.Shape("lip", root, PrimitiveMesh.Box, new Vector3(0f, y0 + 0.02f, -half - 0.3f), new Vector3(CarWidth - 0.1f, 0.04f, 0.6f), TrackModels.Warning);
         return root;
     }
 
@@ -194,7 +193,7 @@ public static class TrackObstacles
             TrackModels.Solid(root, Tags.Cau, new Vector3(x, y0 + deckBottom / 2f, 0.1f), new Vector3(1f, deckBottom, 1.2f));
             TrackModels.Solid(root, Tags.Die, new Vector3(x, y0 + deckBottom / 2f, -0.6f), new Vector3(0.3f, deckBottom, 0.2f));
             Parts.Shape("pier", root, PrimitiveMesh.Box, new Vector3(x, y0 + deckBottom / 2f, 0f), new Vector3(0.9f, deckBottom, 1.3f), TrackModels.Concrete);
-            Parts.Shape("fender", root, PrimitiveMesh.Box, new Vector3(x, y0 + 0.6f, -0.62f), new Vector3(0.9f, 1.2f, 0.06f), TrackModels.Warning);
+            Parts.Shape("fender", root, PrimitiveMesh.Box, new Vector3(x, y0 + 0.6f, -0.68f), new Vector3(0.9f, 1.2f, 0.06f), TrackModels.Warning);
             Parts.Shape("tower", root, PrimitiveMesh.Box, new Vector3(side * 5.8f, y0 + deckBottom / 2f, 0f), new Vector3(1.2f, deckBottom, 1.6f), TrackModels.Concrete);
         }
         Parts.Shape("deck", root, PrimitiveMesh.Box, new Vector3(0f, y0 + deckBottom + 0.3f, 0f), new Vector3(12.8f, 0.6f, 2.4f), colour);
