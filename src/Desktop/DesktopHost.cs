@@ -20,8 +20,7 @@ public sealed class DesktopHost : IBackend, IDisposable
     readonly UiRenderer ui;
     readonly IReadOnlyDictionary<string, short[]> clips = SoundSynth.MakeAll();
     readonly RaylibAudio? audio;
-    bool hadFocus;
-    bool pausedByWindow;
+    FocusPause focus = new();
     int pacedFrameRate = -1;
     enum Capture { None, Screenshot, Caller }
     Capture capture;
@@ -67,7 +66,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         if (seed is int s) Rng.Seed(s);
         Debug.Sink = Console.WriteLine;
         Application.UrlLauncher = SystemUrlLauncher.Open;
-        hadFocus = pausedByWindow = false;
+        focus = new FocusPause();
         audio?.StopAll();
         Audio.Backend = audio;
         foreach (var (name, samples) in clips) Audio.ClipLengths[name] = SoundSynth.Length(samples);
@@ -139,12 +138,8 @@ public sealed class DesktopHost : IBackend, IDisposable
     // Minimising or leaving the window pauses the game, as sending an app to the background does on a phone.
     void FollowWindowFocus()
     {
-        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        if (focused) hadFocus = true;
-        if (!hadFocus) return; // no window manager has handed us the focus yet
-        if (focused == !pausedByWindow) return;
-        pausedByWindow = !focused;
-        GameLoop.SendApplicationPause(pausedByWindow);
+        if (focus.Update(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized()) is bool paused)
+            GameLoop.SendApplicationPause(paused);
     }
 
     void PaceFrames()

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Raylib_cs;
+using YardRunner.Engine;
+using Color = YardRunner.Engine.Color;
+
+namespace YardRunner.Desktop.Tests;
+
+[Collection("window")]
+public sealed class WindowInputTests(WindowFixture window)
+{
+    static Button CentredButton(Vector2 size)
+    {
+        new GameObject("Main Camera").AddComponent<Camera>();
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var obj = new GameObject("Play");
+        obj.Transform.SetParent(canvas.Transform, false);
+        obj.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        obj.AddComponent<Panel>().Color = Color.Hex(0x2A9D8F);
+        return obj.AddComponent<Button>();
+    }
+
+    [SkippableFact]
+    public void The_mouse_is_the_pointer_with_y_up_and_hovering_a_button_lights_it()
+    {
+        Button button = null!;
+        var host = window.Show(() => button = CentredButton(new Vector2(300, 120)));
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+
+        Raylib.SetMousePosition(10, 20);
+        var away = window.Capture();
+        Assert.Equal(new Vector2(10, height - 20), Input.PointerPosition);
+        Assert.False(button.Hovered);
+
+        Raylib.SetMousePosition(width / 2, height / 2);
+        var over = window.Capture();
+        Assert.True(button.Hovered);
+        var before = away[width / 2, height / 2];
+        var lit = over[width / 2, height / 2];
+        Assert.True(lit.R + lit.G + lit.B > before.R + before.G + before.B + 20, $"{before.R},{before.G},{before.B} -> {lit.R},{lit.G},{lit.B}");
+        Raylib.SetMousePosition(0, 0);
+        host.RunFrame(1f / 60f);
+    }
+
+    [SkippableFact]
+    public void A_resized_window_is_the_screen_and_the_canvas_stays_whole_and_centred()
+    {
+        var host = window.Show(() =>
+        {
+            new GameObject("Main Camera").AddComponent<Camera>();
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var fill = new GameObject("Fill");
+            fill.Transform.SetParent(canvas.Transform, false);
+            fill.AddComponent<UiRect>().Stretch();
+            fill.AddComponent<Panel>().Color = new Color(0f, 0f, 1f);
+        });
+        try
+        {
+            Raylib.SetWindowSize(720, 640);
+            // Raylib takes the new size at once but sets up the viewport when the window system confirms it.
+            for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
+            var frame = window.Capture();
+            Assert.Equal((720, 640), (Screen.Width, Screen.Height));
+            Assert.Equal((720, 640), (frame.Width, frame.Height));
+            // The 720 x 1280 canvas at half size is 360 wide, centred: blue from x = 180 to 540, 3D view beside it.
+            Assert.True(frame[360, 320].B > 200 && frame[360, 320].R < 40);
+            Assert.True(Frame.Distance(frame[90, 320], RenderSettings.SkyColor) < 12);
+            Assert.True(Frame.Distance(frame[630, 320], RenderSettings.SkyColor) < 12);
+        }
+        finally
+        {
+            Raylib.SetWindowSize(540, 960);
+            for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
+        }
+    }
+}
