@@ -6,14 +6,22 @@ public static class Program
 {
     public static int Main()
     {
-        if (!Display.IsAvailable(out var reason))
+        DesktopHost host;
+        try
         {
-            Console.Error.WriteLine("Yard Runner needs a display to open its window: " + reason);
+            host = new DesktopHost();
+        }
+        catch (InvalidOperationException e)
+        {
+            // No display or no OpenGL 3.3: say why instead of dying with a stack trace.
+            Console.Error.WriteLine(e.Message);
             return 1;
         }
-        using var host = new DesktopHost();
-        host.Boot(new YardRunnerGame());
-        host.Run();
+        using (host)
+        {
+            host.Boot(new YardRunnerGame());
+            host.Run();
+        }
         return 0;
     }
 }

@@ -130,4 +130,30 @@ public sealed class WindowRenderingTests(WindowFixture window)
         Assert.True(written.Differences(blank, x0, y0, w, h) > w * h / 20, "the text left its box blank");
         Assert.Equal(0, written.Differences(blank, 0, 0, blank.Width, y0 - 2));
     }
+
+    [SkippableFact]
+    public void Scroll_content_is_drawn_only_inside_its_view()
+    {
+        window.Show(() =>
+        {
+            LookAlongZ();
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var view = new GameObject("View");
+            view.Transform.SetParent(canvas.Transform, false);
+            view.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 200));
+            var scroll = view.AddComponent<ScrollContent>();
+            var content = new GameObject("Content");
+            content.Transform.SetParent(view.Transform, false);
+            scroll.Content = content.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 800));
+            content.AddComponent<Panel>().Color = Red;
+        });
+        var frame = window.Capture();
+        float scale = frame.Width / 720f;
+        int cx = frame.Width / 2, cy = frame.Height / 2, halfView = (int)(100 * scale);
+        Assert.True(IsRed(frame[cx, cy]));
+        Assert.True(IsRed(frame[cx, cy - halfView + 3]));
+        Assert.False(IsRed(frame[cx, cy - halfView - 3]), "content above the view showed");
+        Assert.False(IsRed(frame[cx, cy + halfView + 3]), "content below the view showed");
+    }
 }

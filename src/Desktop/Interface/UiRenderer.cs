@@ -115,19 +115,30 @@ public sealed class UiRenderer(Font font)
 
     void DrawText(Rectangle rect, Text text, float unit)
     {
-        if (string.IsNullOrEmpty(text.Value) || text.Color.A <= 0f) return;
-        var lines = text.Value.Split('\n');
+        var value = text.Value;
+        if (string.IsNullOrEmpty(value) || text.Color.A <= 0f) return;
         float size = MathF.Max(text.FontSize * unit, 1f);
+        var color = text.Color.ToRaylib();
+        if (!value.Contains('\n'))
+        {
+            DrawLines(rect, text.Align, size, color, value);
+            return;
+        }
+        DrawLines(rect, text.Align, size, color, value.Split('\n'));
+    }
+
+    void DrawLines(Rectangle rect, TextAlign align, float size, Raylib_cs.Color color, params ReadOnlySpan<string> lines)
+    {
         // Text too wide for its box shrinks to fit rather than spilling over its neighbours.
-        float widest = lines.Max(l => Raylib.MeasureTextEx(font, l, size, size * TextSpacing).X);
+        float widest = 0f;
+        foreach (var line in lines) widest = MathF.Max(widest, Raylib.MeasureTextEx(font, line, size, size * TextSpacing).X);
         if (widest > rect.Width && widest > 0f) size *= rect.Width / widest;
         float lineHeight = size * 1.1f;
         float y = rect.Y + (rect.Height - lineHeight * lines.Length) / 2f + (lineHeight - size) / 2f;
-        var color = text.Color.ToRaylib();
         foreach (var line in lines)
         {
             float width = Raylib.MeasureTextEx(font, line, size, size * TextSpacing).X;
-            float x = text.Align switch
+            float x = align switch
             {
                 TextAlign.Left => rect.X,
                 TextAlign.Right => rect.X + rect.Width - width,
