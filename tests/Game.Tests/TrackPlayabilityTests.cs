@@ -14,7 +14,9 @@ public class TrackPlayabilityTests
         var data = new TheoryData<int, float, float>();
         for (int p = 1; p <= Obstaclepatterns.Count; p++)
         {
+            // Full speed at the top time scale, the tutorial run's slow scale, and the speed of a replay.
             data.Add(p, 16f, 1.15f);
+            data.Add(p, 16f, 0.6f);
             data.Add(p, 15f, 0.8f);
         }
         return data;
