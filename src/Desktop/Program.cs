@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using YardRunner.Engine;
 using YardRunner.Game;
 
 namespace YardRunner.Desktop;
@@ -17,11 +19,20 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        // Ctrl+C or a polite kill ends the loop like closing the window, so the progress is saved.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using (host)
         {
             host.Boot(new YardRunnerGame());
             host.Run();
         }
         return 0;
+    }
+
+    static void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Application.Quit();
     }
 }
