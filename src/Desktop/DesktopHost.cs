@@ -26,6 +26,7 @@ public sealed class DesktopHost : IBackend, IDisposable
     Capture capture;
     Image? captured;
     bool disposed;
+    string? notice; // said in the log at the first boot, once the log reaches the console
 
     /// <summary>Opens the window; throws with the reason when no display can be reached.</summary>
     public DesktopHost(WindowOptions? options = null)
@@ -48,6 +49,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         scene = new SceneRenderer(font);
         ui = new UiRenderer(font);
         if (this.options.Sound) audio = RaylibAudio.Open(clips);
+        if (this.options.Sound && audio == null) notice = "Sound: no audio device could be opened; the game runs silently.";
         loop = new GameLoop(this);
     }
 
@@ -66,6 +68,8 @@ public sealed class DesktopHost : IBackend, IDisposable
         if (seed is int s) Rng.Seed(s);
         Debug.Sink = Console.WriteLine;
         Application.UrlLauncher = SystemUrlLauncher.Open;
+        if (notice != null) Debug.Log(notice);
+        notice = null;
         focus = new FocusPause();
         audio?.StopAll();
         Audio.Backend = audio;

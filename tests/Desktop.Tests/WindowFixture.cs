@@ -1,6 +1,5 @@
 using YardRunner.Desktop;
 using YardRunner.Engine;
-using RaylibImage = Raylib_cs.Image;
 
 namespace YardRunner.Desktop.Tests;
 

@@ -12,7 +12,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
     sealed class Clip(Raylib_cs.Sound sound, IntPtr wav, int wavSize)
     {
-        public Raylib_cs.Sound Sound = sound;
+        public readonly Raylib_cs.Sound Sound = sound;
         public readonly IntPtr Wav = wav; // music streams read straight from this memory, so it lives as long as the clip
         public readonly int WavSize = wavSize;
     }
@@ -32,21 +32,17 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     RaylibAudio() { }
 
-    /// <summary>Opens the device and loads the clips; null, said once in the log, when there is no device.</summary>
+    /// <summary>Opens the device and loads the clips; null when there is no device.</summary>
     public static RaylibAudio? Open(IReadOnlyDictionary<string, short[]> samples)
     {
         Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
-        {
-            Debug.Log("Sound: no audio device could be opened; the game runs silently.");
-            return null;
-        }
+        if (!Raylib.IsAudioDeviceReady()) return null;
         var audio = new RaylibAudio();
         foreach (var (name, data) in samples) audio.clips[name] = Load(data);
         return audio;
     }
 
-    static unsafe Clip Load(short[] samples)
+    static Clip Load(short[] samples)
     {
         var bytes = WavFile.Encode(samples, SoundSynth.SampleRate);
         var memory = Marshal.AllocHGlobal(bytes.Length);
