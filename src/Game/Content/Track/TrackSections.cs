@@ -203,7 +203,7 @@ public static class TrackSections
         var text = Parts.Node("text", gantry, new Vector3(0f, 7f, -0.12f));
         var label = text.AddComponent<TextMesh>();
         label.Text = "SWIPE TO DODGE, JUMP AND ROLL";
-        label.CharacterSize = 0.6f;
+        label.CharacterSize = 0.45f;
         label.Color = TrackModels.White;
         return set;
     }
