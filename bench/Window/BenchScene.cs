@@ -1,5 +1,4 @@
 using System.Numerics;
-using YardRunner.Desktop.Demo;
 using YardRunner.Engine;
 using Image = YardRunner.Engine.Image;
 
@@ -13,7 +12,7 @@ public static class BenchScene
 {
     public static void Build()
     {
-        DemoScene.Build(extraRows: 0);
+        DemoScene.Build();
         var track = new GameObject("Track");
         for (int section = 0; section < 6; section++)
         {

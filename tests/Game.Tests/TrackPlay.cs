@@ -39,6 +39,7 @@ public sealed class ContactLog : Behaviour
 public sealed class TrackPlay
 {
     public const float GroundEnd = 400f;
+    static readonly string Store = Path.Combine(Path.GetTempPath(), "yardrunner-test-trackplay");
 
     public readonly HeadlessHost Host;
     public readonly ContactLog Log;
@@ -48,7 +49,8 @@ public sealed class TrackPlay
     TrackPlay(Action<Makesupway> lay, float speed, float timeScale, float startX)
     {
         ProcessState.Reset(typeof(Makesupway).Assembly);
-        Host = new HeadlessHost(new SceneGame(() => Build(lay)));
+        // One store for every run of the search, rather than a fresh folder per replay.
+        Host = new HeadlessHost(new SceneGame(() => Build(lay)), storeFolder: Store);
         Host.Step(2);
         var p = Position;
         Runner.Transform.Position = new Vector3(startX, p.Y, p.Z);

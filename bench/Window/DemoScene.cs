@@ -2,20 +2,17 @@ using System.Numerics;
 using YardRunner.Engine;
 using Image = YardRunner.Engine.Image;
 
-namespace YardRunner.Desktop.Demo;
+namespace YardRunner.Bench.Window;
 
 /// <summary>
-/// A small yard to look at until the game's own scene is drawn in full: ground, three lanes with rails,
-/// boxes, a best score standing in the scene and a menu with a button. Also the benchmark's scene.
+/// A small yard: ground, three lanes with rails, sleepers, a few obstacles of every primitive, a best
+/// score standing in the scene and a menu with a button and every icon. The benchmark builds on it.
 /// </summary>
 public static class DemoScene
 {
     public const float LaneWidth = 2.5f;
 
-    public static SceneGame Game(int extraRows = 0) => new(() => Build(extraRows), "demo");
-
-    /// <param name="extraRows">Rows of crates and sleepers further down the track, for load tests.</param>
-    public static void Build(int extraRows)
+    public static void Build()
     {
         var camera = new GameObject("Main Camera");
         camera.AddComponent<Camera>().FieldOfView = 60f;
@@ -27,7 +24,7 @@ public static class DemoScene
         for (int lane = -1; lane <= 1; lane++)
             foreach (float side in new[] { -0.7f, 0.7f })
                 Part("Rail", PrimitiveMesh.Box, new Vector3(lane * LaneWidth + side, 0.2f, 150), new Vector3(0.12f, 0.15f, 360), Color.Hex(0xB8BCC4));
-        for (int i = 0; i < 60 + extraRows * 4; i++)
+        for (int i = 0; i < 60; i++)
             Part("Sleeper", PrimitiveMesh.Box, new Vector3(0, 0.12f, i * 2.5f), new Vector3(8.4f, 0.08f, 0.5f), Color.Hex(0x5C4632));
 
         Part("Crate", PrimitiveMesh.Box, new Vector3(0, 1f, 6f), new Vector3(1.6f, 1.6f, 1.6f), Color.Hex(0xD62828));
@@ -36,10 +33,6 @@ public static class DemoScene
         Part("Lamp", PrimitiveMesh.Sphere, new Vector3(5.5f, 4f, 14f), new Vector3(0.6f, 0.6f, 0.6f), Color.Hex(0xFFF3B0), Color.Hex(0xFFE066));
         Part("Pole", PrimitiveMesh.Cylinder, new Vector3(5.5f, 2f, 14f), new Vector3(0.2f, 4f, 0.2f), Color.Hex(0x444444));
         Part("Cone", PrimitiveMesh.Capsule, new Vector3(LaneWidth, 0.6f, 10f), new Vector3(0.6f, 1.2f, 0.6f), Color.Hex(0xFF8C42));
-        for (int i = 0; i < extraRows; i++)
-            for (int lane = -1; lane <= 1; lane++)
-                Part("Load", (PrimitiveMesh)(i % 6), new Vector3(lane * LaneWidth, 0.6f, 30f + i * 1.2f), new Vector3(1.2f, 1.2f, 1.2f),
-                    Color.Hex(0x2A9D8F + (uint)(lane * 0x202020) & 0xFFFFFF));
 
         var best = new GameObject("Best");
         best.Transform.Position = new Vector3(0, 3.6f, 12f);
