@@ -58,10 +58,17 @@ static class RunnerBench
         return moves;
     }
 
+    const float YardStartZ = -60f;
+    const float YardEndZ = 160f;
+
     static void Build()
     {
         MainLevel.BuildRunState();
-        Yard.Build();
+        // One long stretch of the track's own bed and lanes, without the generator's sections.
+        var yard = new GameObject("yard");
+        yard.Transform.Position = new Vector3(0f, 0f, YardStartZ);
+        TrackModels.Bed(yard, YardEndZ - YardStartZ, TrackModels.Gravel);
+        TrackModels.Lanes(yard, YardEndZ - YardStartZ);
         Runner.Build();
         new GameObject("loop").AddComponent<YardLoop>();
     }
@@ -72,7 +79,7 @@ static class RunnerBench
         protected override void LateUpdate()
         {
             var runner = Playermuving.player;
-            if (runner == null || runner.Transform.Position.Z < Yard.EndZ - 30f) return;
+            if (runner == null || runner.Transform.Position.Z < YardEndZ - 30f) return;
             runner.Transform.Position -= new Vector3(0f, 0f, 100f);
             runner.checkdie.Transform.Position -= new Vector3(0f, 0f, 100f);
         }

@@ -67,6 +67,25 @@ public class LaneChangeTests
         Assert.Equal(2.5f, Runs.Position.X);
     }
 
+    [Theory]
+    [InlineData(2.5f)]
+    [InlineData(-2.5f)]
+    public void AnOutwardMoveStopsAtTheGuardAndTheNextMoveInwardsStillEndsOnALane(float outer)
+    {
+        var host = Runs.Running();
+        var runner = Runs.Runner;
+        Runs.PlaceAt(host, outer);
+        runner.StartSequence(outer > 0 ? runner.Muvingleft() : runner.Muvingright());
+        // CheckStop keeps kicking against the guard for its twenty checks, then gives up.
+        host.StepSeconds(0.8f);
+        Assert.InRange(MathF.Abs(Runs.Position.X), 2.6f, 3.3f);
+        Assert.Equal(0f, runner.rb.Velocity.X);
+
+        runner.StartSequence(outer > 0 ? runner.Muvingright() : runner.Muvingleft());
+        host.StepSeconds(0.5f);
+        Assert.Equal(0f, Runs.Position.X);
+    }
+
     [Fact]
     public void SideStepPoseIsHeldForItsTime()
     {

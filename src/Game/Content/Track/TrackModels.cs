@@ -10,6 +10,8 @@ public static class TrackModels
     public const float RailGauge = 1.44f;
     public const float SleeperSpacing = 1.6f;
     public const float BedWidth = 10f;
+    /// <summary>Inner face of the invisible guards beside the outer lanes.</summary>
+    public const float GuardInnerX = 3.3f;
     /// <summary>Side tracks on the right, where parked wagons stand.</summary>
     public static readonly float[] Sidings = { 6.5f, 9f, 11.5f };
 
@@ -53,7 +55,13 @@ public static class TrackModels
         ground.Tag = Tags.Wall;
         ground.AddComponent<BoxCollider>();
         for (int side = -1; side <= 1; side += 2)
+        {
             Parts.Shape("verge", section, PrimitiveMesh.Box, new Vector3(side * 20f, -0.1f, length / 2f), new Vector3(30f, 0.1f, length), Dirt);
+            // A move outwards from an outer lane would otherwise leave the runner drifting beyond it;
+            // the guard stops it clear of the outer lane's normal overshoot.
+            var guard = Parts.Node("guard", section, new Vector3(side * (GuardInnerX + 0.25f), 6f, length / 2f));
+            guard.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 12f, length);
+        }
     }
 
     /// <summary>The three running lanes: two rails each on sleepers.</summary>
