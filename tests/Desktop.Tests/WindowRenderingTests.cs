@@ -156,4 +156,29 @@ public sealed class WindowRenderingTests(WindowFixture window)
         Assert.False(IsRed(frame[cx, cy - halfView - 3]), "content above the view showed");
         Assert.False(IsRed(frame[cx, cy + halfView + 3]), "content below the view showed");
     }
+
+    [SkippableFact]
+    public void A_disabled_timer_bar_is_still_drawn_filled_up_to_its_value()
+    {
+        window.Show(() =>
+        {
+            LookAlongZ();
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var obj = new GameObject("Bar");
+            obj.Transform.SetParent(canvas.Transform, false);
+            obj.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 60));
+            var bar = obj.AddComponent<Slider>();
+            bar.FillColor = Red;
+            bar.BackgroundColor = Color.Black;
+            bar.Value = 0.5f;
+            bar.Enabled = false;
+        });
+        var frame = window.Capture();
+        float scale = frame.Width / 720f;
+        int cx = frame.Width / 2, cy = frame.Height / 2, quarter = (int)(100 * scale);
+        Assert.True(IsRed(frame[cx - quarter, cy]), "the filled half is not drawn");
+        var empty = frame[cx + quarter, cy];
+        Assert.True(Frame.Distance(empty, Color.Black) < 12, $"the empty half shows {empty.R},{empty.G},{empty.B}");
+    }
 }

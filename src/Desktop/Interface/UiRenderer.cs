@@ -56,7 +56,8 @@ public sealed class UiRenderer(Font font)
 
         if (obj.GetComponent<Panel>() is { Enabled: true } panel) DrawPanel(rect, panel.Color, panel.CornerRadius * unit);
         if (obj.GetComponent<Image>() is { Enabled: true } image) DrawImage(rect, image);
-        if (obj.GetComponent<Slider>() is { Enabled: true } slider) DrawSlider(rect, slider);
+        // Timer bars are disabled so they cannot be dragged, yet must stay on screen.
+        if (obj.GetComponent<Slider>() is { } slider) DrawSlider(rect, slider);
         if (obj.GetComponent<Button>() is { Enabled: true } button) DrawFeedback(rect, button, obj.GetComponent<Panel>()?.CornerRadius * unit ?? 0f);
         if (obj.GetComponent<Text>() is { Enabled: true } text) DrawText(rect, text, unit);
 
