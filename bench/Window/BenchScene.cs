@@ -65,18 +65,8 @@ public static class BenchScene
         coin.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
     }
 
-    static GameObject Part(GameObject parent, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color color, Color? glow = null)
-    {
-        var obj = new GameObject(mesh.ToString());
-        obj.Transform.SetParent(parent.Transform, false);
-        obj.Transform.Position = position;
-        obj.Transform.LocalScale = scale;
-        var part = obj.AddComponent<MeshRenderer>();
-        part.Mesh = mesh;
-        part.Color = color;
-        part.Emissive = glow ?? Color.Black;
-        return obj;
-    }
+    static GameObject Part(GameObject parent, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color color, Color? glow = null) =>
+        DemoScene.Part(mesh.ToString(), mesh, position, scale, color, glow, parent);
 
     /// <summary>Score, timers and a pause button, as during a run.</summary>
     static void RunDisplay()

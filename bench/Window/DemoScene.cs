@@ -84,9 +84,11 @@ public static class DemoScene
             Element(names[i], icons, new Vector2(0f, 0.5f), new Vector2(50 + i * 100, 0), new Vector2(90, 90)).AddComponent<Image>().Sprite = names[i];
     }
 
-    static GameObject Part(string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color color, Color? glow = null)
+    internal static GameObject Part(string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color color, Color? glow = null,
+        GameObject? parent = null)
     {
         var obj = new GameObject(name);
+        if (parent != null) obj.Transform.SetParent(parent.Transform, false);
         obj.Transform.Position = position;
         obj.Transform.LocalScale = scale;
         var renderer = obj.AddComponent<MeshRenderer>();
