@@ -7,19 +7,21 @@ namespace YardRunner.Game.Tests;
 public class DoubleTapTests
 {
     [Theory]
-    [InlineData(9, 0f, true)]      // 0.15 s apart
-    [InlineData(15, 0f, false)]    // 0.25 s apart
-    [InlineData(9, 12f, false)]    // at jetpack height
-    public void TwoQuickTapsDeployABoardFromStock(int framesApart, float height, bool deploys)
+    [InlineData(9, "", true)]           // 0.15 s apart
+    [InlineData(15, "", false)]         // 0.25 s apart
+    [InlineData(9, "high", false)]      // at jetpack height
+    [InlineData(9, "jetpack", false)]
+    public void TwoQuickTapsDeployABoardFromStock(int framesApart, string gate, bool deploys)
     {
         var host = Runs.Running();
         managerdata.manager!.savevan(1);
-        if (height > 0)
+        if (gate == "high")
         {
             Physics.Gravity = Vector3.Zero;
-            Runs.Runner.Transform.Position = Runs.Position with { Y = height };
+            Runs.Runner.Transform.Position = Runs.Position with { Y = 12f };
             host.Step();
         }
+        Manageritem.baycoin = gate == "jetpack";
         host.Tap(300, 500);
         host.Step(framesApart - 2);
         host.Tap(300, 500);

@@ -86,6 +86,40 @@ public class LaneChangeTests
         Assert.Equal(0f, Runs.Position.X);
     }
 
+    [Theory]
+    [InlineData(4.1f, false, -2f, 5f)]     // on a train roof: a small hop
+    [InlineData(3f, false, -2f, -2f)]      // low: the fall goes on
+    [InlineData(3.9f, false, -2f, -2f)]
+    [InlineData(4.3f, false, -2f, -3.5f)]  // higher: pulled down a little
+    [InlineData(6f, false, 3f, -3.5f)]
+    [InlineData(6f, true, 3f, 0f)]         // flying: level
+    public void TheSidewaysKickSetsTheVerticalSpeedByHeight(float y, bool jetpack, float vy, float expected)
+    {
+        var host = Runs.Running();
+        var runner = Runs.Runner;
+        Physics.Gravity = Vector3.Zero;
+        Manageritem.baycoin = jetpack;
+        runner.Transform.Position = Runs.Position with { Y = y };
+        runner.rb.Velocity = new Vector3(0f, vy, 0f);
+        runner.StartSequence(runner.Muvingleft());
+        host.Step();
+        Assert.Equal(new Vector3(15f, expected, 0f), runner.rb.Velocity);
+    }
+
+    [Fact]
+    public void ARollDuringALaneChangeStopsItUntilTheNextKickAndItStillEndsOnTheLane()
+    {
+        var host = Runs.Running();
+        var runner = Runs.Runner;
+        runner.StartSequence(runner.Muvingleft());
+        host.Step(3);
+        runner.StartSequence(runner.Muvingdow());
+        Assert.Equal(new Vector3(0f, -10f, 0f), runner.rb.Velocity);
+        host.StepSeconds(0.6f);
+        Assert.Equal(2.5f, Runs.Position.X);
+        Assert.Equal(0f, runner.rb.Velocity.X);
+    }
+
     [Fact]
     public void SideStepPoseIsHeldForItsTime()
     {

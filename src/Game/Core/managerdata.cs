@@ -47,6 +47,7 @@ public class managerdata : Behaviour
         Default(Names.NvGirl, 1);
         Default(Names.NvGau, 0);
         Default(NowCharacterKey, Names.NvGirl);
+        KeyValueStore.Save();
     }
 
     static void Default(string key, int value)

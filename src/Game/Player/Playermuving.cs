@@ -37,6 +37,7 @@ public class Playermuving : Behaviour
     // Waits are immutable, so one of each serves every sequence.
     static readonly WaitForSeconds PerFrame = new(0.0001f);
     static readonly WaitForSeconds PerFrameLong = new(0.001f);
+    static readonly WaitForSeconds PerFrameShort = new(0.00001f);
     static readonly WaitForSeconds RollTime = new(0.5f);
     static readonly WaitForSeconds CheckInterval = new(0.02f);
     static readonly WaitForSeconds CameraCheckInterval = new(0.01f);
@@ -358,9 +359,10 @@ public class Playermuving : Behaviour
         Soundmanager.soundmanager?.PlaySwipe();
 
         // Queue behind a lane change still under way.
+        var poll = towardsPlusX ? PerFrameLong : PerFrameShort;
         for (int i = 0; i < 1000; i++)
         {
-            yield return PerFrameLong;
+            yield return poll;
             var v = rb.Velocity;
             x = Transform.Position.X;
             bool flying = Manageritem.baycoin || Manageritem.baylongcoin || Manageritem.giay;
