@@ -1,0 +1,10 @@
+#pragma warning disable CS8981 // the game's class names are lower-case words
+using YardRunner.Engine;
+
+namespace YardRunner.Game;
+
+/// <summary>The social-login offer. For now only the state it owns.</summary>
+public class fb : Behaviour
+{
+    public static fb? checkloging;
+}

@@ -1,0 +1,10 @@
+#pragma warning disable CS8981 // the game's class names are lower-case words
+using YardRunner.Engine;
+
+namespace YardRunner.Game;
+
+/// <summary>The tutorial's gesture overlay. For now only the state it owns.</summary>
+public class howtoplay : Behaviour
+{
+    public static howtoplay? Howtoplay;
+}
