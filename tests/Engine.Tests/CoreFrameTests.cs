@@ -77,11 +77,12 @@ public class CoreFrameTests
     [Fact]
     public void Destroy_takes_effect_at_the_end_of_the_frame_and_delays_count_game_time()
     {
-        GameObject now = null!, later = null!;
+        GameObject now = null!, later = null!, soon = null!;
         var host = Boot(() =>
         {
             now = new GameObject("now");
             later = new GameObject("later");
+            soon = new GameObject("soon");
             now.AddComponent<Recorder>();
         });
         bool foundDuringFrame = false;
@@ -101,10 +102,13 @@ public class CoreFrameTests
         Assert.Null(host.Find("now"));
 
         Time.TimeScale = 0f;
+        GameObject.Destroy(soon, 0.00001f);
         host.Step(60);
         Assert.False(later.IsDestroyed);
+        Assert.False(soon.IsDestroyed);
         Time.TimeScale = 1f;
         host.Step(29);
+        Assert.True(soon.IsDestroyed);
         Assert.False(later.IsDestroyed);
         host.Step(2);
         Assert.True(later.IsDestroyed);

@@ -100,14 +100,24 @@ public class CoreSequenceTests
         Assert.Equal(new[] { "real" }, runner.Marks);
         Assert.Equal(0, fixedSteps);
         Time.TimeScale = 1f;
-        host.Step(31);
-        Assert.Equal(new[] { "real", "game" }, runner.Marks);
+        host.Step();
+        Assert.Equal(new[] { "real", "tiny" }, runner.Marks);
+        host.Step(30);
+        Assert.Equal(new[] { "real", "tiny", "game" }, runner.Marks);
 
         static IEnumerator Both(Runner r)
         {
             r.StartSequence(Real(r));
+            r.StartSequence(Tiny(r));
             yield return new WaitForSeconds(0.5f);
             r.Marks.Add("game");
+        }
+
+        // Shorter than any frame: it means "next frame", but only once game time moves again.
+        static IEnumerator Tiny(Runner r)
+        {
+            yield return new WaitForSeconds(0.00001f);
+            r.Marks.Add("tiny");
         }
 
         static IEnumerator Real(Runner r)

@@ -247,7 +247,8 @@ internal static class World
             var (obj, remaining, armedFrame) = delayedDestroys[i];
             // The frame that asked for the delay has already counted its own time.
             if (armedFrame < Time.FrameCount) remaining -= dt;
-            if (remaining > Time.Tolerance && !obj.IsDestroyed) { delayedDestroys[i] = (obj, remaining, armedFrame); continue; }
+            bool due = remaining <= Time.Tolerance && dt > 0f; // no delay runs out while game time stands still
+            if (!due && !obj.IsDestroyed) { delayedDestroys[i] = (obj, remaining, armedFrame); continue; }
             delayedDestroys.RemoveAt(i);
             if (!obj.IsDestroyed && !destroyQueue.Contains(obj)) destroyQueue.Add(obj);
         }

@@ -56,7 +56,10 @@ internal static class Sequences
         switch (s.Kind)
         {
             case Sequence.WaitKind.NextFrame: return true;
-            case Sequence.WaitKind.GameTime: s.Remaining -= Time.DeltaTime; return s.Remaining <= Time.Tolerance;
+            case Sequence.WaitKind.GameTime:
+                // Even a wait shorter than the rounding slack stands still while game time does.
+                s.Remaining -= Time.DeltaTime;
+                return Time.DeltaTime > 0f && s.Remaining <= Time.Tolerance;
             case Sequence.WaitKind.RealTime: s.Remaining -= Time.UnscaledDeltaTime; return s.Remaining <= Time.Tolerance;
             case Sequence.WaitKind.Custom: return !s.Custom!.KeepWaiting;
             default: return false;
