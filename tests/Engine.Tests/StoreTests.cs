@@ -150,6 +150,22 @@ public sealed class StoreTests : IDisposable
         Assert.Contains("could not be written", Assert.Single(host.Log));
     }
 
+    [Fact]
+    public void A_host_removes_the_temp_folder_it_made_but_not_a_folder_it_was_given()
+    {
+        var own = new HeadlessHost(new SceneGame(() => { }));
+        KeyValueStore.SetInt("coin", 1);
+        KeyValueStore.Save();
+        Assert.True(File.Exists(Path.Combine(own.StoreFolder, KeyValueStore.FileName)));
+        own.Dispose();
+        Assert.False(Directory.Exists(own.StoreFolder));
+
+        var given = new HeadlessHost(new SceneGame(() => { }), storeFolder: folder);
+        KeyValueStore.Save();
+        given.Dispose();
+        Assert.True(File.Exists(StorePath));
+    }
+
     [Theory]
     [InlineData("/srv/data", "/srv/data/YardRunner")]
     [InlineData("", null)]

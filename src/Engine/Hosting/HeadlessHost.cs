@@ -6,23 +6,46 @@ namespace YardRunner.Engine;
 /// Runs a game with no window and no sound device, one frame per call, with a fixed frame time.
 /// Each host boots a fresh process state: every static of the engine and the game back to its initial value.
 /// </summary>
-public sealed class HeadlessHost : IBackend
+public sealed class HeadlessHost : IBackend, IDisposable
 {
     readonly IGame game;
     readonly int seed;
     readonly GameLoop loop;
+    readonly EventHandler? removeOwnFolder;
     InputFrame frame;
 
+    /// <param name="storeFolder">
+    /// Where the store lives. Left out, the host makes a temp folder of its own and removes it again when
+    /// disposed, or when the process ends, so test runs leave nothing behind.
+    /// </param>
     public HeadlessHost(IGame game, int seed = 1, string? storeFolder = null)
     {
         this.game = game;
         this.seed = seed;
         StoreFolder = storeFolder ?? Path.Combine(Path.GetTempPath(), "yardrunner-test-" + Guid.NewGuid().ToString("N"));
+        if (storeFolder == null)
+        {
+            removeOwnFolder = (_, _) => RemoveOwnFolder();
+            AppDomain.CurrentDomain.ProcessExit += removeOwnFolder;
+        }
         loop = new GameLoop(this);
         Boot();
     }
 
     public string StoreFolder { get; }
+
+    public void Dispose()
+    {
+        if (removeOwnFolder == null) return;
+        AppDomain.CurrentDomain.ProcessExit -= removeOwnFolder;
+        RemoveOwnFolder();
+    }
+
+    void RemoveOwnFolder()
+    {
+        try { Directory.Delete(StoreFolder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
 
     /// <summary>Starts the game again as a new process would, on the same store folder.</summary>
     public void Reboot() => Boot();
