@@ -71,6 +71,44 @@ public class PhysicsEventTests
         }
     }
 
+    sealed class StepLog : Behaviour
+    {
+        public readonly List<string> Log = new();
+
+        protected internal override void Start() => StartSequence(AfterEachStep());
+        protected internal override void FixedUpdate() => Log.Add("fixed");
+        protected internal override void OnTriggerEnter(Collider other) => Log.Add("trigger " + other.GameObject.Name);
+        protected internal override void OnTriggerStay(Collider other) => Log.Add("trigger " + other.GameObject.Name);
+        protected internal override void OnCollisionEnter(Collision c) => Log.Add("contact " + c.GameObject.Name);
+        protected internal override void OnCollisionStay(Collision c) => Log.Add("contact " + c.GameObject.Name);
+
+        System.Collections.IEnumerator AfterEachStep()
+        {
+            while (true)
+            {
+                yield return WaitForFixedUpdate.Instance;
+                Log.Add("after step");
+            }
+        }
+    }
+
+    [Fact]
+    public void Within_a_step_triggers_come_before_contacts_and_waiting_sequences_resume_last()
+    {
+        StepLog steps = null!;
+        var host = Boot(() =>
+        {
+            Ground();
+            Box("coin", new Vector3(0f, 1f, 0f), Vector3.One, trigger: true);
+            steps = Runner(new Vector3(0f, RunnerFoot, 0f)).AddComponent<StepLog>();
+        });
+
+        host.Step(2, Step);
+
+        var oneStep = new[] { "fixed", "trigger coin", "contact ground", "after step" };
+        Assert.Equal(oneStep.Concat(oneStep), steps.Log);
+    }
+
     [Fact]
     public void A_child_collider_reports_to_its_own_object_and_to_its_body_object()
     {
