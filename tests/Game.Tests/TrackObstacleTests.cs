@@ -1,6 +1,7 @@
 using System.Numerics;
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
@@ -195,19 +196,18 @@ public class TrackObstacleTests
     }
 
     [Fact]
-    public void PowerPoleLampsBlinkEveryHalfSecond()
+    public void PowerPoleLampsGoOutAfterHalfASecondThenBlinkEveryHalfSecond()
     {
         var host = TrackStreamTests.Laid();
-        var pole = Generator.mapemty7.First(o => o.GetComponent<Cotdien>() != null);
-        pole.SetActive(true);
+        var pole = GameObject.Instantiate(TrackObstacles.PowerPoles, new Vector3(1.25f, 2f, 1000f), Quaternion.Identity);
         var lamp = pole.Transform.Find("cd")!.GameObject;
         var states = new List<bool>();
+        host.StepSeconds(0.25f);
         for (int i = 0; i < 4; i++)
         {
-            host.StepSeconds(0.5f);
             states.Add(lamp.ActiveSelf);
+            host.StepSeconds(0.5f);
         }
-        Assert.Equal(4, states.Count);
-        for (int i = 1; i < states.Count; i++) Assert.NotEqual(states[i - 1], states[i]);
+        Assert.Equal(new[] { true, false, true, false }, states);
     }
 }

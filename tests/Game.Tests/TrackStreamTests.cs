@@ -217,6 +217,27 @@ public class TrackStreamTests
         Assert.NotEqual(last, g.lasrandum);
     }
 
+    [Theory]
+    [InlineData(true, true, 121f, false)]
+    [InlineData(true, true, 119f, true)]
+    [InlineData(true, false, 500f, true)]
+    [InlineData(false, true, 500f, true)]
+    public void NoPatternIsLaidUnderAHeadstartTrailUntilItsEndIsNear(bool headstart, bool trail, float toEnd, bool laid)
+    {
+        Laid();
+        var g = Generator;
+        Manageritem.baylongcoin = headstart;
+        if (trail)
+        {
+            g.coinend = new GameObject("coinendtem2");
+            g.coinend.Transform.Position = new Vector3(0f, 8f, Runs.Position.Z + toEnd);
+        }
+        int before = g.lasrandum;
+        g.randumtheemty();
+        Assert.Equal(laid, g.lasrandum != before);
+        Assert.Equal(!laid, g.call);
+    }
+
     [Fact]
     public void APatternIsLaidAsOneBlockOneObstaclePerFrame()
     {
