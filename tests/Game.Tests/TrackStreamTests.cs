@@ -91,23 +91,33 @@ public class TrackStreamTests
         Assert.Equal(3, g.valueofmap);
     }
 
-    [Fact]
-    public void ASlotStillAheadIsSkippedAndTheNextSlotTakesItsPlace()
+    static IEnumerable<GameObject> Sections(Makesupway g) =>
+        new[] { g.Map1, g.Map2 }.Concat(g.map2).Concat(g.map21).Concat(g.map22).Concat(new[] { g.Map6hamcho, g.Map5, g.Map4 });
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void ASlotStillAheadIsSkippedAndTheNextSlotTakesItsPlace(int slot)
     {
         var host = Laid();
         var g = Generator;
-        g.Map6hamcho.Transform.Position = new Vector3(0, 0, 5000);
-        for (int n = 0; n < 5; n++) RunnerAt(host, 100 + 80 * n);
-        Assert.Equal(800f, g.location.Z);
+        // A two-piece slot is judged by its first piece alone.
+        var ahead = slot == 3 ? g.map21[0] : g.Map6hamcho;
+        var next = slot == 3 ? g.map22[0] : g.Map5;
+        ahead.Transform.Position = new Vector3(0, 0, 5000);
+        for (int n = 0; n < slot; n++) RunnerAt(host, 100 + 80 * n);
+        float laying = 400 + 80 * slot;
+        Assert.Equal(laying, g.location.Z);
 
-        RunnerAt(host, 500f);
-        Assert.Equal(5000f, Z(g.Map6hamcho));
-        Assert.Equal(800f, g.location.Z);
-        Assert.Equal(6, g.valueofmap);
+        var before = Sections(g).Select(Z).ToList();
+        RunnerAt(host, 100 + 80 * slot);
+        Assert.Equal(before, Sections(g).Select(Z));
+        Assert.Equal(laying, g.location.Z);
+        Assert.Equal(slot + 1, g.valueofmap);
 
-        RunnerAt(host, 580f);
-        Assert.Equal(800f, Z(g.Map5));
-        Assert.Equal(880f, g.location.Z);
+        RunnerAt(host, 100 + 80 * (slot + 1));
+        Assert.Equal(laying, Z(next));
+        Assert.Equal(laying + 80, g.location.Z);
     }
 
     [Theory]
