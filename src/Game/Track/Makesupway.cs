@@ -373,6 +373,7 @@ public class Makesupway : Behaviour
         1 => emty1(z),
         2 => emty2(z),
         3 => emty3(z),
+        4 => emty4(z),
         5 => emty5(z),
         6 => emty6(z),
         7 => emty7(z),
@@ -384,7 +385,6 @@ public class Makesupway : Behaviour
         13 => emty13(z),
         14 => emty14(z),
         15 => emty15(z),
-        4 => emty4(z),
         _ => throw new ArgumentOutOfRangeException(nameof(pattern), pattern, "Patterns are numbered 1 to 15."),
     };
 
