@@ -98,15 +98,18 @@ public class AnimatorTests
     }
 
     [Theory]
-    [InlineData(1f, 1f, 0.5f)]
-    [InlineData(0.5f, 1f, 0.25f)]   // slower game time
-    [InlineData(1f, 2f, 1f)]        // faster animator
-    [InlineData(0f, 1f, 0f)]        // paused game
-    public void State_time_runs_with_game_time_and_the_animator_speed(float timeScale, float speed, float expected)
+    [InlineData(1f, 1f, AnimatorUpdateMode.Normal, 0.5f)]
+    [InlineData(0.5f, 1f, AnimatorUpdateMode.Normal, 0.25f)]        // slower game time
+    [InlineData(1f, 2f, AnimatorUpdateMode.Normal, 1f)]             // faster animator
+    [InlineData(0f, 1f, AnimatorUpdateMode.Normal, 0f)]             // paused game
+    [InlineData(0f, 1f, AnimatorUpdateMode.UnscaledTime, 0.5f)]     // a countdown over the paused game
+    [InlineData(0.5f, 2f, AnimatorUpdateMode.UnscaledTime, 1f)]
+    public void State_time_runs_with_its_clock_and_the_animator_speed(float timeScale, float speed, AnimatorUpdateMode mode, float expected)
     {
         var rig = new Rig();
         rig.Animator.Play("run");
         rig.Animator.Speed = speed;
+        rig.Animator.UpdateMode = mode;
         rig.Poser.Steps = 0f;
         Time.TimeScale = timeScale;
 

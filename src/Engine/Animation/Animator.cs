@@ -20,11 +20,14 @@ public sealed class Animator : Component
     /// <summary>The state playing; empty until one is played.</summary>
     public string CurrentState { get; private set; } = "";
 
-    /// <summary>Seconds (scaled by <see cref="Speed"/> and game time) since the current state began.</summary>
+    /// <summary>Seconds (scaled by <see cref="Speed"/>, on the clock of <see cref="UpdateMode"/>) since the current state began.</summary>
     public float StateTime { get; private set; }
 
     /// <summary>Multiplies how fast state time runs; 0 (or less) holds the pose.</summary>
     public float Speed { get; set; } = 1f;
+
+    /// <summary>Which clock state time follows: game time, or real time for what must run while the game is paused.</summary>
+    public AnimatorUpdateMode UpdateMode { get; set; } = AnimatorUpdateMode.Normal;
 
     /// <summary>Whether the animation may move the object itself; the pose driver reads it.</summary>
     public bool ApplyRootMotion { get; set; } = true;
@@ -85,4 +88,13 @@ public sealed class Animator : Component
     internal override void OnDisableInternal() => Animators.Remove(this);
 
     readonly record struct AnimationEvent(string State, float Time, Action Callback);
+}
+
+public enum AnimatorUpdateMode
+{
+    /// <summary>Game time: stretched by the time scale and still at 0.</summary>
+    Normal,
+
+    /// <summary>Real time, whatever the time scale.</summary>
+    UnscaledTime,
 }

@@ -11,14 +11,13 @@ internal static class Animators
 
     internal static void Apply()
     {
-        float dt = Time.DeltaTime;
         // Callbacks may switch animators on or off; this frame's set is fixed first.
         snapshot.Clear();
         snapshot.AddRange(active);
         foreach (var animator in snapshot)
         {
             if (!animator.IsActiveAndEnabled) continue;
-            float step = animator.Advance(dt);
+            float step = animator.Advance(animator.UpdateMode == AnimatorUpdateMode.UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
             if (!animator.IsActiveAndEnabled) continue;
             RunIKPass(animator);
             if (!animator.IsActiveAndEnabled || animator.PoseDriver == null) continue;
