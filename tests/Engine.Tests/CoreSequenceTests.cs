@@ -203,4 +203,34 @@ public class CoreSequenceTests
             }
         }
     }
+
+    [Fact]
+    public void A_sequence_that_switches_another_object_off_stops_that_objects_sequences_in_the_same_pass()
+    {
+        Runner first = null!, second = null!;
+        var host = new HeadlessHost(new SceneGame(() =>
+        {
+            first = new GameObject("first").AddComponent<Runner>();
+            second = new GameObject("second").AddComponent<Runner>();
+        }));
+        first.OnStart = r => SwitchOff(r, second);
+        second.OnStart = r => Tick(r);
+        host.Step(2);
+
+        Assert.Equal(new[] { "off" }, first.Marks);
+        Assert.Empty(second.Marks);
+
+        static IEnumerator SwitchOff(Runner r, Runner other)
+        {
+            yield return null;
+            other.GameObject.SetActive(false);
+            r.Marks.Add("off");
+        }
+
+        static IEnumerator Tick(Runner r)
+        {
+            yield return null;
+            r.Marks.Add("tick");
+        }
+    }
 }

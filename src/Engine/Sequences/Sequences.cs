@@ -24,7 +24,10 @@ internal static class Sequences
 
     internal static void StopAll(Behaviour owner)
     {
+        // During a resume pass the routines not yet reached sit in the other list.
         foreach (var s in waiting)
+            if (s.Owner == owner) s.IsRunning = false;
+        foreach (var s in resuming)
             if (s.Owner == owner) s.IsRunning = false;
     }
 
