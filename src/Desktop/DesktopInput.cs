@@ -24,6 +24,9 @@ public static class DesktopInput
         (PadButton.Start, GamepadButton.MiddleRight),
     };
 
+    /// <summary>Where the pointer is said to be while the cursor is outside the window: below and left of it.</summary>
+    public static readonly Vector2 OffScreen = new(-1f, -1f);
+
     public static InputFrame Read()
     {
         int width = Raylib.GetScreenWidth();
@@ -35,6 +38,8 @@ public static class DesktopInput
         // Raylib counts from the top-left; the engine from the bottom-left with y up.
         frame.Pointer = new Vector2(pointer.X, height - pointer.Y);
         frame.PointerHeld = touch || Raylib.IsMouseButtonDown(MouseButton.Left);
+        // Raylib keeps the last position once the cursor has left the window; a button there would stay lit.
+        if (!frame.PointerHeld && !Raylib.IsCursorOnScreen()) frame.Pointer = OffScreen;
         frame.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         frame.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
 

@@ -38,6 +38,14 @@ public sealed class WindowInputTests(WindowFixture window)
         var before = away[width / 2, height / 2];
         var lit = over[width / 2, height / 2];
         Assert.True(lit.R + lit.G + lit.B > before.R + before.G + before.B + 20, $"{before.R},{before.G},{before.B} -> {lit.R},{lit.G},{lit.B}");
+
+        // Out of the window: raylib still reports the last position inside, but nothing may stay lit.
+        Raylib.SetMousePosition(-40, height / 2);
+        for (int i = 0; i < 3 && Raylib.IsCursorOnScreen(); i++) host.RunFrame(1f / 60f);
+        host.RunFrame(1f / 60f);
+        Assert.False(button.Hovered);
+        Assert.Equal(DesktopInput.OffScreen, Input.PointerPosition);
+
         Raylib.SetMousePosition(0, 0);
         host.RunFrame(1f / 60f);
     }
