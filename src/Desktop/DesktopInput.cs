@@ -42,6 +42,7 @@ public static class DesktopInput
         if (!frame.PointerHeld && !Raylib.IsCursorOnScreen()) frame.Pointer = OffScreen;
         frame.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         frame.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        frame.Wheel = Raylib.GetMouseWheelMove();
 
         foreach (var (key, raylib) in Keys)
             if (Raylib.IsKeyDown(raylib)) frame.SetKey(key, true);
