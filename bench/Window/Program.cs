@@ -22,8 +22,21 @@ public static class Program
             return 2;
         }
         var store = Path.Combine(Path.GetTempPath(), "yardrunner-bench-" + Guid.NewGuid().ToString("N"));
-        using var host = new DesktopHost(new WindowOptions { Paced = false });
-        host.Boot(new SceneGame(BenchScene.Build), storeFolder: store);
+        try
+        {
+            using var host = new DesktopHost(new WindowOptions { Paced = false });
+            host.Boot(new SceneGame(BenchScene.Build), storeFolder: store);
+            return Measure(host);
+        }
+        finally
+        {
+            // Closing the window saves the store, so the folder goes only after that.
+            if (Directory.Exists(store)) Directory.Delete(store, recursive: true);
+        }
+    }
+
+    static int Measure(DesktopHost host)
+    {
         var camera = Camera.Main!.Transform;
         var start = camera.Position;
         for (int i = 0; i < WarmUpFrames; i++) host.RunFrame(1f / 60f);
@@ -42,7 +55,6 @@ public static class Program
         double fps = 1000 / median;
         Console.WriteLine($"window {Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}, {host.Scene.Drawn} parts drawn ({host.Scene.Culled} culled) in {host.Scene.DrawCalls} draw call(s)");
         Console.WriteLine($"median frame {median:F2} ms = {fps:F0} fps; 95th percentile {p95:F2} ms; budget {BudgetFps} fps: {(fps >= BudgetFps ? "met" : "MISSED")}");
-        if (Directory.Exists(store)) Directory.Delete(store, recursive: true);
         return fps >= BudgetFps ? 0 : 1;
     }
 }
