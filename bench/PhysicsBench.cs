@@ -20,7 +20,7 @@ static class PhysicsBench
 
     public static int Run()
     {
-        var host = new HeadlessHost(new SceneGame(Build));
+        using var host = new HeadlessHost(new SceneGame(Build));
         // Steady state means after the JIT has settled: run until the optimised code is in place.
         var warmUp = Stopwatch.StartNew();
         while (warmUp.Elapsed < WarmUp) host.Step(WarmUpFrames);
