@@ -38,7 +38,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         var flags = ConfigFlags.ResizableWindow;
         if (this.options.Paced) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(this.options.Width, this.options.Height, WindowOptions.Title);
+        OpenWindowAwayFromRaylibCaptures();
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context); the raylib log above says why.");
         Raylib.SetWindowMinSize(180, 320);
@@ -51,6 +51,19 @@ public sealed class DesktopHost : IBackend, IDisposable
         if (this.options.Sound) audio = RaylibAudio.Open(clips);
         if (this.options.Sound && audio == null) notice = "Sound: no audio device could be opened; the game runs silently.";
         loop = new GameLoop(this);
+    }
+
+    /// <summary>Where raylib's own F12 capture lands; it cannot be switched off and would litter the working folder.</summary>
+    static readonly string RaylibCaptureFolder = Path.Combine(Path.GetTempPath(), "yardrunner-raylib-" + Environment.ProcessId);
+
+    /// <summary>raylib writes its captures into the folder the window was opened in, so open it in a scratch one.</summary>
+    void OpenWindowAwayFromRaylibCaptures()
+    {
+        var working = Directory.GetCurrentDirectory();
+        Directory.CreateDirectory(RaylibCaptureFolder);
+        Directory.SetCurrentDirectory(RaylibCaptureFolder);
+        try { Raylib.InitWindow(options.Width, options.Height, WindowOptions.Title); }
+        finally { Directory.SetCurrentDirectory(working); }
     }
 
     public SceneRenderer Scene => scene;
@@ -178,5 +191,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         scene.Dispose();
         if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
         Raylib.CloseWindow();
+        try { Directory.Delete(RaylibCaptureFolder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }
