@@ -46,6 +46,10 @@ public static class DesktopInput
 
         foreach (var (key, raylib) in Keys)
             if (Raylib.IsKeyDown(raylib)) frame.SetKey(key, true);
+        // A tap pressed and let go between two frames is not down in either; raylib still queues the press.
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+            foreach (var (key, raylib) in Keys)
+                if (raylib == pressed) frame.SetKey(key, true);
 
         if (Raylib.IsGamepadAvailable(0))
         {

@@ -33,13 +33,19 @@ public static class Fonts
     {
         try
         {
-            var start = new ProcessStartInfo("fc-match") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            var start = new ProcessStartInfo("fc-match") { UseShellExecute = false, RedirectStandardOutput = true };
             start.ArgumentList.Add("--format=%{file}");
             start.ArgumentList.Add(family);
             using var process = Process.Start(start);
             if (process == null) return null;
-            var file = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(2000);
+            // A font cache being rebuilt can stall fc-match; the built-in font is better than a window that never opens.
+            var output = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(2000))
+            {
+                process.Kill();
+                return null;
+            }
+            var file = output.Result.Trim();
             return file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) && File.Exists(file) ? file : null;
         }
         catch (System.ComponentModel.Win32Exception)
