@@ -181,4 +181,28 @@ public sealed class WindowRenderingTests(WindowFixture window)
         var empty = frame[cx + quarter, cy];
         Assert.True(Frame.Distance(empty, Color.Black) < 12, $"the empty half shows {empty.R},{empty.G},{empty.B}");
     }
+
+    [SkippableTheory]
+    [InlineData(8f, false)]
+    [InlineData(45f, true)]
+    public void A_scene_text_fades_into_the_sky_with_the_fog(float distance, bool hidden)
+    {
+        window.Show(() =>
+        {
+            LookAlongZ();
+            RenderSettings.FogStart = 10; RenderSettings.FogEnd = 30;
+            var obj = new GameObject("Label");
+            obj.Transform.Position = new Vector3(0, 0, distance);
+            var label = obj.AddComponent<TextMesh>();
+            label.Text = "HHH";
+            label.CharacterSize = distance / 4f;
+            label.Color = Red;
+        });
+        var frame = window.Capture();
+        int cx = frame.Width / 2, cy = frame.Height / 2, red = 0;
+        for (int x = cx - 40; x < cx + 40; x++)
+            for (int y = cy - 40; y < cy + 40; y++)
+                if (IsRed(frame[x, y])) red++;
+        Assert.True(hidden ? red == 0 : red > 100, $"{red} red pixels at distance {distance}");
+    }
 }

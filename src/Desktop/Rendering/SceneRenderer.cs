@@ -82,7 +82,7 @@ public sealed class SceneRenderer : IDisposable
             var savedModelView = Rlgl.GetMatrixModelview();
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-            foreach (var label in labels) SceneText.Draw(label, font);
+            foreach (var label in labels) SceneText.Draw(label, font, eye);
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetMatrixProjection(savedProjection);
             Rlgl.SetMatrixModelView(savedModelView);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using YardRunner.Engine;
+using Color = YardRunner.Engine.Color;
 
 namespace YardRunner.Desktop.Rendering;
 
@@ -9,25 +10,29 @@ public static class SceneText
 {
     const int Quads = 0x0007;
 
-    public static unsafe void Draw(TextMesh label, Font font)
+    /// <param name="eye">The camera's position: a label fades into the sky with the fog, as the parts around it do.</param>
+    public static unsafe void Draw(TextMesh label, Font font, Vector3 eye)
     {
-        if (string.IsNullOrEmpty(label.Text)) return;
-        var lines = label.Text.Split('\n');
+        var text = label.Text;
+        if (string.IsNullOrEmpty(text)) return;
+        var lines = text.Contains('\n') ? text.Split('\n') : null;
+        int count = lines?.Length ?? 1;
         float scale = label.CharacterSize / font.BaseSize;
         float spacing = font.BaseSize / 10f;
-        float blockHeight = lines.Length * font.BaseSize;
+        float blockHeight = count * font.BaseSize;
         var world = label.Transform.WorldMatrix;
-        var tint = label.Color.ToRaylib();
+        var tint = Fogged(label.Color, Vector3.Distance(eye, world.Translation)).ToRaylib();
 
         Rlgl.SetTexture(font.Texture.Id);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        for (int l = 0; l < lines.Length; l++)
+        for (int l = 0; l < count; l++)
         {
-            float width = Raylib.MeasureTextEx(font, lines[l], font.BaseSize, spacing).X;
+            var line = lines?[l] ?? text;
+            float width = Raylib.MeasureTextEx(font, line, font.BaseSize, spacing).X;
             float penX = -width / 2f;
             float top = blockHeight / 2f - l * font.BaseSize;
-            foreach (var rune in lines[l].EnumerateRunes())
+            foreach (var rune in line.EnumerateRunes())
             {
                 int index = Raylib.GetGlyphIndex(font, rune.Value);
                 var glyph = font.Glyphs[index];
@@ -45,6 +50,16 @@ public static class SceneText
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The same linear ramp into the sky colour as the lit shader's.</summary>
+    static Color Fogged(Color color, float distance)
+    {
+        if (!RenderSettings.Fog) return color;
+        float span = MathF.Max(RenderSettings.FogEnd - RenderSettings.FogStart, 1e-3f);
+        float amount = Math.Clamp((distance - RenderSettings.FogStart) / span, 0f, 1f);
+        var sky = RenderSettings.SkyColor;
+        return Color.Lerp(color, sky with { A = color.A }, amount);
     }
 
     static void Corner(in Matrix4x4 world, float x, float y, float u, float v)
