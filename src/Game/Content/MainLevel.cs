@@ -10,8 +10,9 @@ public static class MainLevel
     {
         var camera = new GameObject("Main Camera");
         camera.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0f, 3.6f, -6.5f);
-        camera.Transform.LookAt(new Vector3(0f, 1.2f, 6f));
+        // Far enough back to see the runner both at the start line and in its menu pose behind it.
+        camera.Transform.Position = new Vector3(0f, 3.4f, -13f);
+        camera.Transform.LookAt(new Vector3(0f, 1.2f, 4f));
 
         BuildRunState();
         TrackContent.Build();
