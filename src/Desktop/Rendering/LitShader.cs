@@ -87,9 +87,15 @@ public sealed class LitShader : IDisposable
         Set(ambientColor, Rgb(RenderSettings.AmbientColor));
         Set(cameraPosition, camera);
         Set(skyColor, Rgb(RenderSettings.SkyColor));
-        // amount = (distance - start) / (end - start), folded into one multiply-add for the pixel shader.
+        var (scale, offset) = FogRamp();
+        Set(fog, new Vector3(scale, offset, RenderSettings.Fog ? 1f : 0f));
+    }
+
+    /// <summary>Fog amount = clamp(distance × scale + offset, 0, 1): (distance − start) / (end − start) as one multiply-add.</summary>
+    public static (float scale, float offset) FogRamp()
+    {
         float span = MathF.Max(RenderSettings.FogEnd - RenderSettings.FogStart, 1e-3f);
-        Set(fog, new Vector3(1f / span, -RenderSettings.FogStart / span, RenderSettings.Fog ? 1f : 0f));
+        return (1f / span, -RenderSettings.FogStart / span);
     }
 
     public void End() => Rlgl.DisableShader();

@@ -56,8 +56,8 @@ public static class SceneText
     static Color Fogged(Color color, float distance)
     {
         if (!RenderSettings.Fog) return color;
-        float span = MathF.Max(RenderSettings.FogEnd - RenderSettings.FogStart, 1e-3f);
-        float amount = Math.Clamp((distance - RenderSettings.FogStart) / span, 0f, 1f);
+        var (scale, offset) = LitShader.FogRamp();
+        float amount = Math.Clamp(distance * scale + offset, 0f, 1f);
         var sky = RenderSettings.SkyColor;
         return Color.Lerp(color, sky with { A = color.A }, amount);
     }
