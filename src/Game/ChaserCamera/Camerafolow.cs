@@ -4,7 +4,7 @@ using YardRunner.Engine;
 namespace YardRunner.Game;
 
 /// <summary>The follow camera. For now the state it owns and the calls the runner makes.</summary>
-public class Camerafolow : Behaviour
+public partial class Camerafolow : Behaviour
 {
     public static Camerafolow? camfolowplayer;
 

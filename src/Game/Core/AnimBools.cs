@@ -21,4 +21,16 @@ public static class AnimBools
     public const string TraiTruot = "traitruot";
     /// <summary>Riding a hoverboard.</summary>
     public const string Van = "van";
+    /// <summary>Bumped into the side of a train, barrier or bridge.</summary>
+    public const string TouchShip = "touchship";
+    /// <summary>Caught by the chaser.</summary>
+    public const string Cut = "cut";
+    /// <summary>Back on the track for the next run.</summary>
+    public const string Again = "again";
+    /// <summary>Running in super sneakers.</summary>
+    public const string RunGiay = "rungiay";
+    /// <summary>Jetpack flight.</summary>
+    public const string Bay = "bay";
+    /// <summary>Headstart flight.</summary>
+    public const string FlyLong = "flylong";
 }
