@@ -20,7 +20,7 @@ public class LaneChangeTests
     [Fact]
     public void AStrokeTowardsLargerScreenXEndsOnTheNextLaneAboutAFifthOfASecondLater()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         Runs.Runner.Transform.EulerAngles = new Vector3(0f, 5f, 0f);
         Runs.Stroke(host, 150, 0);
         float took = Settle(host, 2.5f);
@@ -33,7 +33,7 @@ public class LaneChangeTests
     [Fact]
     public void TwoQuickStrokesQueueUpLaneByLane()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         Runs.PlaceAt(host, -2.5f);
         Runs.Stroke(host, 150, 0);
         Runs.Stroke(host, 150, 0);
@@ -47,7 +47,7 @@ public class LaneChangeTests
     [InlineData(false)]
     public void TheMovesGoOneLaneEachWay(bool towardsPlusX)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var runner = Runs.Runner;
         runner.StartSequence(towardsPlusX ? runner.Muvingleft() : runner.Muvingright());
         host.StepSeconds(0.5f);
@@ -59,7 +59,7 @@ public class LaneChangeTests
     [Fact]
     public void AnOutwardMoveIsRefusedWhileTheSidewaysGuardIsSet()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         Runs.PlaceAt(host, 2.5f);
         Runs.Runner.delayleftright = true;
         Runs.Runner.StartSequence(Runs.Runner.Muvingleft());
@@ -72,7 +72,7 @@ public class LaneChangeTests
     [InlineData(-2.5f)]
     public void AnOutwardMoveStopsAtTheGuardAndTheNextMoveInwardsStillEndsOnALane(float outer)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var runner = Runs.Runner;
         Runs.PlaceAt(host, outer);
         runner.StartSequence(outer > 0 ? runner.Muvingleft() : runner.Muvingright());
@@ -95,7 +95,7 @@ public class LaneChangeTests
     [InlineData(6f, true, 3f, 0f)]         // flying: level
     public void TheSidewaysKickSetsTheVerticalSpeedByHeight(float y, bool jetpack, float vy, float expected)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var runner = Runs.Runner;
         Physics.Gravity = Vector3.Zero;
         Manageritem.baycoin = jetpack;
@@ -109,7 +109,7 @@ public class LaneChangeTests
     [Fact]
     public void ARollDuringALaneChangeStopsItUntilTheNextKickAndItStillEndsOnTheLane()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var runner = Runs.Runner;
         runner.StartSequence(runner.Muvingleft());
         host.Step(3);
@@ -123,7 +123,7 @@ public class LaneChangeTests
     [Fact]
     public void SideStepPoseIsHeldForItsTime()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var anim = Runs.Runner.animationPlayer;
         Runs.Runner.StartSequence(Runs.Runner.Muvingright());
         host.Step(2);
@@ -135,7 +135,7 @@ public class LaneChangeTests
     [Fact]
     public void ASideHitBouncesTheRunnerBackToWhereTheChangeBegan()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var runner = Runs.Runner;
         runner.StartSequence(runner.Muvingleft());
         host.Step(5);

@@ -21,7 +21,7 @@ public class RunStateTests
     [Fact]
     public void ClearingThePowerUpsKeepsTheMysteryBox()
     {
-        var host = Runs.Boot();
+        using var host = Runs.Boot();
         host.Step();
         SetAllFlags(true);
         Manageritem.mngitem!.DeleteAllItemWendie();
@@ -31,7 +31,7 @@ public class RunStateTests
     [Fact]
     public void ASceneReloadRepublishesTheInstancesAndClearsPowerUpsButTheBox()
     {
-        var host = Runs.Boot();
+        using var host = Runs.Boot();
         host.Step();
         var oldRunner = Playermuving.player;
         var oldFlags = Manageritem.mngitem;

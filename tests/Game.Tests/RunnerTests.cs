@@ -11,7 +11,7 @@ public class RunnerTests
     [InlineData(1.1f, 8.232f)]
     public void ScoreIsTheWholeDistanceTimesTheMultiplierOfTheCurrentTimeScale(float scale, float perUnit)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         // Part of the run at the slower scale: the new multiplier applies to the whole distance.
         host.Step(30);
         Time.TimeScale = scale;
@@ -27,7 +27,7 @@ public class RunnerTests
     [Fact]
     public void ScoreStaysWhileTheGameIsFrozen()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         int before = UImanager.coinmuving;
         float z = Runs.Position.Z;
         Time.TimeScale = 0f;
@@ -55,7 +55,7 @@ public class RunnerTests
     [Fact]
     public void NormalJumpRisesAboutTwoPointEightAndLandsAfterThreeQuartersOfASecond()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var (rise, airtime) = JumpAndLand(host);
         // 15²/80 = 2.81 in closed form; stepping at 0.02 s lands a little lower.
         Assert.InRange(rise, 2.6f, 2.9f);
@@ -67,7 +67,7 @@ public class RunnerTests
     [Fact]
     public void ASecondJumpBeforeTouchingAnythingDoesNothing()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         float ground = Runs.Position.Y;
         Runs.Runner.Jump();
         host.Step(15);
@@ -88,7 +88,7 @@ public class RunnerTests
     [InlineData(false, true)]
     public void NoJumpOrRollWhileFlying(bool jetpack, bool headstart)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         Manageritem.baycoin = jetpack;
         Manageritem.baylongcoin = headstart;
         float y = Runs.Position.Y;
@@ -102,7 +102,7 @@ public class RunnerTests
     [Fact]
     public void SuperSneakerJumpStopsRisingAtSevenThenFallsUnderNinePointEight()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         Manageritem.giay = true;
         Runs.Runner.Jump();
         Assert.Equal(Playermuving.SneakerJumpGravity, Physics.Gravity);
@@ -120,7 +120,7 @@ public class RunnerTests
     [Fact]
     public void RollKeepsTheCrouchedCapsuleForHalfASecond()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var capsule = Runs.Runner.GameObject.GetComponent<CapsuleCollider>()!;
         var anim = Runs.Runner.animationPlayer;
         Runs.Runner.StartSequence(Runs.Runner.Muvingdow());
@@ -138,7 +138,7 @@ public class RunnerTests
     [Fact]
     public void RollInTheAirPullsTheRunnerDownAndAJumpDuringARollIsAllowed()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         Runs.Runner.Jump();
         host.Step(10);
         Runs.Runner.StartSequence(Runs.Runner.Muvingdow());
@@ -157,7 +157,7 @@ public class RunnerTests
     [Fact]
     public void RollingOnABoardShowsTheLowBoardForHalfASecond()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var downvan = Runs.Runner.downvan;
         var anim = Runs.Runner.animationPlayer;
         Manageritem.van = true;
@@ -176,7 +176,7 @@ public class RunnerTests
     [InlineData(7.5f, true)]   // one above height 7 does not
     public void TouchingARoofBelowSevenEndsTheJetpack(float roofTop, bool stillFlying)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         Physics.Gravity = Vector3.Zero;
         var z = Runs.Position.Z;
         Runs.Runner.Transform.Position = new Vector3(0f, roofTop + 1.2f, z);
@@ -193,7 +193,7 @@ public class RunnerTests
     [Fact]
     public void OutsideARunTheRunnerStaysInTheMenuBoxAndScoresNothing()
     {
-        var host = Runs.Boot();
+        using var host = Runs.Boot();
         host.Step(2);
         Runs.Runner.Transform.Position = new Vector3(9f, 1f, 3f);
         host.Step(5);

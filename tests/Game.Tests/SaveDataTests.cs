@@ -10,7 +10,7 @@ public class SaveDataTests
     [Fact]
     public void FreshStoreGetsEveryDefaultButTheTutorialAndLoginKeys()
     {
-        Runs.Boot();
+        using var host = Runs.Boot();
         var ints = new (string key, int value)[]
         {
             ("coin", 0), ("key", 0), ("coinmuving", 0), ("van", 0), ("setting", 1), ("fly", 0),
@@ -51,7 +51,7 @@ public class SaveDataTests
     [MemberData(nameof(Savers))]
     public void AddersAddSignedDeltasAndSettersOverwrite(string key, Action<managerdata, int> save, Func<managerdata, int> get, bool adds)
     {
-        Runs.Boot();
+        using var host = Runs.Boot();
         int start = get(Data);
         save(Data, 5);
         save(Data, -2);
@@ -62,7 +62,7 @@ public class SaveDataTests
     [Fact]
     public void NamesAreOverwritten()
     {
-        Runs.Boot();
+        using var host = Runs.Boot();
         Data.Setnowcharacter("nvgau");
         Data.Savevanuser("vantron");
         Assert.Equal("nvgau", Data.Getnowcharacter());
@@ -79,14 +79,14 @@ public class SaveDataTests
     [InlineData(int.MinValue, 0)]
     public void PriceOfTheNextUpgrade(int level, int price)
     {
-        Runs.Boot();
+        using var host = Runs.Boot();
         Assert.Equal(price, Data.Getprice(level));
     }
 
     [Fact]
     public void BestScoreOnlyRises()
     {
-        Runs.Boot();
+        using var host = Runs.Boot();
         Data.savemuving(300);
         Data.savemuving(300);
         Data.savemuving(120);
@@ -98,7 +98,7 @@ public class SaveDataTests
     [Fact]
     public void ProgressAndBestScoreSurviveARestart()
     {
-        var host = Runs.Boot();
+        using var host = Runs.Boot();
         Data.savemuving(1234);
         Data.savecoin(77);
         Data.Setnowcharacter("nvgau");

@@ -30,7 +30,7 @@ public class StrokeTests
     [Fact]
     public void AVerticalStrokeJumpsAndOneDownwardsRolls()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         float y = Runs.Position.Y;
         Runs.Stroke(host, 0, 200);
         Assert.False(Runs.Runner.alowjupm);
@@ -43,7 +43,7 @@ public class StrokeTests
     [Fact]
     public void OnePressGivesOneMoveAndANewPressAnother()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         host.Press(200, 600);
         host.Move(400, 600);
         host.Move(600, 600);
@@ -60,7 +60,7 @@ public class StrokeTests
     [Fact]
     public void APressInTheTopEighthIsNotTracked()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         host.Swipe(new Vector2(200, 1200), new Vector2(500, 1000));
         host.StepSeconds(0.5f);
         Assert.Equal(0f, Runs.Position.X);
@@ -69,7 +69,7 @@ public class StrokeTests
     [Fact]
     public void AShortStrokeNeverMovesHoweverLongItIsHeld()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         host.Press(360, 600);
         host.Move(400, 600);
         host.Step(60);
@@ -84,7 +84,7 @@ public class StrokeTests
     [MemberData(nameof(Gates))]
     public void NoMoveOutsideARunOrAtLowSpeedOrBeforeZOne(string gate)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         switch (gate)
         {
             case "speed 10": Playermuving.speedmuving = 10; break;
@@ -132,7 +132,7 @@ public class StrokeTests
     [MemberData(nameof(Controls))]
     public void DesktopControlsChangeLaneLikeStrokes(Action<HeadlessHost> press, float lane)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         press(host);
         host.StepSeconds(0.6f);
         Assert.Equal(lane, Runs.Position.X);
@@ -144,7 +144,7 @@ public class StrokeTests
     [InlineData(Key.Space)]
     public void JumpKeys(Key key)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         host.PressKey(key);
         Assert.False(Runs.Runner.alowjupm);
     }
@@ -154,7 +154,7 @@ public class StrokeTests
     [InlineData(Key.S)]
     public void RollKeys(Key key)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         host.PressKey(key);
         Assert.True(Runs.Runner.animationPlayer.GetBool(AnimBools.Nam));
     }

@@ -60,7 +60,7 @@ public class TrackObstaclePlayTests
     [InlineData("powerpoles", Move.None, 0f)]
     public void TheIntendedMovePassesWithoutAnyContact(string kind, Move move, float z)
     {
-        var play = Plan.Run(Lay(kind), 0f, Past, (z, move));
+        using var play = Plan.Run(Lay(kind), 0f, Past, (z, move));
         Assert.Empty(ObstacleTags(play));
         Assert.True(play.Position.Z >= Past);
     }
@@ -70,7 +70,7 @@ public class TrackObstaclePlayTests
     [InlineData("barsmore", Move.Roll, 37f)]
     public void TheWrongMoveStillCrashes(string kind, Move move, float z)
     {
-        var play = Plan.Run(Lay(kind), 0f, Past, (z, move));
+        using var play = Plan.Run(Lay(kind), 0f, Past, (z, move));
         Assert.True(play.Died);
     }
 
@@ -89,7 +89,7 @@ public class TrackObstaclePlayTests
     {
         // Bridge piers and power poles stand between the lanes: only a runner between lanes meets them.
         float x = kind.StartsWith("bridge") || kind == "powerpoles" ? 1.25f : 0f;
-        var play = Plan.Run(Lay(kind), x, Past);
+        using var play = Plan.Run(Lay(kind), x, Past);
         var tags = ObstacleTags(play);
         Assert.NotEmpty(tags);
         Assert.Equal(Tags.Die, tags[0]);
@@ -108,7 +108,7 @@ public class TrackObstaclePlayTests
     [InlineData("powerpoles", 2.5f, Move.Left, At - 0.6f, Tags.ThanhChan)]
     public void SteppingSidewaysIntoItBumpsTheSideWithoutDie(string kind, float startX, Move move, float z, string side)
     {
-        var play = Plan.Run(Lay(kind), startX, Past, (z, move));
+        using var play = Plan.Run(Lay(kind), startX, Past, (z, move));
         var tags = ObstacleTags(play);
         Assert.NotEmpty(tags);
         Assert.Equal(side, tags[0]);
@@ -118,7 +118,7 @@ public class TrackObstaclePlayTests
     [Fact]
     public void SteppingSidewaysIntoAMovingTrainBumpsItsSide()
     {
-        var play = TrackPlay.Start(Lay("shipmuving"), startX: -2.5f);
+        using var play = TrackPlay.Start(Lay("shipmuving"), startX: -2.5f);
         var body = GameObject.FindGameObjectsWithTag(Tags.Ship)[0].Transform;
         for (int i = 0; i < 600 && play.Position.Z < body.Position.Z - 1f; i++) play.Host.Step();
         play.Do(Move.Right);
@@ -140,7 +140,7 @@ public class TrackObstaclePlayTests
     [Fact]
     public void RunningStraightUpTheRampCarriesTheRunnerOntoTheRoofs()
     {
-        var play = TrackPlay.Start(RampThenTrain(0f));
+        using var play = TrackPlay.Start(RampThenTrain(0f));
         float roofHeight = 0f;
         for (int i = 0; i < 600 && play.Position.Z < At + 18f; i++)
         {
@@ -161,7 +161,7 @@ public class TrackObstaclePlayTests
     [Fact]
     public void SteppingSidewaysIntoTheRampCarBumpsItsSide()
     {
-        var play = Plan.Run(RampThenTrain(2.5f), 0f, Past, (At + 1.5f, Move.Right));
+        using var play = Plan.Run(RampThenTrain(2.5f), 0f, Past, (At + 1.5f, Move.Right));
         var tags = ObstacleTags(play);
         Assert.NotEmpty(tags);
         Assert.Equal(Tags.Ship, tags[0]);
@@ -171,7 +171,7 @@ public class TrackObstaclePlayTests
     [Fact]
     public void JumpingAtAStandingTrainMeetsItsFront()
     {
-        var play = Plan.Run(Lay("shipdie1"), 0f, Past, (At - 7f, Move.Jump));
+        using var play = Plan.Run(Lay("shipdie1"), 0f, Past, (At - 7f, Move.Jump));
         Assert.True(play.Died);
     }
 }

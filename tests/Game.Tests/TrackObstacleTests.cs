@@ -15,7 +15,7 @@ public class TrackObstacleTests
     [Fact]
     public void StandingTrainsSwitchLiveryEveryTenInBuildOrder()
     {
-        TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         var trains = chain.SelectMany(p => Generator.Patternlist(p))
             .Where(o => o.Name.StartsWith("shipdie")).Select(o => o.Name).ToList();
         Assert.True(trains.Count > 20);
@@ -26,7 +26,7 @@ public class TrackObstacleTests
     [Fact]
     public void EveryPatternIsBuiltRowByRowWithItsReferenceObstacleFirst()
     {
-        TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         for (int p = 1; p <= Obstaclepatterns.Count; p++)
         {
             var list = Generator.Patternlist(p);
@@ -56,7 +56,7 @@ public class TrackObstacleTests
     [InlineData("powerpoles", stylecreate.righ, 1.25f, 2f)]
     public void ObstaclesStandWhereTheirKindAndLanePutThem(string kind, stylecreate lane, float x, float y)
     {
-        TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         var list = Generator.mapemty1;
         Generator.createemty(kind, lane, "mapemty1");
         var created = list[^1].Transform.Position;
@@ -69,7 +69,7 @@ public class TrackObstacleTests
     [InlineData("makeembars_smore", 0.5f)]
     public void AMovingTrainTakesTheHeightOfTheObstacleBeforeIt(string before, float height)
     {
-        TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         Generator.createemty(before, stylecreate.left, "mapemty1");
         Generator.createemty("makeemtyshipdiemuving", stylecreate.righ, "mapemty1");
         Assert.Equal(new Vector3(2.5f, height, Generator.locationemty.Z), Generator.mapemty1[^1].Transform.Position);
@@ -80,7 +80,7 @@ public class TrackObstacleTests
     [InlineData("makeemtyshipdie", "mapemty16")]
     public void AnUnknownKindOrListCreatesNothing(string kind, string list)
     {
-        TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         var counts = Enumerable.Range(1, 15).Select(p => Generator.Patternlist(p).Count).ToList();
         var point = Generator.locationemty;
         int roots = GameObject.FindGameObjectsWithTag(Tags.Die).Count;
@@ -115,7 +115,7 @@ public class TrackObstacleTests
     [Fact]
     public void AMovingTrainDrivesAtTheRunnerFromFiftyBeforeToEightyPastItsAnchor()
     {
-        var host = TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         Playermuving.isplay = true;
         Playermuving.speedmuving = 16;
         var (anchor, body) = MovingTrainAt(1000f);
@@ -139,7 +139,7 @@ public class TrackObstacleTests
     [Fact]
     public void AMovingTrainSnapsBackAfterFortyFiveUnits()
     {
-        var host = TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         Playermuving.isplay = true;
         Playermuving.speedmuving = 16;
         var (_, body) = MovingTrainAt(1000f);
@@ -159,7 +159,7 @@ public class TrackObstacleTests
     [InlineData(true, 10f)]
     public void AMovingTrainStandsStillOutsideARunOrAtLowSpeed(bool playing, float speed)
     {
-        var host = TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         Playermuving.isplay = playing;
         Playermuving.speedmuving = speed;
         var (_, body) = MovingTrainAt(1000f);
@@ -170,7 +170,7 @@ public class TrackObstacleTests
     [Fact]
     public void TheSpawnerLaysGroupsOfWagonsFromZeroToTwoHundredThirtyTwo()
     {
-        var host = Runs.Boot();
+        using var host = Runs.Boot();
         host.StepSeconds(0.9f);
         Assert.Empty(Wagons());
         host.StepSeconds(1f);
@@ -198,7 +198,7 @@ public class TrackObstacleTests
     [Fact]
     public void PowerPoleLampsGoOutAfterHalfASecondThenBlinkEveryHalfSecond()
     {
-        var host = TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         var pole = GameObject.Instantiate(TrackObstacles.PowerPoles, new Vector3(1.25f, 2f, 1000f), Quaternion.Identity);
         var lamp = pole.Transform.Find("cd")!.GameObject;
         var states = new List<bool>();

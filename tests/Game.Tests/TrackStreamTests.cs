@@ -43,7 +43,7 @@ public class TrackStreamTests
     [Fact]
     public void FirstLayoutCoversFourHundredUnitsAndBuildsEveryObstacleOnce()
     {
-        Laid();
+        using var host = Laid();
         var g = Generator;
         Assert.Equal(0f, Z(g.Map1));
         Assert.Equal(80f, Z(g.Map2));
@@ -58,7 +58,7 @@ public class TrackStreamTests
     [Fact]
     public void WithoutItsTrackReferenceTheFirstLayoutOnlyCountsButStillPlacesPatterns()
     {
-        var host = Runs.Boot();
+        using var host = Runs.Boot();
         KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
         var g = host.Find("makesupway")!.GetComponent<Makesupway>()!;
         g.makesupway = null;
@@ -72,7 +72,7 @@ public class TrackStreamTests
     [Fact]
     public void EachTriggerMovesTheSectionFurthestBehindToTheFront()
     {
-        var host = Laid();
+        using var host = Laid();
         var g = Generator;
         RunnerAt(host, 99.5f);
         Assert.Equal(100f, Makesupway.checkshowx);
@@ -99,7 +99,7 @@ public class TrackStreamTests
     [InlineData(5)]
     public void ASlotStillAheadIsSkippedAndTheNextSlotTakesItsPlace(int slot)
     {
-        var host = Laid();
+        using var host = Laid();
         var g = Generator;
         // A two-piece slot is judged by its first piece alone.
         var ahead = slot == 3 ? g.map21[0] : g.Map6hamcho;
@@ -125,7 +125,7 @@ public class TrackStreamTests
     [InlineData(true)]
     public void TheLastSlotAlwaysRerollsTheScenery(bool map4Behind)
     {
-        var host = Laid();
+        using var host = Laid();
         var g = Generator;
         if (!map4Behind) g.Map4.Transform.Position = new Vector3(0, 0, 5000);
         for (int n = 0; n < 7; n++) RunnerAt(host, 100 + 80 * n);
@@ -141,14 +141,14 @@ public class TrackStreamTests
     [Fact]
     public void ANewGamePlacesOnePatternFurtherAheadAndANormalGameTwoDifferentOnes()
     {
-        Laid(newGame: true);
+        using var newGame = Laid(newGame: true);
         Assert.True(Makesupway.isnewgame);
         Assert.True(Generator.MapHowToPlay.ActiveSelf);
         var single = ShownPatterns();
         Assert.Single(single);
         Assert.InRange(single[0].z, 95f, 95.1f);
 
-        Laid(newGame: false);
+        using var returning = Laid(newGame: false);
         Assert.False(Makesupway.isnewgame);
         Assert.False(Generator.MapHowToPlay.ActiveSelf);
         var two = ShownPatterns().OrderBy(s => s.z).ToList();
@@ -163,7 +163,7 @@ public class TrackStreamTests
     {
         for (int seed = 1; seed <= 12; seed++)
         {
-            Laid(seed: seed);
+            using var host = Laid(seed: seed);
             var first = ShownPatterns().OrderBy(s => s.z).First();
             Assert.NotEqual(Obstaclepatterns.PatternOf(0), first.pattern);
         }
@@ -172,7 +172,7 @@ public class TrackStreamTests
     [Fact]
     public void ConsecutiveChoicesDifferAndCoverEveryOtherPattern()
     {
-        var host = Laid();
+        using var host = Laid();
         var g = Generator;
         var seen = new HashSet<int>();
         int last = g.lasrandum;
@@ -191,7 +191,7 @@ public class TrackStreamTests
     [Fact]
     public void ASecondChoiceWithinHalfASecondLaysNothing()
     {
-        var host = Laid();
+        using var host = Laid();
         var g = Generator;
         g.randumtheemty();
         int chosen = g.lasrandum;
@@ -209,7 +209,7 @@ public class TrackStreamTests
     [Fact]
     public void NothingIsLaidNearTheSpecialSectionAndEachCallRerollsTheScenery()
     {
-        var host = Laid();
+        using var host = Laid();
         var g = Generator;
         foreach (float offset in new[] { -119f, -60f, 0f, 9f })
         {
@@ -234,7 +234,7 @@ public class TrackStreamTests
     [InlineData(false, true, 500f, true)]
     public void NoPatternIsLaidUnderAHeadstartTrailUntilItsEndIsNear(bool headstart, bool trail, float toEnd, bool laid)
     {
-        Laid();
+        using var host = Laid();
         var g = Generator;
         Manageritem.baylongcoin = headstart;
         if (trail)
@@ -251,7 +251,7 @@ public class TrackStreamTests
     [Fact]
     public void APatternIsLaidAsOneBlockOneObstaclePerFrame()
     {
-        var host = Laid();
+        using var host = Laid();
         var g = Generator;
         g.Enable();
         var list = g.Patternlist(6);
