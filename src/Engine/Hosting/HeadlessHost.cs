@@ -56,15 +56,14 @@ public sealed class HeadlessHost : IBackend, IDisposable
 
     void Boot()
     {
-        ProcessState.Reset(typeof(HeadlessHost).Assembly, game.Assembly);
-        Rng.Seed(options.Seed);
         Directory.CreateDirectory(StoreFolder);
-        KeyValueStore.Folder = StoreFolder;
-        KeyValueStore.Load();
+        GameHost.Boot(game, this, new BootOptions(StoreFolder, options.Seed, FreshProcess: true));
+    }
+
+    void IBackend.Attach()
+    {
         frame = new InputFrame { ScreenWidth = options.Width, ScreenHeight = options.Height };
         Input.Apply(frame);
-        game.RegisterScenes();
-        World.LoadSceneNow(game.FirstScene);
     }
 
     public void Step(int frames = 1, float dt = 1f / 60f)
