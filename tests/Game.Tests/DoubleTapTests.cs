@@ -31,7 +31,7 @@ public class DoubleTapTests
     }
 
     [Fact]
-    public void NothingIsDeployedWithAnEmptyStockOrWhileBoardsAreBarred()
+    public void Nothing_is_deployed_with_an_empty_stock_or_while_boards_are_barred()
     {
         using var host = Runs.Running();
         host.Tap(300, 500);

@@ -18,7 +18,7 @@ public class LaneChangeTests
     }
 
     [Fact]
-    public void AStrokeTowardsLargerScreenXEndsOnTheNextLaneAboutAFifthOfASecondLater()
+    public void A_stroke_towards_larger_screen_x_ends_on_the_next_lane_about_a_fifth_of_a_second_later()
     {
         using var host = Runs.Running();
         Runs.Runner.Transform.EulerAngles = new Vector3(0f, 5f, 0f);
@@ -31,7 +31,7 @@ public class LaneChangeTests
     }
 
     [Fact]
-    public void TwoQuickStrokesQueueUpLaneByLane()
+    public void Two_quick_strokes_queue_up_lane_by_lane()
     {
         using var host = Runs.Running();
         Runs.PlaceAt(host, -2.5f);
@@ -45,7 +45,7 @@ public class LaneChangeTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheMovesGoOneLaneEachWay(bool towardsPlusX)
+    public void The_moves_go_one_lane_each_way(bool towardsPlusX)
     {
         using var host = Runs.Running();
         var runner = Runs.Runner;
@@ -57,7 +57,7 @@ public class LaneChangeTests
     }
 
     [Fact]
-    public void AnOutwardMoveIsRefusedWhileTheSidewaysGuardIsSet()
+    public void An_outward_move_is_refused_while_the_sideways_guard_is_set()
     {
         using var host = Runs.Running();
         Runs.PlaceAt(host, 2.5f);
@@ -70,7 +70,7 @@ public class LaneChangeTests
     [Theory]
     [InlineData(2.5f)]
     [InlineData(-2.5f)]
-    public void AnOutwardMoveStopsAtTheGuardAndTheNextMoveInwardsStillEndsOnALane(float outer)
+    public void An_outward_move_stops_at_the_guard_and_the_next_move_inwards_still_ends_on_a_lane(float outer)
     {
         using var host = Runs.Running();
         var runner = Runs.Runner;
@@ -107,7 +107,7 @@ public class LaneChangeTests
     }
 
     [Fact]
-    public void ARollDuringALaneChangeStopsItUntilTheNextKickAndItStillEndsOnTheLane()
+    public void A_roll_during_a_lane_change_stops_it_until_the_next_kick_and_it_still_ends_on_the_lane()
     {
         using var host = Runs.Running();
         var runner = Runs.Runner;
@@ -121,7 +121,7 @@ public class LaneChangeTests
     }
 
     [Fact]
-    public void SideStepPoseIsHeldForItsTime()
+    public void Side_step_pose_is_held_for_its_time()
     {
         using var host = Runs.Running();
         var anim = Runs.Runner.animationPlayer;
@@ -133,7 +133,7 @@ public class LaneChangeTests
     }
 
     [Fact]
-    public void ASideHitBouncesTheRunnerBackToWhereTheChangeBegan()
+    public void A_side_hit_bounces_the_runner_back_to_where_the_change_began()
     {
         using var host = Runs.Running();
         var runner = Runs.Runner;

@@ -19,7 +19,7 @@ public class RunStateTests
     }
 
     [Fact]
-    public void ClearingThePowerUpsKeepsTheMysteryBox()
+    public void Clearing_the_power_ups_keeps_the_mystery_box()
     {
         using var host = Runs.Boot();
         host.Step();
@@ -29,7 +29,7 @@ public class RunStateTests
     }
 
     [Fact]
-    public void ASceneReloadRepublishesTheInstancesAndClearsPowerUpsButTheBox()
+    public void A_scene_reload_republishes_the_instances_and_clears_power_ups_but_the_box()
     {
         using var host = Runs.Boot();
         host.Step();

@@ -9,7 +9,7 @@ public class RunnerTests
     [Theory]
     [InlineData(1.0f, 6.591f)]
     [InlineData(1.1f, 8.232f)]
-    public void ScoreIsTheWholeDistanceTimesTheMultiplierOfTheCurrentTimeScale(float scale, float perUnit)
+    public void Score_is_the_whole_distance_times_the_multiplier_of_the_current_time_scale(float scale, float perUnit)
     {
         using var host = Runs.Running();
         // Part of the run at the slower scale: the new multiplier applies to the whole distance.
@@ -25,7 +25,7 @@ public class RunnerTests
     }
 
     [Fact]
-    public void ScoreStaysWhileTheGameIsFrozen()
+    public void Score_stays_while_the_game_is_frozen()
     {
         using var host = Runs.Running();
         int before = UImanager.coinmuving;
@@ -53,7 +53,7 @@ public class RunnerTests
     }
 
     [Fact]
-    public void NormalJumpRisesAboutTwoPointEightAndLandsAfterThreeQuartersOfASecond()
+    public void Normal_jump_rises_about_two_point_eight_and_lands_after_three_quarters_of_a_second()
     {
         using var host = Runs.Running();
         var (rise, airtime) = JumpAndLand(host);
@@ -65,7 +65,7 @@ public class RunnerTests
     }
 
     [Fact]
-    public void ASecondJumpBeforeTouchingAnythingDoesNothing()
+    public void A_second_jump_before_touching_anything_does_nothing()
     {
         using var host = Runs.Running();
         float ground = Runs.Position.Y;
@@ -86,7 +86,7 @@ public class RunnerTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void NoJumpOrRollWhileFlying(bool jetpack, bool headstart)
+    public void No_jump_or_roll_while_flying(bool jetpack, bool headstart)
     {
         using var host = Runs.Running();
         Manageritem.baycoin = jetpack;
@@ -100,7 +100,7 @@ public class RunnerTests
     }
 
     [Fact]
-    public void SuperSneakerJumpStopsRisingAtSevenThenFallsUnderNinePointEight()
+    public void Super_sneaker_jump_stops_rising_at_seven_then_falls_under_nine_point_eight()
     {
         using var host = Runs.Running();
         Manageritem.giay = true;
@@ -118,7 +118,7 @@ public class RunnerTests
     }
 
     [Fact]
-    public void RollKeepsTheCrouchedCapsuleForHalfASecond()
+    public void Roll_keeps_the_crouched_capsule_for_half_a_second()
     {
         using var host = Runs.Running();
         var capsule = Runs.Runner.GameObject.GetComponent<CapsuleCollider>()!;
@@ -136,7 +136,7 @@ public class RunnerTests
     }
 
     [Fact]
-    public void RollInTheAirPullsTheRunnerDownAndAJumpDuringARollIsAllowed()
+    public void Roll_in_the_air_pulls_the_runner_down_and_a_jump_during_a_roll_is_allowed()
     {
         using var host = Runs.Running();
         Runs.Runner.Jump();
@@ -155,7 +155,7 @@ public class RunnerTests
     }
 
     [Fact]
-    public void RollingOnABoardShowsTheLowBoardForHalfASecond()
+    public void Rolling_on_a_board_shows_the_low_board_for_half_a_second()
     {
         using var host = Runs.Running();
         var downvan = Runs.Runner.downvan;
@@ -174,7 +174,7 @@ public class RunnerTests
     [Theory]
     [InlineData(0.1f, false)]  // a low roof ends the jetpack flag
     [InlineData(7.5f, true)]   // one above height 7 does not
-    public void TouchingARoofBelowSevenEndsTheJetpack(float roofTop, bool stillFlying)
+    public void Touching_a_roof_below_seven_ends_the_jetpack(float roofTop, bool stillFlying)
     {
         using var host = Runs.Running();
         Physics.Gravity = Vector3.Zero;
@@ -191,7 +191,7 @@ public class RunnerTests
     }
 
     [Fact]
-    public void OutsideARunTheRunnerStaysInTheMenuBoxAndScoresNothing()
+    public void Outside_a_run_the_runner_stays_in_the_menu_box_and_scores_nothing()
     {
         using var host = Runs.Boot();
         host.Step(2);

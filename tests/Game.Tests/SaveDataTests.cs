@@ -8,7 +8,7 @@ public class SaveDataTests
     static managerdata Data => managerdata.manager!;
 
     [Fact]
-    public void FreshStoreGetsEveryDefaultButTheTutorialAndLoginKeys()
+    public void Fresh_store_gets_every_default_but_the_tutorial_and_login_keys()
     {
         using var host = Runs.Boot();
         var ints = new (string key, int value)[]
@@ -49,7 +49,7 @@ public class SaveDataTests
 
     [Theory]
     [MemberData(nameof(Savers))]
-    public void AddersAddSignedDeltasAndSettersOverwrite(string key, Action<managerdata, int> save, Func<managerdata, int> get, bool adds)
+    public void Adders_add_signed_deltas_and_setters_overwrite(string key, Action<managerdata, int> save, Func<managerdata, int> get, bool adds)
     {
         using var host = Runs.Boot();
         int start = get(Data);
@@ -60,7 +60,7 @@ public class SaveDataTests
     }
 
     [Fact]
-    public void NamesAreOverwritten()
+    public void Names_are_overwritten()
     {
         using var host = Runs.Boot();
         Data.Setnowcharacter("nvgau");
@@ -84,7 +84,7 @@ public class SaveDataTests
     }
 
     [Fact]
-    public void BestScoreOnlyRises()
+    public void Best_score_only_rises()
     {
         using var host = Runs.Boot();
         Data.savemuving(300);
@@ -96,7 +96,7 @@ public class SaveDataTests
     }
 
     [Fact]
-    public void ProgressAndBestScoreSurviveARestart()
+    public void Progress_and_best_score_survive_a_restart()
     {
         using var host = Runs.Boot();
         Data.savemuving(1234);

@@ -28,7 +28,7 @@ public class StrokeTests
         Assert.Equal(expected, SwipeControls.Classify(dx, dy, Shortest));
 
     [Fact]
-    public void AVerticalStrokeJumpsAndOneDownwardsRolls()
+    public void A_vertical_stroke_jumps_and_one_downwards_rolls()
     {
         using var host = Runs.Running();
         float y = Runs.Position.Y;
@@ -41,7 +41,7 @@ public class StrokeTests
     }
 
     [Fact]
-    public void OnePressGivesOneMoveAndANewPressAnother()
+    public void One_press_gives_one_move_and_a_new_press_another()
     {
         using var host = Runs.Running();
         host.Press(200, 600);
@@ -58,7 +58,7 @@ public class StrokeTests
     }
 
     [Fact]
-    public void APressInTheTopEighthIsNotTracked()
+    public void A_press_in_the_top_eighth_is_not_tracked()
     {
         using var host = Runs.Running();
         host.Swipe(new Vector2(200, 1200), new Vector2(500, 1000));
@@ -67,7 +67,7 @@ public class StrokeTests
     }
 
     [Fact]
-    public void AShortStrokeNeverMovesHoweverLongItIsHeld()
+    public void A_short_stroke_never_moves_however_long_it_is_held()
     {
         using var host = Runs.Running();
         host.Press(360, 600);
@@ -82,7 +82,7 @@ public class StrokeTests
 
     [Theory]
     [MemberData(nameof(Gates))]
-    public void NoMoveOutsideARunOrAtLowSpeedOrBeforeZOne(string gate)
+    public void No_move_outside_a_run_or_at_low_speed_or_before_z_one(string gate)
     {
         using var host = Runs.Running();
         switch (gate)
@@ -130,7 +130,7 @@ public class StrokeTests
 
     [Theory]
     [MemberData(nameof(Controls))]
-    public void DesktopControlsChangeLaneLikeStrokes(Action<HeadlessHost> press, float lane)
+    public void Desktop_controls_change_lane_like_strokes(Action<HeadlessHost> press, float lane)
     {
         using var host = Runs.Running();
         press(host);
@@ -152,7 +152,7 @@ public class StrokeTests
     [Theory]
     [InlineData(Key.Down)]
     [InlineData(Key.S)]
-    public void RollKeys(Key key)
+    public void The_down_keys_roll(Key key)
     {
         using var host = Runs.Running();
         host.PressKey(key);

@@ -68,7 +68,7 @@ public class TrackObstaclePlayTests
     [Theory]
     [InlineData("barbiger", Move.Jump, 36f)]
     [InlineData("barsmore", Move.Roll, 37f)]
-    public void TheWrongMoveStillCrashes(string kind, Move move, float z)
+    public void The_wrong_move_still_crashes(string kind, Move move, float z)
     {
         using var play = Plan.Run(Lay(kind), 0f, Past, (z, move));
         Assert.True(play.Died);
@@ -116,7 +116,7 @@ public class TrackObstaclePlayTests
     }
 
     [Fact]
-    public void SteppingSidewaysIntoAMovingTrainBumpsItsSide()
+    public void Stepping_sideways_into_a_moving_train_bumps_its_side()
     {
         using var play = TrackPlay.Start(Lay("shipmuving"), startX: -2.5f);
         var body = GameObject.FindGameObjectsWithTag(Tags.Ship)[0].Transform;
@@ -138,7 +138,7 @@ public class TrackObstaclePlayTests
     };
 
     [Fact]
-    public void RunningStraightUpTheRampCarriesTheRunnerOntoTheRoofs()
+    public void Running_straight_up_the_ramp_carries_the_runner_onto_the_roofs()
     {
         using var play = TrackPlay.Start(RampThenTrain(0f));
         float roofHeight = 0f;
@@ -159,7 +159,7 @@ public class TrackObstaclePlayTests
     }
 
     [Fact]
-    public void SteppingSidewaysIntoTheRampCarBumpsItsSide()
+    public void Stepping_sideways_into_the_ramp_car_bumps_its_side()
     {
         using var play = Plan.Run(RampThenTrain(2.5f), 0f, Past, (At + 1.5f, Move.Right));
         var tags = ObstacleTags(play);
@@ -169,7 +169,7 @@ public class TrackObstaclePlayTests
     }
 
     [Fact]
-    public void JumpingAtAStandingTrainMeetsItsFront()
+    public void Jumping_at_a_standing_train_meets_its_front()
     {
         using var play = Plan.Run(Lay("shipdie1"), 0f, Past, (At - 7f, Move.Jump));
         Assert.True(play.Died);

@@ -13,7 +13,7 @@ public class TrackObstacleTests
     static readonly int[] chain = { 4, 2, 3, 1, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 };
 
     [Fact]
-    public void StandingTrainsSwitchLiveryEveryTenInBuildOrder()
+    public void Standing_trains_switch_livery_every_ten_in_build_order()
     {
         using var host = TrackStreamTests.Laid();
         var trains = chain.SelectMany(p => Generator.Patternlist(p))
@@ -24,7 +24,7 @@ public class TrackObstacleTests
     }
 
     [Fact]
-    public void EveryPatternIsBuiltRowByRowWithItsReferenceObstacleFirst()
+    public void Every_pattern_is_built_row_by_row_with_its_reference_obstacle_first()
     {
         using var host = TrackStreamTests.Laid();
         for (int p = 1; p <= Obstaclepatterns.Count; p++)
@@ -78,7 +78,7 @@ public class TrackObstacleTests
     [Theory]
     [InlineData("makeembridgebehig", "mapemty1")]
     [InlineData("makeemtyshipdie", "mapemty16")]
-    public void AnUnknownKindOrListCreatesNothing(string kind, string list)
+    public void An_unknown_kind_or_list_creates_nothing(string kind, string list)
     {
         using var host = TrackStreamTests.Laid();
         var counts = Enumerable.Range(1, 15).Select(p => Generator.Patternlist(p).Count).ToList();
@@ -113,7 +113,7 @@ public class TrackObstacleTests
     }
 
     [Fact]
-    public void AMovingTrainDrivesAtTheRunnerFromFiftyBeforeToEightyPastItsAnchor()
+    public void A_moving_train_drives_at_the_runner_from_fifty_before_to_eighty_past_its_anchor()
     {
         using var host = TrackStreamTests.Laid();
         Playermuving.isplay = true;
@@ -137,7 +137,7 @@ public class TrackObstacleTests
     }
 
     [Fact]
-    public void AMovingTrainSnapsBackAfterFortyFiveUnits()
+    public void A_moving_train_snaps_back_after_forty_five_units()
     {
         using var host = TrackStreamTests.Laid();
         Playermuving.isplay = true;
@@ -157,7 +157,7 @@ public class TrackObstacleTests
     [Theory]
     [InlineData(false, 16f)]
     [InlineData(true, 10f)]
-    public void AMovingTrainStandsStillOutsideARunOrAtLowSpeed(bool playing, float speed)
+    public void A_moving_train_stands_still_outside_a_run_or_at_low_speed(bool playing, float speed)
     {
         using var host = TrackStreamTests.Laid();
         Playermuving.isplay = playing;
@@ -168,7 +168,7 @@ public class TrackObstacleTests
     }
 
     [Fact]
-    public void TheSpawnerLaysGroupsOfWagonsFromZeroToTwoHundredThirtyTwo()
+    public void The_spawner_lays_groups_of_wagons_from_zero_to_two_hundred_thirty_two()
     {
         using var host = Runs.Boot();
         host.StepSeconds(0.9f);
@@ -196,7 +196,7 @@ public class TrackObstacleTests
     }
 
     [Fact]
-    public void PowerPoleLampsGoOutAfterHalfASecondThenBlinkEveryHalfSecond()
+    public void Power_pole_lamps_go_out_after_half_a_second_then_blink_every_half_second()
     {
         using var host = TrackStreamTests.Laid();
         var pole = GameObject.Instantiate(TrackObstacles.PowerPoles, new Vector3(1.25f, 2f, 1000f), Quaternion.Identity);

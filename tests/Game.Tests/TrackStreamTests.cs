@@ -41,7 +41,7 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void FirstLayoutCoversFourHundredUnitsAndBuildsEveryObstacleOnce()
+    public void First_layout_covers_four_hundred_units_and_builds_every_obstacle_once()
     {
         using var host = Laid();
         var g = Generator;
@@ -56,7 +56,7 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void WithoutItsTrackReferenceTheFirstLayoutOnlyCountsButStillPlacesPatterns()
+    public void Without_its_track_reference_the_first_layout_only_counts_but_still_places_patterns()
     {
         using var host = Runs.Boot();
         KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
@@ -70,7 +70,7 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void EachTriggerMovesTheSectionFurthestBehindToTheFront()
+    public void Each_trigger_moves_the_section_furthest_behind_to_the_front()
     {
         using var host = Laid();
         var g = Generator;
@@ -97,7 +97,7 @@ public class TrackStreamTests
     [Theory]
     [InlineData(3)]
     [InlineData(5)]
-    public void ASlotStillAheadIsSkippedAndTheNextSlotTakesItsPlace(int slot)
+    public void A_slot_still_ahead_is_skipped_and_the_next_slot_takes_its_place(int slot)
     {
         using var host = Laid();
         var g = Generator;
@@ -123,7 +123,7 @@ public class TrackStreamTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheLastSlotAlwaysRerollsTheScenery(bool map4Behind)
+    public void The_last_slot_always_rerolls_the_scenery(bool map4Behind)
     {
         using var host = Laid();
         var g = Generator;
@@ -139,7 +139,7 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void ANewGamePlacesOnePatternFurtherAheadAndANormalGameTwoDifferentOnes()
+    public void A_new_game_places_one_pattern_further_ahead_and_a_normal_game_two_different_ones()
     {
         using var newGame = Laid(newGame: true);
         Assert.True(Makesupway.isnewgame);
@@ -159,7 +159,7 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void TheFirstPatternOfARunIsNeverTheIndexZeroPattern()
+    public void The_first_pattern_of_a_run_is_never_the_index_zero_pattern()
     {
         for (int seed = 1; seed <= 12; seed++)
         {
@@ -170,7 +170,7 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void ConsecutiveChoicesDifferAndCoverEveryOtherPattern()
+    public void Consecutive_choices_differ_and_cover_every_other_pattern()
     {
         using var host = Laid();
         var g = Generator;
@@ -189,7 +189,7 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void ASecondChoiceWithinHalfASecondLaysNothing()
+    public void A_second_choice_within_half_a_second_lays_nothing()
     {
         using var host = Laid();
         var g = Generator;
@@ -207,7 +207,7 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void NothingIsLaidNearTheSpecialSectionAndEachCallRerollsTheScenery()
+    public void Nothing_is_laid_near_the_special_section_and_each_call_rerolls_the_scenery()
     {
         using var host = Laid();
         var g = Generator;
@@ -249,7 +249,7 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void APatternIsLaidAsOneBlockOneObstaclePerFrame()
+    public void A_pattern_is_laid_as_one_block_one_obstacle_per_frame()
     {
         using var host = Laid();
         var g = Generator;
