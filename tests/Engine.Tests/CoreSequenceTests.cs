@@ -176,8 +176,7 @@ public class CoreSequenceTests
     [InlineData(float.PositiveInfinity)]
     public void A_frame_time_that_is_not_a_finite_number_of_0_or_more_stands_the_game_still_for_that_frame(float bad)
     {
-        var (host, runner) = Boot(r => Wait(r));
-        using var _ = host;
+        using var host = Boot(r => Wait(r), out var runner);
         int steps = 0, updates = 0;
         runner.GameObject.AddComponent<FixedCounter>().OnFixed = () => steps++;
         runner.GameObject.AddComponent<UpdateCounter>().OnUpdate = () => updates++;
