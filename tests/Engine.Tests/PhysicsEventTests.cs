@@ -10,7 +10,7 @@ public class PhysicsEventTests
     public void Landing_resting_and_leaving_give_one_enter_a_stay_per_step_and_one_exit_on_both_sides()
     {
         GameObject runner = null!, ground = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             ground = Ground();
             runner = Runner(new Vector3(0f, RunnerFoot + 0.5f, 0f));
@@ -42,7 +42,7 @@ public class PhysicsEventTests
     public void A_trigger_overlap_reports_enter_stay_exit_when_a_body_takes_part(Mode mode, bool reported)
     {
         GameObject mover = null!, fixedOne = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             fixedOne = Box("coin", new Vector3(0f, 0f, 3f), new Vector3(1f, 1f, 1f), trigger: mode == Mode.SolidBodyThroughTrigger);
             mover = Box("mover", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), trigger: mode != Mode.SolidBodyThroughTrigger);
@@ -96,7 +96,7 @@ public class PhysicsEventTests
     public void Within_a_step_triggers_come_before_contacts_and_waiting_sequences_resume_last()
     {
         StepLog steps = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             Ground();
             Box("coin", new Vector3(0f, 1f, 0f), Vector3.One, trigger: true);
@@ -113,7 +113,7 @@ public class PhysicsEventTests
     public void A_child_collider_reports_to_its_own_object_and_to_its_body_object()
     {
         GameObject root = null!, child = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             Ground();
             root = new GameObject("body");
@@ -149,7 +149,7 @@ public class PhysicsEventTests
     public void Leaving_a_contact_by_deactivation_or_destruction_sends_no_exit(Leave how)
     {
         GameObject runner = null!, ground = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             ground = Ground();
             runner = Runner(new Vector3(0f, RunnerFoot, 0f));
@@ -177,7 +177,7 @@ public class PhysicsEventTests
     public void A_collider_that_comes_back_starts_a_new_contact()
     {
         GameObject runner = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             Ground();
             runner = Runner(new Vector3(0f, RunnerFoot, 0f), gravity: false);
