@@ -169,6 +169,55 @@ public class CoreSequenceTests
         }
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-0.5f)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_frame_time_that_is_not_a_finite_number_of_0_or_more_stands_the_game_still_for_that_frame(float bad)
+    {
+        using var host = Boot(r => Wait(r), out var runner);
+        int steps = 0, updates = 0;
+        runner.GameObject.AddComponent<FixedCounter>().OnFixed = () => steps++;
+        runner.GameObject.AddComponent<UpdateCounter>().OnUpdate = () => updates++;
+        host.Step(3, 0.02f);
+        var (gameTime, realTime) = (Time.GameTime, Time.RealTime);
+
+        host.Step(1, bad);
+
+        Assert.Equal((0f, 0f), (Time.DeltaTime, Time.UnscaledDeltaTime));
+        Assert.Equal((gameTime, realTime), (Time.GameTime, Time.RealTime));
+        Assert.Equal((3, 4), (steps, updates));
+        Assert.Empty(runner.Marks);
+
+        host.Step(3, 0.02f);
+        Assert.Equal(6, steps);
+        Assert.Equal(new[] { "waited" }, runner.Marks);
+
+        static IEnumerator Wait(Runner r)
+        {
+            yield return new WaitForSeconds(0.1f);
+            r.Marks.Add("waited");
+        }
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-1f)]
+    [InlineData(float.PositiveInfinity)]
+    public void The_time_scale_refuses_what_is_not_a_finite_number_of_0_or_more(float scale)
+    {
+        using var host = new HeadlessHost(new SceneGame(() => { }));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Time.TimeScale = scale);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    sealed class UpdateCounter : Behaviour
+    {
+        public Action? OnUpdate;
+        protected internal override void Update() => OnUpdate?.Invoke();
+    }
+
     [Fact]
     public void Sequences_stop_with_their_object_and_a_yielded_sequence_is_waited_for()
     {

@@ -192,4 +192,42 @@ public class PhysicsEventTests
 
         Assert.Equal(new[] { "enter", "stay", "stay", "enter", "stay", "stay" }, ProbeOf(runner).Events.Select(e => e.Split(' ')[0]));
     }
+
+    /// <summary>Collects what it touches: counts every trigger entered and destroys it.</summary>
+    sealed class Collector : Behaviour
+    {
+        public int Taken;
+
+        protected internal override void OnTriggerEnter(Collider other)
+        {
+            Taken++;
+            GameObject.Destroy(other.GameObject);
+        }
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.1f)]
+    public void An_object_destroyed_during_an_event_gets_no_further_event_in_that_frame(float frameTime)
+    {
+        GameObject runner = null!, coin = null!;
+        Collector collector = null!;
+        using var host = Boot(() =>
+        {
+            coin = Box("coin", new Vector3(0f, 1f, 0f), new Vector3(0.6f, 0.6f, 0.6f), trigger: true);
+            runner = Runner(new Vector3(0f, 1f, -3f), gravity: false);
+            // A second collider on the body, inside the first, as the runner's head point is.
+            var inner = new GameObject("inner");
+            inner.Transform.SetParent(runner.Transform, worldPositionStays: false);
+            inner.AddComponent<SphereCollider>().Radius = 0.25f;
+            collector = runner.AddComponent<Collector>();
+            runner.AddComponent<Mover>().Speed = new Vector3(0f, 0f, 6f);
+        });
+
+        host.Step(60, frameTime);
+
+        Assert.Equal(1, collector.Taken);
+        Assert.True(coin.IsDestroyed);
+        Assert.All(ProbeOf(coin).Events, e => Assert.Equal("trigger-enter runner", e));
+    }
 }

@@ -142,6 +142,20 @@ public sealed class WebTests : IDisposable
     }
 
     [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(1e7f)] // about 116 days
+    public void A_timeout_beyond_a_minute_is_held_to_a_minute_and_the_request_still_ends(float seconds)
+    {
+        _ = Serve("200 OK", "quick");
+        var request = WebRequest.Get(Address, seconds);
+
+        StepUntilDone(request);
+
+        Assert.Null(request.Error);
+        Assert.Equal("quick", request.Text);
+    }
+
+    [Theory]
     [InlineData("file:///etc/hostname")]
     [InlineData("ftp://127.0.0.1/")]
     [InlineData("not a url")]
