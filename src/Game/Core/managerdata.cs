@@ -78,12 +78,13 @@ public class managerdata : Behaviour
         foreach (var (key, catalogue, fallback) in Choices)
         {
             string chosen = KeyValueStore.GetString(key, "");
-            if (Array.IndexOf(catalogue, chosen) >= 0 && Owned(chosen)) continue;
+            bool known = Array.IndexOf(catalogue, chosen) >= 0;
+            if (known && Owned(chosen)) continue;
             string replacement = Owned(fallback) ? fallback : Array.Find(catalogue, Owned) ?? fallback;
             // Owning nothing at all, the player gets back what every fresh install owns.
             if (!Owned(replacement)) KeyValueStore.SetInt(replacement, 1);
             KeyValueStore.SetString(key, replacement);
-            changes.Add($"\"{key}\" \"{chosen}\" became \"{replacement}\"");
+            changes.Add($"\"{key}\" \"{chosen}\" ({(known ? "not owned" : "unknown")}) became \"{replacement}\"");
         }
         if (changes.Count > 0)
             Debug.LogError($"The saved data held values the game cannot use; {string.Join(", ", changes)}.");
