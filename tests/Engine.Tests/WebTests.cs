@@ -13,7 +13,11 @@ public sealed class WebTests : IDisposable
 
     public WebTests() => listener.Start();
 
-    public void Dispose() => listener.Stop();
+    public void Dispose()
+    {
+        listener.Stop();
+        host.Dispose();
+    }
 
     string Address => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/";
 
@@ -69,7 +73,7 @@ public sealed class WebTests : IDisposable
     {
         var served = Serve("200 OK", "front page ✓");
         Fetcher fetcher = null!;
-        var game = new HeadlessHost(new SceneGame(() => fetcher = new GameObject("fetcher").AddComponent<Fetcher>()));
+        using var game = new HeadlessHost(new SceneGame(() => fetcher = new GameObject("fetcher").AddComponent<Fetcher>()));
         fetcher.Url = Address;
 
         var clock = Stopwatch.StartNew();
