@@ -22,4 +22,7 @@ public static class Names
     public const string VanChinh = "vanchinh";
     public const string VanTron = "vantron";
     public const string VanCaMap = "vancamap";
+
+    /// <summary>The chaser's visible body, shown while it is in view.</summary>
+    public const string SkeletonZombie = "skeletonZombie";
 }
