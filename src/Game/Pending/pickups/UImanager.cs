@@ -5,9 +5,6 @@ namespace YardRunner.Game;
 // Calls the runner makes into the game flow, until the flow's own members land.
 public partial class UImanager
 {
-    /// <summary>Will save the run and open the crash window.</summary>
-    public void Lost() { }
-
     /// <summary>Will run the super-sneakers bar; for now it only switches the power-up on.</summary>
     public IEnumerator delayslideritemgiay(int value)
     {
