@@ -80,6 +80,8 @@ sealed class UiRig : IBackend
     public static Vector2 Centre(string name) =>
         Ui.ScreenCentreOf(GameObject.Find(name) ?? throw new InvalidOperationException(name)) ?? throw new InvalidOperationException(name + " is on no canvas");
 
+    void IBackend.Attach() { }
+
     InputFrame IBackend.ReadInput() => frame;
 
     void IBackend.Draw() { }

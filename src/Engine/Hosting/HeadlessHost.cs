@@ -52,15 +52,14 @@ public sealed class HeadlessHost : IBackend, IDisposable
 
     void Boot()
     {
-        ProcessState.Reset(typeof(HeadlessHost).Assembly, game.Assembly);
-        Rng.Seed(seed);
         Directory.CreateDirectory(StoreFolder);
-        KeyValueStore.Folder = StoreFolder;
-        KeyValueStore.Load();
+        GameHost.Boot(game, this, new BootOptions(StoreFolder, seed, FreshProcess: true));
+    }
+
+    void IBackend.Attach()
+    {
         frame = new InputFrame { ScreenWidth = 720, ScreenHeight = 1280 };
         Input.Apply(frame);
-        game.RegisterScenes();
-        World.LoadSceneNow(game.FirstScene);
     }
 
     public void Step(int frames = 1, float dt = 1f / 60f)
