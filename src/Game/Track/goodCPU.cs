@@ -1,3 +1,4 @@
+#pragma warning disable CS8981 // the game's class names are lower-case words
 using YardRunner.Engine;
 
 namespace YardRunner.Game;
