@@ -1,10 +1,9 @@
-#pragma warning disable CS8981 // the game's class names are lower-case words
 using YardRunner.Engine;
 
 namespace YardRunner.Game;
 
 /// <summary>The intro map of the home menu. For now only its instance static.</summary>
-public class mapitro : Behaviour
+public partial class mapitro : Behaviour
 {
     public static mapitro? instance;
 }

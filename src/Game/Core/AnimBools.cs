@@ -21,4 +21,10 @@ public static class AnimBools
     public const string TraiTruot = "traitruot";
     /// <summary>Riding a hoverboard.</summary>
     public const string Van = "van";
+    /// <summary>Running: the runner's run pose, the chaser's sprint, the rig's move from the menu to the run view.</summary>
+    public const string Play = "play";
+    /// <summary>Back to the start: the runner's restart pose; on the rig, back to the menu view.</summary>
+    public const string Again = "again";
+    /// <summary>The chaser's grab.</summary>
+    public const string Cut = "cut";
 }

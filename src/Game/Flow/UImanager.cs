@@ -4,7 +4,7 @@ using YardRunner.Engine;
 namespace YardRunner.Game;
 
 /// <summary>The game-flow controller. For now only the run state it owns.</summary>
-public class UImanager : Behaviour
+public partial class UImanager : Behaviour
 {
     public static UImanager? uimanager;
 
