@@ -11,13 +11,13 @@ public class TrailTests
 
     const float Start = 3000f;
 
-    static readonly string[] pickupTags = { Tags.NamCham, Tags.BayCao, Tags.X2Coin, Tags.Van, Tags.HopQua, Tags.Key, Tags.Bay, Tags.ItemGiay };
+    static readonly string[] PickupTags = { Tags.NamCham, Tags.BayCao, Tags.X2Coin, Tags.Van, Tags.HopQua, Tags.Key, Tags.Bay, Tags.ItemGiay };
 
     /// <summary>The coins high above the track from <see cref="Start"/> on, in the order they were created.</summary>
     static List<GameObject> TrailCoins() => GameObject.FindGameObjectsWithTag(Tags.Coin)
         .Where(c => c.Transform.Position.Z >= Start && c.Transform.Position.Y > 10f).ToList();
 
-    static List<GameObject> EndPickups() => pickupTags.SelectMany(GameObject.FindGameObjectsWithTag)
+    static List<GameObject> EndPickups() => PickupTags.SelectMany(GameObject.FindGameObjectsWithTag)
         .Where(p => p.Transform.Position.Z >= Start).OrderBy(p => p.Transform.Position.X).ToList();
 
     [Theory]
