@@ -128,15 +128,11 @@ public static class KeyValueStore
             if (refused == null)
             {
                 var bytes = ReadAtMost(path, MaximumFileBytes);
-                if (bytes == null) refused = $"{Path.GetFileName(path)} is larger than {MaximumFileBytes / (1024 * 1024)} MB";
+                if (bytes == null) refused = TooLarge(Path.GetFileName(path));
                 else Parse(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes[3..] : bytes);
             }
         }
-        catch (FileNotFoundException)
-        {
-            return Outcome.Missing;
-        }
-        catch (DirectoryNotFoundException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return Outcome.Missing;
         }
@@ -166,9 +162,11 @@ public static class KeyValueStore
         if (attributes.HasFlag(FileAttributes.ReparsePoint)) return $"{name} is a link, which is not followed";
         if (attributes.HasFlag(FileAttributes.Directory)) return $"{name} is a directory";
         if (entry.Length == 0) return $"{name} is empty or not a regular file";
-        if (entry.Length > MaximumFileBytes) return $"{name} is larger than {MaximumFileBytes / (1024 * 1024)} MB";
+        if (entry.Length > MaximumFileBytes) return TooLarge(name);
         return null;
     }
+
+    static string TooLarge(string name) => $"{name} is larger than {MaximumFileBytes / (1024 * 1024)} MB";
 
     /// <summary>The whole file, or null if it holds more than <paramref name="limit"/> bytes; it may have grown since it was looked at.</summary>
     static byte[]? ReadAtMost(string path, long limit)
