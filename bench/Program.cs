@@ -12,10 +12,12 @@ public static class Program
                 return RunnerBench.Run();
             case "track":
                 return TrackBench.Run();
+            case "store":
+                return StoreBench.Run();
             case "pickups":
                 return PickupsBench.Run();
             default:
-                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|pickups");
+                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|store|pickups");
                 return 2;
         }
     }

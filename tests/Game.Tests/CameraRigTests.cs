@@ -11,7 +11,7 @@ public class CameraRigTests
     [Theory]
     [InlineData(false, 0.6f)]
     [InlineData(true, 0.8f)]
-    public void PlayGlidesTheCameraBehindTheRunnerInAboutASecondAndThenStartsTheRun(bool tutorialDone, float timeScale)
+    public void Play_glides_the_camera_behind_the_runner_in_about_a_second_and_then_starts_the_run(bool tutorialDone, float timeScale)
     {
         using var host = Chase.FromMenu(tutorialDone: tutorialDone);
         // 0.5 s into the glide: on the way, the run not yet handed to the rig.
@@ -35,7 +35,7 @@ public class CameraRigTests
     }
 
     [Fact]
-    public void ASecondStartWithinOneAndAHalfSecondsDoesNothing()
+    public void A_second_start_within_one_and_a_half_seconds_does_nothing()
     {
         using var host = Chase.Following(tutorialDone: true);
         UImanager.coinforuplv = 4000;
@@ -94,7 +94,7 @@ public class CameraRigTests
     }
 
     [Fact]
-    public void ShakesCancelOutEvenWhenTheyOverlap()
+    public void Shakes_cancel_out_even_when_they_overlap()
     {
         using var host = Runs.Boot();
         // In the menu the camera is not held on the anchor, so every move shows; let it settle on its aim first.
@@ -111,7 +111,7 @@ public class CameraRigTests
     }
 
     [Fact]
-    public void AFlightDipIsOneAtATime()
+    public void A_flight_dip_is_one_at_a_time()
     {
         using var host = Runs.Boot();
         host.StepSeconds(8f);
@@ -128,7 +128,7 @@ public class CameraRigTests
     }
 
     [Fact]
-    public void TheReviveEffectAppearsInFrontOfTheCameraAndEndsItself()
+    public void The_revive_effect_appears_in_front_of_the_camera_and_ends_itself()
     {
         using var host = Runs.Running();
         var camera = Chase.Camera;
@@ -142,7 +142,7 @@ public class CameraRigTests
     }
 
     [Fact]
-    public void TheLookAtPointAndTheRigStayInTheirBoundsHoweverHighTheRunnerFlies()
+    public void The_look_at_point_and_the_rig_stay_in_their_bounds_however_high_the_runner_flies()
     {
         using var host = Chase.Following();
         Manageritem.baycoin = true;

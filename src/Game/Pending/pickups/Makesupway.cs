@@ -17,22 +17,4 @@ public partial class Makesupway
         yield return RewindClear;
         Playermuving.isplay = true;
     }
-
-    /// <summary>Will lay the jetpack's coin trail.</summary>
-    public IEnumerator creacoinforitemfly(float tranformzst)
-    {
-        yield break;
-    }
-
-    /// <summary>Will lay the headstart's coin trail.</summary>
-    public IEnumerator createcoinforitemflylong(float tranformzst)
-    {
-        yield break;
-    }
-
-    /// <summary>Will lay the coins over the special section.</summary>
-    public IEnumerator CreaTeCoinInmap5()
-    {
-        yield break;
-    }
 }
