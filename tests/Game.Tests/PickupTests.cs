@@ -19,12 +19,14 @@ public class PickupTests
     {
         using var host = Runs.Running();
         var coin = Yard.Pickup(Tags.Coin, Yard.Ahead(4f));
+        int sounds = host.SoundsPlayed.Count;
 
         host.Step(20, frameTime);
 
         Assert.True(coin.IsDestroyed);
         Assert.Equal(1, UImanager.coin);
         Assert.Equal(0.76f, Soundmanager.pitchsound, 5);
+        Assert.Single(Yard.Sounds(host, sounds, "coin"));
     }
 
     [Fact]
@@ -35,10 +37,12 @@ public class PickupTests
         // The double-coins timer switches the power-up on when it starts.
         Manageritem.x2coin = true;
         for (int i = 1; i <= 3; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(2f * i));
+        int sounds = host.SoundsPlayed.Count;
 
         host.Step(40);
 
         Assert.Equal(6, UImanager.coin);
+        Assert.Equal(3, Yard.Sounds(host, sounds, "coin").Length);
         Assert.Equal(0.78f, Soundmanager.pitchsound, 5);
     }
 

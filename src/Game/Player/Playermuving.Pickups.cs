@@ -155,11 +155,8 @@ public partial class Playermuving
     void TakeCoin(GameObject coin)
     {
         Soundmanager.soundmanager?.PlayCoinSound();
-        if (destroicoin != null)
-        {
-            var sparkle = GameObject.Instantiate(destroicoin, coin.Transform.Position, Transform.Rotation);
-            sparkle.Transform.SetParent(Transform, true);
-        }
+        var sparkle = GameObject.Instantiate(destroicoin, coin.Transform.Position, Transform.Rotation);
+        sparkle.Transform.SetParent(Transform, true);
         if (coin.Name == Names.CoinEnd) StartSequence(exitdelaydestroiitem());
         if (coin.Name == Names.CoinEndTem2) StartSequence(exitdelaydestroiitemlong());
         Take(coin);
