@@ -3,7 +3,7 @@ using YardRunner.Engine;
 namespace YardRunner.Game;
 
 /// <summary>The scene director and camera rig. For now only the state it owns.</summary>
-public class Perencamera : Behaviour
+public partial class Perencamera : Behaviour
 {
     public static Perencamera? managerscen;
 

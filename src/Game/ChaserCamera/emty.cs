@@ -4,7 +4,7 @@ using YardRunner.Engine;
 namespace YardRunner.Game;
 
 /// <summary>The chaser. For now the state it owns and the calls the runner makes.</summary>
-public class emty : Behaviour
+public partial class emty : Behaviour
 {
     public static emty? emtyplayer;
 

@@ -4,7 +4,7 @@ using YardRunner.Engine;
 namespace YardRunner.Game;
 
 /// <summary>The intro map of the home menu. For now only its instance static.</summary>
-public class mapitro : Behaviour
+public partial class mapitro : Behaviour
 {
     public static mapitro? instance;
 }

@@ -17,6 +17,10 @@ public static class MainLevel
         BuildRunState();
         TrackContent.Build();
         Runner.Build();
+        var flow = Interface.Build();
+        RunScreen.Build(flow);
+        MenuScreen.Build(flow);
+        LoadingScreen.Build(flow);
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>

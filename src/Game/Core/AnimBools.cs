@@ -21,4 +21,10 @@ public static class AnimBools
     public const string TraiTruot = "traitruot";
     /// <summary>Riding a hoverboard.</summary>
     public const string Van = "van";
+
+    /// <summary>Menu-to-run animations of the rig and the interface.</summary>
+    public const string Play = "play";
+    public const string Again = "again";
+    /// <summary>The headstart button's pressed state.</summary>
+    public const string Clic = "clic";
 }

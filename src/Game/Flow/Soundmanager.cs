@@ -3,7 +3,7 @@ using YardRunner.Engine;
 namespace YardRunner.Game;
 
 /// <summary>The sound player. For now the run state it owns and the calls the runner makes.</summary>
-public class Soundmanager : Behaviour
+public partial class Soundmanager : Behaviour
 {
     public static Soundmanager? soundmanager;
 

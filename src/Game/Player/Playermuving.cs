@@ -5,7 +5,7 @@ using YardRunner.Engine;
 namespace YardRunner.Game;
 
 /// <summary>The runner: forward running, score, jump, roll and lane changes.</summary>
-public class Playermuving : Behaviour
+public partial class Playermuving : Behaviour
 {
     public static Playermuving? player;
 

@@ -8,7 +8,7 @@ namespace YardRunner.Game;
 /// The track generator: keeps an endless yard ahead of the runner by recycling eight track sections,
 /// and lays the prebuilt obstacle patterns on them.
 /// </summary>
-public class Makesupway : Behaviour
+public partial class Makesupway : Behaviour
 {
     public static Makesupway? makemap;
 
