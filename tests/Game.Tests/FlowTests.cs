@@ -6,7 +6,7 @@ namespace YardRunner.Game.Tests;
 public class FlowTests
 {
     [Fact]
-    public void LoadingRunsItsBarThroughAHundredStepsBeforeTheMenuShows()
+    public void Loading_runs_its_bar_through_a_hundred_steps_before_the_menu_shows()
     {
         using var host = Runs.Boot();
         host.Step();
@@ -28,7 +28,7 @@ public class FlowTests
     }
 
     [Fact]
-    public void TheMenuShowsTheBalancesFromTheSaveData()
+    public void The_menu_shows_the_balances_from_the_save_data()
     {
         using var host = Flow.AtMenu(beforeBoot: () =>
         {
@@ -47,7 +47,7 @@ public class FlowTests
     [InlineData(Start.Enter)]
     [InlineData(Start.Space)]
     [InlineData(Start.GamepadA)]
-    public void PlayLeadsThroughStartingToARunAtSpeedFive(Start how)
+    public void Play_leads_through_starting_to_a_run_at_speed_five(Start how)
     {
         using var host = Flow.AtMenu();
         switch (how)
@@ -84,7 +84,7 @@ public class FlowTests
     }
 
     [Fact]
-    public void TheRunDisplayCountsTheScoreAndShowsThePointsToTheBestOrZeros()
+    public void The_run_display_counts_the_score_and_shows_the_points_to_the_best_or_zeros()
     {
         using var host = Flow.Playing();
         host.StepSeconds(1f);
@@ -121,7 +121,7 @@ public class FlowTests
     [InlineData(0.8f, 7)]
     [InlineData(0.6f, 11)]
     [InlineData(1.12f, 0)]
-    public void TheSpeedUpStepsByFiveHundredthsAndNeverPassesOnePointOneFive(float startScale, int steps)
+    public void The_speed_up_steps_by_five_hundredths_and_never_passes_one_point_one_five(float startScale, int steps)
     {
         using var host = Flow.Playing();
         var scales = SpeedUps(host, startScale);
@@ -131,7 +131,7 @@ public class FlowTests
     }
 
     [Fact]
-    public void ASecondReplayPressWithinHalfASecondDoesNothing()
+    public void A_second_replay_press_within_half_a_second_does_nothing()
     {
         using var host = Flow.Playing();
         var ui = Flow.Ui;
@@ -150,7 +150,7 @@ public class FlowTests
     }
 
     [Fact]
-    public void GoingHomeReloadsTheSceneAtNormalSpeedAndStartsWithTheLoadingScreen()
+    public void Going_home_reloads_the_scene_at_normal_speed_and_starts_with_the_loading_screen()
     {
         using var host = Flow.Playing();
         var before = Flow.Ui;
@@ -165,7 +165,7 @@ public class FlowTests
     }
 
     [Fact]
-    public void ALostRunSavesItsScoreAndCoinsAndReturnsToTheMenu()
+    public void A_lost_run_saves_its_score_and_coins_and_returns_to_the_menu()
     {
         using var host = Flow.Playing();
         host.StepSeconds(1f);

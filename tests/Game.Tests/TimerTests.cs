@@ -42,7 +42,7 @@ public class TimerTests
     [InlineData(PowerUp.Sneakers, 2, 16f)]
     [InlineData(PowerUp.Magnet, 1, 13f)]
     [InlineData(PowerUp.Hoverboard, 4, 30f)]
-    public void APowerUpLastsAsLongAsItsBarByUpgradeLevel(PowerUp powerUp, int level, float seconds)
+    public void A_power_up_lasts_as_long_as_its_bar_by_upgrade_level(PowerUp powerUp, int level, float seconds)
     {
         using var host = Flow.Playing();
         SetLevel(powerUp, level);
@@ -59,7 +59,7 @@ public class TimerTests
     }
 
     [Fact]
-    public void ASecondMagnetStartsItsBarAgainFromEmpty()
+    public void A_second_magnet_starts_its_bar_again_from_empty()
     {
         using var host = Flow.Playing();
         var ui = Flow.Ui;
@@ -80,7 +80,7 @@ public class TimerTests
     }
 
     [Fact]
-    public void AHoverboardBarEndsAtOnceWhenAHeadstartFlightBegins()
+    public void A_hoverboard_bar_ends_at_once_when_a_headstart_flight_begins()
     {
         using var host = Flow.Playing();
         var ui = Flow.Ui;
@@ -95,7 +95,7 @@ public class TimerTests
     }
 
     [Fact]
-    public void WithNoHeadstartHeldTheButtonStaysHiddenAndKeysCannotLaunchOne()
+    public void With_no_headstart_held_the_button_stays_hidden_and_keys_cannot_launch_one()
     {
         using var host = Flow.AtMenu();
         host.Click("btnplay");
@@ -111,7 +111,7 @@ public class TimerTests
     }
 
     [Fact]
-    public void AHeldHeadstartIsOfferedForThreeSecondsAndLaunchingTheLastShowsZero()
+    public void A_held_headstart_is_offered_for_three_seconds_and_launching_the_last_shows_zero()
     {
         using var host = Flow.AtMenu(beforeBoot: () => managerdata.manager!.SaveFly(1));
         host.Click("btnplay");

@@ -15,9 +15,9 @@ public static class MenuScreen
         var (screen, keys) = Screen("panelmain", flow.GameObject);
 
         var bar = Panel("balances", screen, Top, new Vector2(0f, -60f), new Vector2(680f, 90f), Shade, 30f);
-        flow.showcoin = Counter(bar, "showcoin", -225f, Sprites.Coin);
-        flow.showkey = Counter(bar, "showkey", 0f, Sprites.Key);
-        flow.showvan = Counter(bar, "showvan", 225f, Sprites.Board);
+        flow.showcoin = Counter(bar, "showcoin", -225f, Icons.Coin);
+        flow.showkey = Counter(bar, "showkey", 0f, Icons.Key);
+        flow.showvan = Counter(bar, "showvan", 225f, Icons.Board);
 
         Label("title", screen, Top, new Vector2(0f, -185f), new Vector2(680f, 110f), "YARD RUNNER", 92f, Ink);
         var best = Panel("best", screen, Top, new Vector2(0f, -285f), new Vector2(420f, 70f), Shade, 24f);
@@ -30,7 +30,7 @@ public static class MenuScreen
 
         // Boards ready for the run: a double tap during a run rides one.
         var boards = Panel("boards ready", screen, Bottom, new Vector2(0f, 410f), new Vector2(230f, 60f), Shade, 24f);
-        Icon("board", boards, Left, new Vector2(40f, 0f), 50f, Sprites.Board);
+        Icon("board", boards, Left, new Vector2(40f, 0f), 50f, Icons.Board);
         flow.showvan1 = Label("showvan1", boards, Left, new Vector2(140f, 0f), new Vector2(140f, 50f), "", 36f, Ink);
 
         // The shop and settings screens come later; until then their buttons are shown but cannot be pressed.

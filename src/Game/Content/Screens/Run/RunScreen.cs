@@ -11,16 +11,14 @@ namespace YardRunner.Game.Content;
 /// </summary>
 public static class RunScreen
 {
-    static readonly Color BarFill = Color.Hex(0x57CC99);
-
     /// <summary>The bars from top to bottom, each with its icon and badge.</summary>
-    static readonly (UImanager.PowerUp powerUp, string sprite, string badge, Color fill)[] Bars =
+    static readonly (UImanager.PowerUp powerUp, string sprite, Color fill)[] Bars =
     {
-        (UImanager.PowerUp.Hoverboard, Sprites.Board, "", Color.Hex(0x4EA8DE)),
-        (UImanager.PowerUp.Sneakers, Sprites.Sneakers, "", Color.Hex(0xF9844A)),
-        (UImanager.PowerUp.Magnet, Sprites.Magnet, "", Color.Hex(0xE63946)),
-        (UImanager.PowerUp.DoubleCoins, Sprites.Coin, "x2", Color.Hex(0xFFC53D)),
-        (UImanager.PowerUp.Headstart, Sprites.Jetpack, "GO", BarFill),
+        (UImanager.PowerUp.Hoverboard, Icons.Board, Color.Hex(0x4EA8DE)),
+        (UImanager.PowerUp.Sneakers, Icons.Sneakers, Color.Hex(0xF9844A)),
+        (UImanager.PowerUp.Magnet, Icons.Magnet, Color.Hex(0xE63946)),
+        (UImanager.PowerUp.DoubleCoins, Icons.DoubleCoins, Color.Hex(0xFFC53D)),
+        (UImanager.PowerUp.Headstart, Icons.Headstart, Color.Hex(0x57CC99)),
     };
 
     public static void Build(UImanager flow)
@@ -29,13 +27,14 @@ public static class RunScreen
         keys.KeepsMoveKeys = true;
         keys.Back = PauseRun;
 
-        var pause = Button("BtnPause", screen, TopLeft, new Vector2(70f, -80f), new Vector2(96f, 96f), Slate, "II", 48f, PauseRun);
+        var pause = Button("BtnPause", screen, TopLeft, new Vector2(70f, -80f), new Vector2(96f, 96f), Slate, "", 48f, PauseRun);
+        Icon("icon", pause.GameObject, Centre, Vector2.Zero, 64f, Icons.Pause);
         flow.BtnPause = pause.GameObject;
 
         var score = Panel("score", screen, TopRight, new Vector2(-170f, -70f), new Vector2(300f, 84f), Shade, 26f);
         flow.cointxt = Label("cointxt", score, Centre, new Vector2(-10f, 0f), new Vector2(260f, 70f), "0", 60f, Ink, TextAlign.Right);
         var coins = Panel("coins", screen, TopRight, new Vector2(-170f, -160f), new Vector2(300f, 70f), Shade, 24f);
-        Icon("coin", coins, Left, new Vector2(40f, 0f), 52f, Sprites.Coin);
+        Icon("coin", coins, Left, new Vector2(40f, 0f), 52f, Icons.Coin);
         flow.coinmain = Label("coinmain", coins, Centre, new Vector2(-10f, 0f), new Vector2(260f, 56f), "0", 46f, Gold, TextAlign.Right);
         var toBest = Panel("to best", screen, TopRight, new Vector2(-170f, -236f), new Vector2(300f, 56f), Shade, 20f);
         Label("to best label", toBest, Left, new Vector2(70f, 0f), new Vector2(120f, 40f), "TO BEST", 26f, Gold);
@@ -45,10 +44,9 @@ public static class RunScreen
 
         for (int i = 0; i < Bars.Length; i++)
         {
-            var (powerUp, sprite, badge, fill) = Bars[i];
+            var (powerUp, sprite, fill) = Bars[i];
             var panel = Panel("panelslider" + powerUp, screen, TopLeft, new Vector2(170f, -360f - i * 84f), new Vector2(300f, 70f), Shade, 26f);
             Icon("icon", panel, Left, new Vector2(40f, 0f), 56f, sprite);
-            if (badge.Length > 0) Label("badge", panel, Left, new Vector2(60f, -18f), new Vector2(50f, 30f), badge, 26f, Ink);
             var slider = Bar("timer" + powerUp, panel, Left, new Vector2(180f, 0f), new Vector2(190f, 22f), fill);
             panel.SetActive(false);
             Bind(flow, powerUp, slider, panel);
@@ -59,7 +57,7 @@ public static class RunScreen
         holder.AddComponent<Animator>().PoseDriver = PressedLook.Instance;
         var button = Button("btnitemfly", holder, Centre, Vector2.Zero, new Vector2(150f, 150f), Go, "", 30f, flow.ClicOnFly);
         var image = button.GameObject.AddComponent<Image>();
-        image.Sprite = Sprites.Jetpack;
+        image.Sprite = Icons.Headstart;
         var count = Panel("count", button.GameObject, TopRight, new Vector2(-18f, -18f), new Vector2(56f, 56f), Stop, 28f);
         flow.CountItemFly = Label("CountItemFly", count, Centre, Vector2.Zero, new Vector2(56f, 48f), "0", 34f, Ink);
         flow.btnitemfly = button;
