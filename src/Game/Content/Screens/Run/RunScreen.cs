@@ -40,7 +40,7 @@ public static class RunScreen
         Label("to best label", toBest, Left, new Vector2(70f, 0f), new Vector2(120f, 40f), "TO BEST", 26f, Gold);
         flow.gettex = Label("gettex", toBest, Centre, new Vector2(-10f, 0f), new Vector2(260f, 44f), "", 34f, Ink, TextAlign.Right);
 
-        flow.SHOW = Label("SHOW", screen, Top, new Vector2(0f, -40f), new Vector2(220f, 32f), "", 24f, new Color(1f, 1f, 1f, 0.7f));
+        flow.SHOW = Label("SHOW", screen, new Vector2(0f, 0f), new Vector2(130f, 30f), new Vector2(240f, 30f), "", 22f, new Color(1f, 1f, 1f, 0.7f), TextAlign.Left);
 
         for (int i = 0; i < Bars.Length; i++)
         {
