@@ -212,7 +212,7 @@ public class PhysicsEventTests
     {
         GameObject runner = null!, coin = null!;
         Collector collector = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             coin = Box("coin", new Vector3(0f, 1f, 0f), new Vector3(0.6f, 0.6f, 0.6f), trigger: true);
             runner = Runner(new Vector3(0f, 1f, -3f), gravity: false);

@@ -32,7 +32,7 @@ public class ScreenKeysTests
     static (HeadlessHost host, Board board) Start(string? defaultButton = null, bool keepsMoveKeys = false)
     {
         var board = new Board();
-        var host = new HeadlessHost(new SceneGame(() => board.Build(defaultButton, keepsMoveKeys)));
+        using var host = new HeadlessHost(new SceneGame(() => board.Build(defaultButton, keepsMoveKeys)));
         host.Step();
         return (host, board);
     }
@@ -112,7 +112,7 @@ public class ScreenKeysTests
         var board = new Board();
         int over = 0;
         GameObject overlay = null!;
-        var host = new HeadlessHost(new SceneGame(() =>
+        using var host = new HeadlessHost(new SceneGame(() =>
         {
             board.Build("lower left");
             overlay = UiRig.Element(UiRig.Canvas(1, "top canvas"), "overlay", new Vector2(360f, 640f), new Vector2(400f, 400f)).GameObject;

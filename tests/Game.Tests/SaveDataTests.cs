@@ -101,6 +101,7 @@ public class SaveDataTests
         using var host = Runs.Boot();
         Data.savemuving(1234);
         Data.savecoin(77);
+        Data.SetCharacternvGau(1);
         Data.Setnowcharacter("nvgau");
         host.Reboot();
         Assert.Equal(1234, Data.getmuving());

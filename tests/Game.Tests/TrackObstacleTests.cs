@@ -10,13 +10,13 @@ public class TrackObstacleTests
 {
     static Makesupway Generator => TrackStreamTests.Generator;
 
-    static readonly int[] chain = { 4, 2, 3, 1, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 };
+    static readonly int[] Chain = { 4, 2, 3, 1, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 };
 
     [Fact]
     public void Standing_trains_switch_livery_every_ten_in_build_order()
     {
         using var host = TrackStreamTests.Laid();
-        var trains = chain.SelectMany(p => Generator.Patternlist(p))
+        var trains = Chain.SelectMany(p => Generator.Patternlist(p))
             .Where(o => o.Name.StartsWith("shipdie")).Select(o => o.Name).ToList();
         Assert.True(trains.Count > 20);
         for (int i = 0; i < trains.Count; i++)

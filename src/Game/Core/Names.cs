@@ -22,4 +22,8 @@ public static class Names
     public const string VanChinh = "vanchinh";
     public const string VanTron = "vantron";
     public const string VanCaMap = "vancamap";
+
+    /// <summary>The shop's catalogue, in shop order; each name is also its owned flag's key.</summary>
+    public static readonly string[] Characters = { NvChinh, NvGirl, NvGau };
+    public static readonly string[] Boards = { VanChinh, VanTron, VanCaMap };
 }
