@@ -12,8 +12,10 @@ public static class Program
                 return RunnerBench.Run();
             case "track":
                 return TrackBench.Run();
+            case "store":
+                return StoreBench.Run();
             default:
-                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track");
+                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|store");
                 return 2;
         }
     }

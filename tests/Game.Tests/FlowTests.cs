@@ -68,7 +68,6 @@ public class FlowTests
 
         host.StepSeconds(0.7f);
         Assert.False(Playermuving.isplay);
-        Assert.Equal(10f, folow.distance);
 
         float speedAtStart = 0f;
         for (int i = 0; i < 30 && !Playermuving.isplay; i++)
@@ -108,9 +107,9 @@ public class FlowTests
         Time.TimeScale = startScale;
         UImanager.coinforuplv = 1000;
         var scales = new List<float> { startScale };
-        for (int i = 0; i < 600; i++)
+        for (int i = 0; i < 100; i++)
         {
-            Runs.Runner.savethetranformcheckformuvingvoin -= 1000f;
+            Runs.Runner.savethetranformcheckformuvingvoin -= 20000f;
             host.Step();
             if (Time.TimeScale != scales[^1]) scales.Add(Time.TimeScale);
         }
@@ -165,19 +164,18 @@ public class FlowTests
     }
 
     [Fact]
-    public void A_lost_run_saves_its_score_and_coins_and_returns_to_the_menu()
+    public void Running_into_the_first_obstacle_saves_the_score_and_coins_and_returns_to_the_menu()
     {
         using var host = Flow.Playing();
-        host.StepSeconds(1f);
-        UImanager.coin = 7;
-        int score = UImanager.coinmuving;
         int coins = managerdata.manager!.Getcoin();
-        Flow.Ui.Lost();
+        UImanager.coin = 7;
+        for (int i = 0; i < 600 && Playermuving.isplay; i++) host.Step();
         Assert.False(Playermuving.isplay);
-        Assert.True(KeyValueStore.HasKey(managerdata.TutorialDoneKey));
+        int score = UImanager.coinmuving;
+        Assert.True(score > 0);
         Assert.Equal(score, managerdata.manager.getmuving());
         Assert.Equal(coins + 7, managerdata.manager.Getcoin());
-        host.StepSeconds(2.5f);
+        host.StepSeconds(3f);
         Assert.True(Flow.Shown("paneloading"));
     }
 }

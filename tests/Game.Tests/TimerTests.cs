@@ -28,6 +28,21 @@ public class TimerTests
         };
     }
 
+    /// <summary>The bar's panel is up; the run display around it is only shown during a run.</summary>
+    static bool BarUp(PowerUp p)
+    {
+        var ui = Flow.Ui;
+        var panel = p switch
+        {
+            PowerUp.Sneakers => ui.panelslidergiay,
+            PowerUp.Magnet => ui.panelsliderhut,
+            PowerUp.DoubleCoins => ui.panelsliderx2,
+            PowerUp.Headstart => ui.panelsliderbay,
+            _ => ui.panelslidervan,
+        };
+        return panel.ActiveSelf;
+    }
+
     static void SetLevel(PowerUp p, int level)
     {
         var data = managerdata.manager!;
@@ -44,7 +59,7 @@ public class TimerTests
     [InlineData(PowerUp.Hoverboard, 4, 30f)]
     public void A_power_up_lasts_as_long_as_its_bar_by_upgrade_level(PowerUp powerUp, int level, float seconds)
     {
-        using var host = Flow.Playing();
+        using var host = Flow.AtMenu();
         SetLevel(powerUp, level);
         Assert.Equal((int)MathF.Round(seconds * 10f), UImanager.TimerTicks(powerUp));
         Flow.Ui.StartSequence(Pickup(powerUp));
@@ -52,16 +67,16 @@ public class TimerTests
 
         Flow.StepGame(host, seconds - 0.2f);
         Assert.True(Flag(powerUp));
-        Assert.True(Flow.Shown("panelslider" + powerUp));
+        Assert.True(BarUp(powerUp));
         Flow.StepGame(host, 0.4f);
         Assert.False(Flag(powerUp));
-        Assert.False(Flow.Shown("panelslider" + powerUp));
+        Assert.False(BarUp(powerUp));
     }
 
     [Fact]
     public void A_second_magnet_starts_its_bar_again_from_empty()
     {
-        using var host = Flow.Playing();
+        using var host = Flow.AtMenu();
         var ui = Flow.Ui;
         ui.StartSequence(ui.delayslideritemhut(0));
         Flow.StepGame(host, 6f);
@@ -70,7 +85,7 @@ public class TimerTests
         ui.StartSequence(ui.delayslideritemhut(0));
         Flow.StepGame(host, 0.5f);
         Assert.True(Manageritem.hutcoin);
-        Assert.True(Flow.Shown("panelsliderMagnet"));
+        Assert.True(BarUp(PowerUp.Magnet));
         Assert.InRange(ui.timeriteamhut.Value, 1f, 5f);
         // A full ten seconds from the restart, not what was left of the first bar.
         Flow.StepGame(host, 9.5f);
@@ -82,16 +97,16 @@ public class TimerTests
     [Fact]
     public void A_hoverboard_bar_ends_at_once_when_a_headstart_flight_begins()
     {
-        using var host = Flow.Playing();
+        using var host = Flow.AtMenu();
         var ui = Flow.Ui;
         ui.StartSequence(ui.delayslideritem(0, "van"));
         Flow.StepGame(host, 2f);
-        Assert.True(Flow.Shown("panelsliderHoverboard"));
+        Assert.True(BarUp(PowerUp.Hoverboard));
         // The flight's start, which the headstart pickup brings.
         Manageritem.baylongcoin = true;
         Flow.StepGame(host, 0.15f);
         Assert.False(Manageritem.van);
-        Assert.False(Flow.Shown("panelsliderHoverboard"));
+        Assert.False(BarUp(PowerUp.Hoverboard));
     }
 
     [Fact]
@@ -111,15 +126,15 @@ public class TimerTests
     }
 
     [Fact]
-    public void A_held_headstart_is_offered_for_three_seconds_and_launching_the_last_shows_zero()
+    public void A_held_headstart_is_offered_two_seconds_into_the_run_and_launching_the_last_shows_zero()
     {
         using var host = Flow.AtMenu(beforeBoot: () => managerdata.manager!.SaveFly(1));
         host.Click("btnplay");
-        host.StepSeconds(0.9f);
-        Assert.True(Playermuving.isplay);
-        Assert.False(Flow.Ui.btnitemfly.Enabled);
-        host.StepSeconds(2.2f);
-        Assert.True(Flow.Shown("btnitemfly"));
+        for (int i = 0; i < 120 && !Playermuving.isplay; i++) host.Step();
+        float runStart = Time.GameTime;
+        var button = Flow.Ui.btnitemfly;
+        for (int i = 0; i < 400 && !button.IsActiveAndEnabled; i++) host.Step();
+        Assert.Equal(2f, Time.GameTime - runStart, 0.05f);
         Assert.Equal("1", Flow.Ui.CountItemFly.Value);
 
         // Enter presses the offered headstart; a second press right after finds none left.
@@ -128,11 +143,11 @@ public class TimerTests
         Assert.Equal(0, managerdata.manager!.GetFly());
         Assert.Equal("0", Flow.Ui.CountItemFly.Value);
         Assert.True(Manageritem.usingbayitembuy);
-        host.StepSeconds(1.2f);
+        Flow.StepGame(host, 1.2f);
         Flow.Ui.ClicOnFly();
         Assert.Equal(0, managerdata.manager.GetFly());
 
-        host.StepSeconds(2f);
+        Flow.StepGame(host, 2f);
         Assert.False(Flow.Shown("btnitemfly"));
     }
 }

@@ -126,6 +126,12 @@ public sealed class Transform
     {
         var forward = target - Position;
         if (forward.LengthSquared() < 1e-12f) return;
+        Rotation = LookRotation(forward, worldUp);
+    }
+
+    /// <summary>The rotation whose forward axis points along <paramref name="forward"/> (not zero), with its up axis near <paramref name="worldUp"/>.</summary>
+    public static Quaternion LookRotation(Vector3 forward, Vector3? worldUp = null)
+    {
         forward = Vector3.Normalize(forward);
         var up = worldUp ?? Vector3.UnitY;
         var right = Vector3.Cross(up, forward);
@@ -137,7 +143,7 @@ public sealed class Transform
             realUp.X, realUp.Y, realUp.Z, 0,
             forward.X, forward.Y, forward.Z, 0,
             0, 0, 0, 1);
-        Rotation = Quaternion.CreateFromRotationMatrix(m);
+        return Quaternion.CreateFromRotationMatrix(m);
     }
 
     public void LookAt(Transform target) => LookAt(target.Position);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using YardRunner.Engine;
 
 namespace YardRunner.Game.Content;
@@ -8,15 +7,11 @@ public static class MainLevel
 {
     public static void Build()
     {
-        var camera = new GameObject("Main Camera");
-        camera.AddComponent<Camera>();
-        // Far enough back to see the runner both at the start line and in its menu pose behind it.
-        camera.Transform.Position = new Vector3(0f, 3.4f, -13f);
-        camera.Transform.LookAt(new Vector3(0f, 1.2f, 4f));
-
         BuildRunState();
         TrackContent.Build();
-        Runner.Build();
+        var runner = Runner.Build();
+        CameraRig.Build(runner);
+        ChaserModel.Build(runner);
         var flow = Interface.Build();
         RunScreen.Build(flow);
         MenuScreen.Build(flow);
@@ -36,5 +31,7 @@ public static class MainLevel
         var controls = new GameObject("Controls");
         controls.AddComponent<SwipeControls>();
         controls.AddComponent<input>();
+
+        SoundPlayer.Build();
     }
 }

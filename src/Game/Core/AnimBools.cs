@@ -21,10 +21,20 @@ public static class AnimBools
     public const string TraiTruot = "traitruot";
     /// <summary>Riding a hoverboard.</summary>
     public const string Van = "van";
-
-    /// <summary>Menu-to-run animations of the rig and the interface.</summary>
+    /// <summary>Running: the runner's run pose, the chaser's sprint, the rig's move from the menu to the run view.</summary>
     public const string Play = "play";
+    /// <summary>Back to the start: the runner's restart pose; on the rig, back to the menu view.</summary>
     public const string Again = "again";
+    /// <summary>The chaser's grab.</summary>
+    public const string Cut = "cut";
+    /// <summary>Bumped into the side of a train, barrier or bridge.</summary>
+    public const string TouchShip = "touchship";
+    /// <summary>Running in super sneakers.</summary>
+    public const string RunGiay = "rungiay";
+    /// <summary>Jetpack flight.</summary>
+    public const string Bay = "bay";
+    /// <summary>Headstart flight.</summary>
+    public const string FlyLong = "flylong";
     /// <summary>The headstart button's pressed state.</summary>
     public const string Clic = "clic";
 }

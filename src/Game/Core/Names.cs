@@ -26,4 +26,7 @@ public static class Names
     /// <summary>The shop's catalogue, in shop order; each name is also its owned flag's key.</summary>
     public static readonly string[] Characters = { NvChinh, NvGirl, NvGau };
     public static readonly string[] Boards = { VanChinh, VanTron, VanCaMap };
+
+    /// <summary>The chaser's visible body, shown while it is in view.</summary>
+    public const string SkeletonZombie = "skeletonZombie";
 }

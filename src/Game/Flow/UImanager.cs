@@ -359,9 +359,10 @@ public partial class UImanager : Behaviour
             KeyValueStore.Save();
         }
         Data.savemuving(coinmuving);
-        Data.savecoin(coin);
+        // A crash may be reported more than once (the fall and the chaser's grab); the run's coins count once.
         if (!alowcall) return;
         alowcall = false;
+        Data.savecoin(coin);
         Playermuving.isplay = false;
         StartSequence(HomeAfterCrash());
     }

@@ -55,10 +55,12 @@ public static class RunScreen
         // The headstart button, offered for a few seconds at the start of a run while any are held.
         var holder = Element("panelshowitem", screen, BottomRight, new Vector2(-110f, 200f), new Vector2(150f, 150f));
         holder.AddComponent<Animator>().PoseDriver = PressedLook.Instance;
-        var button = Button("btnitemfly", holder, Centre, Vector2.Zero, new Vector2(150f, 150f), Go, "", 30f, flow.ClicOnFly);
-        var image = button.GameObject.AddComponent<Image>();
-        image.Sprite = Icons.Headstart;
-        var count = Panel("count", button.GameObject, TopRight, new Vector2(-18f, -18f), new Vector2(56f, 56f), Stop, 28f);
+        // Only its image is drawn, so the button vanishes with it while a run is starting.
+        var buttonObject = Element("btnitemfly", holder, Centre, Vector2.Zero, new Vector2(150f, 150f));
+        buttonObject.AddComponent<Image>().Sprite = Icons.Headstart;
+        var button = buttonObject.AddComponent<Button>();
+        button.OnClick = flow.ClicOnFly;
+        var count = Panel("count", buttonObject, TopRight, new Vector2(-18f, -18f), new Vector2(56f, 56f), Stop, 28f);
         flow.CountItemFly = Label("CountItemFly", count, Centre, Vector2.Zero, new Vector2(56f, 48f), "0", 34f, Ink);
         flow.btnitemfly = button;
         flow.panelshowitem = holder;
@@ -81,7 +83,7 @@ public static class RunScreen
         }
     }
 
-    /// <summary>The headstart button's pressed state: it sinks and greys once a headstart is launched.</summary>
+    /// <summary>The headstart button's pressed state: it sinks and greys once a headstart is launched; its count shows with its image.</summary>
     sealed class PressedLook : IPoseDriver
     {
         public static readonly PressedLook Instance = new();
@@ -90,8 +92,11 @@ public static class RunScreen
         {
             bool pressed = animator.GetBool(AnimBools.Clic);
             animator.GetComponent<UiRect>()!.Scale = pressed ? new Vector2(0.85f) : Vector2.One;
-            var image = animator.Transform.GetChild(0).GameObject.GetComponent<Image>()!;
+            var button = animator.Transform.GetChild(0);
+            var image = button.GameObject.GetComponent<Image>()!;
             image.Color = pressed ? new Color(0.55f, 0.55f, 0.55f, 1f) : Color.White;
+            var badge = button.GetChild(0).GameObject;
+            if (badge.ActiveSelf != image.Enabled) badge.SetActive(image.Enabled);
         }
     }
 }

@@ -1,0 +1,158 @@
+using System.Numerics;
+using YardRunner.Engine;
+using YardRunner.Game;
+
+namespace YardRunner.Game.Tests;
+
+public class CameraRigTests
+{
+    static Vector3 RigPosition => Chase.Rig.Transform.Position;
+
+    [Theory]
+    [InlineData(false, 0.6f)]
+    [InlineData(true, 0.8f)]
+    public void Play_glides_the_camera_behind_the_runner_in_about_a_second_and_then_starts_the_run(bool tutorialDone, float timeScale)
+    {
+        using var host = Chase.FromMenu(tutorialDone: tutorialDone);
+        // 0.5 s into the glide: on the way, the run not yet handed to the rig.
+        Assert.True(RigPosition.Z > Content.CameraRig.MenuView.Z + 1f);
+        host.StepSeconds(0.4f);
+        Assert.False(Perencamera.isfolowwenstartnew);
+        Assert.Equal(1f, Time.TimeScale);
+
+        host.StepSeconds(0.2f);
+        Assert.True(Perencamera.isfolowwenstartnew);
+        Assert.Equal(timeScale, Time.TimeScale);
+        Assert.Equal(1000, UImanager.coinforuplv);
+        // The ramp: from 5, one step a frame up to 16, then the rig locks 5 behind the runner.
+        host.Step(30);
+        Assert.Equal(16f, Playermuving.speedmuving);
+        Assert.Equal(Runs.Position.Z - 5f, RigPosition.Z, 3);
+        Assert.Equal(Chase.Camera.folowtofly.Transform.Position, Chase.Camera.Transform.Position);
+        Assert.True(Chase.Rig.amin.Enabled);
+        host.StepSeconds(1.6f / timeScale);
+        Assert.False(Chase.Rig.amin.Enabled);
+    }
+
+    [Fact]
+    public void A_second_start_within_one_and_a_half_seconds_does_nothing()
+    {
+        using var host = Chase.Following(tutorialDone: true);
+        UImanager.coinforuplv = 4000;
+        Chase.Rig.playallgame();
+        Assert.Equal(4000, UImanager.coinforuplv);
+        // 1.5 s of game time at 0.8 after the first start, it is open again.
+        host.StepSeconds(1.5f / 0.8f + 0.1f);
+        Chase.Rig.playallgame();
+        Assert.Equal(1000, UImanager.coinforuplv);
+    }
+
+    public enum Flight { None, Jetpack, Headstart }
+
+    [Theory]
+    [InlineData(4.5f, Flight.None, 3f)]
+    [InlineData(6f, Flight.None, 2f)]
+    [InlineData(3f, Flight.None, 1f)]
+    [InlineData(6f, Flight.Jetpack, 1f)]
+    [InlineData(4.5f, Flight.Headstart, 1f)]
+    public void RigHeightFollowsTheRunnersHeightOnlyOutsideAFlight(float y, Flight flight, float expected)
+    {
+        using var host = Chase.Following();
+        // As set inside a low-camera zone, so "unchanged" is told apart from the start value.
+        Chase.Rig.height = 1;
+        Manageritem.baycoin = flight == Flight.Jetpack;
+        Manageritem.baylongcoin = flight == Flight.Headstart;
+        var p = Runs.Position;
+        Runs.Runner.Transform.Position = new Vector3(p.X, y, p.Z);
+        Runs.Runner.rb.Velocity = Vector3.Zero;
+        host.Step();
+        Assert.Equal(expected, Chase.Rig.height);
+    }
+
+    [Theory]
+    [InlineData(Flight.Jetpack, 4.1f, -2f, true)]
+    [InlineData(Flight.Jetpack, 4.2f, -2f, false)]
+    [InlineData(Flight.Jetpack, 4.1f, 2f, false)]
+    [InlineData(Flight.Jetpack, 4.1f, -1f, false)]
+    [InlineData(Flight.Headstart, 4.1f, -2f, true)]
+    [InlineData(Flight.Headstart, 4.2f, -2f, false)]
+    public void TheCameraEndsAFlightOnceTheRunnerIsLowAndFalling(Flight flight, float y, float vy, bool ends)
+    {
+        using var host = Runs.Running();
+        Manageritem.baycoin = flight == Flight.Jetpack;
+        Manageritem.baylongcoin = flight == Flight.Headstart;
+        Manageritem.giay = true;
+        var p = Runs.Position;
+        Runs.Runner.Transform.Position = new Vector3(p.X, y, p.Z);
+        Runs.Runner.rb.Velocity = new Vector3(0f, vy, 0f);
+        // Frozen, so the runner is exactly where it was put when the camera looks.
+        Time.TimeScale = 0f;
+        host.Step();
+        bool flying = Manageritem.baycoin || Manageritem.baylongcoin;
+        Assert.Equal(ends, !flying);
+        Assert.False(Manageritem.giay);
+    }
+
+    [Fact]
+    public void Shakes_cancel_out_even_when_they_overlap()
+    {
+        using var host = Runs.Boot();
+        // In the menu the camera is not held on the anchor, so every move shows; let it settle on its aim first.
+        host.StepSeconds(8f);
+        var start = Chase.Camera.Transform.Position;
+        Chase.Camera.StartSequence(Chase.Camera.Effect());
+        host.Step(2);
+        Assert.NotEqual(start, Chase.Camera.Transform.Position);
+        Chase.Camera.StartSequence(Chase.Camera.Effect());
+        host.StepSeconds(0.5f);
+        // The camera keeps turning to its aim between the moves, so their axes differ by a hair.
+        float off = Vector3.Distance(start, Chase.Camera.Transform.Position);
+        Assert.True(off < 0.01f, $"off by {off}");
+    }
+
+    [Fact]
+    public void A_flight_dip_is_one_at_a_time()
+    {
+        using var host = Runs.Boot();
+        host.StepSeconds(8f);
+        float y = Chase.Camera.Transform.Position.Y;
+        Chase.Camera.StartSequence(Chase.Camera.dowcamwenFly());
+        host.Step(5);
+        Chase.Camera.StartSequence(Chase.Camera.dowcamwenFly());
+        host.StepSeconds(1.5f);
+        Assert.Equal(y - 1.8f, Chase.Camera.Transform.Position.Y, 1);
+        // Once the first dip has rested, another may come.
+        Chase.Camera.StartSequence(Chase.Camera.dowcamwenFly());
+        host.StepSeconds(0.5f);
+        Assert.Equal(y - 3.6f, Chase.Camera.Transform.Position.Y, 1);
+    }
+
+    [Fact]
+    public void The_revive_effect_appears_in_front_of_the_camera_and_ends_itself()
+    {
+        using var host = Runs.Running();
+        var camera = Chase.Camera;
+        camera.Intanceectff();
+        var effect = camera.child!;
+        Assert.Same(camera.Transform, effect.Transform.Parent);
+        var offset = effect.Transform.Position - camera.Transform.Position;
+        Assert.True(Vector3.Distance(new Vector3(0f, -2f, 5f), offset) < 1e-4f, $"offset {offset}");
+        host.StepSeconds(1.1f);
+        Assert.True(effect.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_look_at_point_and_the_rig_stay_in_their_bounds_however_high_the_runner_flies()
+    {
+        using var host = Chase.Following();
+        Manageritem.baycoin = true;
+        var p = Runs.Position;
+        Runs.Runner.Transform.Position = new Vector3(p.X, 25f, p.Z);
+        Runs.Runner.rb.Velocity = Vector3.Zero;
+        Physics.Gravity = Vector3.Zero;
+        host.StepSeconds(3f);
+        var lookAt = host.Find("tagetlockat")!.Transform.Position;
+        Assert.Equal(7f, lookAt.Y);
+        Assert.Equal(Runs.Position.Z, lookAt.Z);
+    }
+}
