@@ -1,4 +1,3 @@
-#pragma warning disable CS8981 // the game's class names are lower-case words
 namespace YardRunner.Game;
 
 /// <summary>Where a coin row starts: lane, and running level or train roofs; the last keeps the pen where it is.</summary>
