@@ -12,7 +12,7 @@ public static class Chase
     public static GameObject ChaserBody => Chaser.Transform.Find(Names.SkeletonZombie)!.GameObject;
 
     /// <summary>
-    /// The menu's play button, step for step: the chaser's first approach, the rig's "play" and the chaser 10 back
+    /// A run from the menu's play button, step for step: the chaser's first approach, the rig's "play" and the chaser 10 back
     /// 0.3 s later, the run at speed 5 another 0.5 s later. Stops there, with the camera still gliding.
     /// </summary>
     public static HeadlessHost FromMenu(int seed = 1, bool tutorialDone = false)
@@ -20,6 +20,13 @@ public static class Chase
         var host = Runs.Boot(seed);
         if (tutorialDone) KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
         host.Step(2);
+        PressPlay(host);
+        return host;
+    }
+
+    /// <summary>The play button's steps, from the menu.</summary>
+    public static void PressPlay(HeadlessHost host)
+    {
         Chaser.StartSequence(Chaser.intheplay());
         host.StepSeconds(0.3f);
         Rig.amin.SetBool(AnimBools.Play, true);
@@ -29,7 +36,6 @@ public static class Chase
         Playermuving.speedmuving = 5;
         emty.isactac = true;
         emty.die = 1;
-        return host;
     }
 
     /// <summary>A run from the menu, once the camera's glide has ended and the rig follows the runner.</summary>
