@@ -19,7 +19,7 @@ static class TrackBench
 
     public static int Run()
     {
-        var host = new HeadlessHost(new YardRunnerGame(), storeFolder: Path.Combine(Path.GetTempPath(), "yardrunner-bench-track"));
+        using var host = new HeadlessHost(new YardRunnerGame(), storeFolder: Path.Combine(Path.GetTempPath(), "yardrunner-bench-track"));
         host.StepSeconds(4.5f);
         var runner = Playermuving.player!;
         // Above every collider of the track, so the run is never held up by what it would have to dodge.

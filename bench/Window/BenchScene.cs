@@ -1,5 +1,6 @@
 using System.Numerics;
 using YardRunner.Engine;
+using YardRunner.Game.Content;
 using Image = YardRunner.Engine.Image;
 
 namespace YardRunner.Bench.Window;
@@ -77,7 +78,7 @@ public static class BenchScene
         var text = score.AddComponent<Text>();
         text.Value = "0012345";
         text.Align = TextAlign.Right;
-        string[] timers = [Sprites.Magnet, Sprites.Sneakers, Sprites.Jetpack];
+        string[] timers = [Icons.Magnet, Icons.Sneakers, Icons.Jetpack];
         for (int i = 0; i < timers.Length; i++)
         {
             var row = Element(canvas, new Vector2(0f, 0.5f), new Vector2(170, 100 - i * 80), new Vector2(300, 64));

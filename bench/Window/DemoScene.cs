@@ -1,5 +1,6 @@
 using System.Numerics;
 using YardRunner.Engine;
+using YardRunner.Game.Content;
 using Image = YardRunner.Engine.Image;
 
 namespace YardRunner.Bench.Window;
@@ -53,14 +54,14 @@ public static class DemoScene
         bar.AddComponent<Panel>().Color = new Color(0.05f, 0.1f, 0.2f, 0.65f);
         bar.GetComponent<Panel>()!.CornerRadius = 24f;
         var coin = Element("Coin Icon", bar, new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(70, 70));
-        coin.AddComponent<Image>().Sprite = Sprites.Coin;
+        coin.AddComponent<Image>().Sprite = Icons.Coin;
         var coins = Element("Coins", bar, new Vector2(0f, 0.5f), new Vector2(210, 0), new Vector2(200, 70));
         var coinText = coins.AddComponent<Text>();
         coinText.Value = "1250";
         coinText.FontSize = 48f;
         coinText.Align = TextAlign.Left;
         var key = Element("Key Icon", bar, new Vector2(1f, 0.5f), new Vector2(-200, 0), new Vector2(70, 70));
-        key.AddComponent<Image>().Sprite = Sprites.Key;
+        key.AddComponent<Image>().Sprite = Icons.Key;
         var keys = Element("Keys", bar, new Vector2(1f, 0.5f), new Vector2(-90, 0), new Vector2(120, 70));
         keys.AddComponent<Text>().Value = "3";
 
@@ -79,7 +80,7 @@ public static class DemoScene
         caption.FontSize = 64f;
 
         var icons = Element("Power-ups", canvas, new Vector2(0.5f, 0f), new Vector2(0, 360), new Vector2(600, 90));
-        string[] names = [Sprites.Board, Sprites.Magnet, Sprites.Sneakers, Sprites.Jetpack, Sprites.Box, Sprites.Hand];
+        string[] names = [Icons.Board, Icons.Magnet, Icons.Sneakers, Icons.Jetpack, Icons.Box, Icons.Hand];
         for (int i = 0; i < names.Length; i++)
             Element(names[i], icons, new Vector2(0f, 0.5f), new Vector2(50 + i * 100, 0), new Vector2(90, 90)).AddComponent<Image>().Sprite = names[i];
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using YardRunner.Desktop;
 using YardRunner.Engine;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Bench.Window;
 
@@ -25,7 +26,7 @@ public static class Program
         try
         {
             using var host = new DesktopHost(new WindowOptions { Paced = false });
-            host.Boot(new SceneGame(BenchScene.Build), storeFolder: store);
+            host.Boot(new SceneGame(BenchScene.Build, content: Icons.Register), storeFolder: store);
             return Measure(host);
         }
         finally

@@ -18,7 +18,6 @@ public sealed class DesktopHost : IBackend, IDisposable
     readonly Font font;
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
-    readonly IReadOnlyDictionary<string, short[]> clips = SoundSynth.MakeAll();
     readonly RaylibAudio? audio;
     FocusPause focus = new();
     int pacedFrameRate = -1;
@@ -48,7 +47,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         font = Fonts.Load();
         scene = new SceneRenderer(font);
         ui = new UiRenderer(font);
-        if (this.options.Sound) audio = RaylibAudio.Open(clips);
+        if (this.options.Sound) audio = RaylibAudio.Open();
         if (this.options.Sound && audio == null) notice = "Sound: no audio device could be opened; the game runs silently.";
         loop = new GameLoop(this);
     }
@@ -77,8 +76,12 @@ public sealed class DesktopHost : IBackend, IDisposable
     /// <summary>Boots <paramref name="game"/>; <paramref name="freshProcess"/> first puts every static back, for hosts that boot again.</summary>
     public void Boot(IGame game, bool freshProcess = false, string? storeFolder = null, int? seed = null)
     {
-        if (freshProcess) ProcessState.Reset(typeof(GameLoop).Assembly, game.Assembly);
-        if (seed is int s) Rng.Seed(s);
+        GameHost.Boot(game, this, new BootOptions(storeFolder, seed, freshProcess));
+        audio?.Upload();
+    }
+
+    void IBackend.Attach()
+    {
         Debug.Sink = Console.WriteLine;
         Application.UrlLauncher = SystemUrlLauncher.Open;
         if (notice != null) Debug.Log(notice);
@@ -86,8 +89,6 @@ public sealed class DesktopHost : IBackend, IDisposable
         focus = new FocusPause();
         audio?.StopAll();
         Audio.Backend = audio;
-        foreach (var (name, samples) in clips) Audio.ClipLengths[name] = SoundSynth.Length(samples);
-        GameHost.Boot(game, storeFolder);
     }
 
     /// <summary>Runs frames until the window is closed or the game quits; the store is saved on the way out.</summary>

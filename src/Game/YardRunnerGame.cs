@@ -12,5 +12,11 @@ public sealed class YardRunnerGame : IGame
     public string FirstScene => MainScene;
     public Assembly Assembly => typeof(YardRunnerGame).Assembly;
 
+    public void RegisterContent()
+    {
+        Icons.Register();
+        SoundSynth.Register();
+    }
+
     public void RegisterScenes() => SceneRegistry.Register(MainScene, MainLevel.Build);
 }

@@ -1,5 +1,5 @@
-using Stopwatch = System.Diagnostics.Stopwatch;
 using YardRunner.Engine;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace YardRunner.Desktop.Tests;
 

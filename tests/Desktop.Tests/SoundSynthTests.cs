@@ -1,4 +1,5 @@
 using YardRunner.Desktop.Sound;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Desktop.Tests;
 
@@ -13,7 +14,7 @@ public sealed class SoundSynthTests
         var samples = SoundSynth.Make(clip);
         int peak = samples.Max(s => Math.Abs((int)s));
         Assert.InRange(peak, short.MaxValue / 8, short.MaxValue * 0.95);
-        Assert.InRange(SoundSynth.Length(samples), 0.03f, 10f);
+        Assert.InRange(samples.Length / (float)SoundSynth.SampleRate, 0.03f, 10f);
 
         // Raylib's own decoder reads the file without a device: what it finds is what the game will hear.
         var wave = Raylib_cs.Raylib.LoadWaveFromMemory(".wav", WavFile.Encode(samples, SoundSynth.SampleRate));

@@ -1,5 +1,6 @@
 using YardRunner.Desktop;
 using YardRunner.Engine;
+using YardRunner.Game;
 
 namespace YardRunner.Desktop.Tests;
 
@@ -21,11 +22,11 @@ public sealed class WindowFixture : IDisposable
 
     public string StoreFolder { get; } = Path.Combine(Path.GetTempPath(), "yardrunner-desktop-" + Guid.NewGuid().ToString("N"));
 
-    /// <summary>The window with <paramref name="build"/> booted as a fresh process and drawn for a few frames.</summary>
+    /// <summary>The window with <paramref name="build"/> and the game's own sprites and clips, booted as a fresh process and drawn for a few frames.</summary>
     public DesktopHost Show(Action build)
     {
         Skip.If(host == null, skipReason);
-        host.Boot(new SceneGame(build), freshProcess: true, storeFolder: StoreFolder, seed: 1);
+        host.Boot(new SceneGame(build, content: new YardRunnerGame().RegisterContent), freshProcess: true, storeFolder: StoreFolder, seed: 1);
         for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
         return host;
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace YardRunner.Engine.Tests;
 
-public sealed class AdTests
+public sealed class AdTests : IDisposable
 {
     readonly HeadlessHost host;
     readonly GameObject owner;
@@ -15,6 +15,8 @@ public sealed class AdTests
         host = new HeadlessHost(new SceneGame(() => built = new GameObject("controller")));
         owner = built;
     }
+
+    public void Dispose() => host.Dispose();
 
     void Record(string e)
     {

@@ -31,12 +31,12 @@ public class AnimatorTests
         }
     }
 
-    sealed class Rig
+    sealed class Rig : IDisposable
     {
         public readonly List<string> Journal = new();
         public Animator Animator = null!;
         public Poser Poser = null!;
-        public HeadlessHost Host;
+        public readonly HeadlessHost Host;
 
         public Rig()
         {
@@ -51,12 +51,14 @@ public class AnimatorTests
                 new GameObject("camera").AddComponent<Hands>().Journal = Journal;
             }));
         }
+
+        public void Dispose() => Host.Dispose();
     }
 
     [Fact]
     public void The_IK_pass_and_the_pose_follow_every_late_step_and_see_the_targets_set()
     {
-        var rig = new Rig();
+        using var rig = new Rig();
         rig.Animator.GetComponent<Hands>()!.Target = new Vector3(1f, 2f, 3f);
         rig.Journal.Clear();
 
@@ -69,7 +71,7 @@ public class AnimatorTests
     [Fact]
     public void A_disabled_animator_holds_still_without_IK_or_pose()
     {
-        var rig = new Rig();
+        using var rig = new Rig();
         rig.Animator.Play("run");
         rig.Host.Step();
         float held = rig.Animator.StateTime;
@@ -106,7 +108,7 @@ public class AnimatorTests
     [InlineData(0.5f, 2f, AnimatorUpdateMode.UnscaledTime, 1f)]
     public void State_time_runs_with_its_clock_and_the_animator_speed(float timeScale, float speed, AnimatorUpdateMode mode, float expected)
     {
-        var rig = new Rig();
+        using var rig = new Rig();
         rig.Animator.Play("run");
         rig.Animator.Speed = speed;
         rig.Animator.UpdateMode = mode;
@@ -123,7 +125,7 @@ public class AnimatorTests
     [Fact]
     public void Playing_a_state_again_restarts_it()
     {
-        var rig = new Rig();
+        using var rig = new Rig();
         rig.Animator.Play("mian");
         rig.Host.Step(30);
 
@@ -137,7 +139,7 @@ public class AnimatorTests
     [Fact]
     public void Events_fire_once_per_pass_through_their_state_time()
     {
-        var rig = new Rig();
+        using var rig = new Rig();
         var fired = new List<string>();
         var a = rig.Animator;
         a.AddEvent("jump", 0f, () => fired.Add("jump start"));
@@ -159,7 +161,7 @@ public class AnimatorTests
     [Fact]
     public void An_event_that_plays_another_state_ends_the_old_states_events()
     {
-        var rig = new Rig();
+        using var rig = new Rig();
         var fired = new List<string>();
         var a = rig.Animator;
         a.AddEvent("die", 0.2f, () => { fired.Add("die"); a.Play("lie"); });

@@ -2,10 +2,10 @@ namespace YardRunner.Engine.Tests;
 
 public class AudioTests
 {
-    sealed class Rig
+    sealed class Rig : IDisposable
     {
         public AudioSource Source = null!;
-        public HeadlessHost Host;
+        public readonly HeadlessHost Host;
 
         public Rig(string clip = "slide", bool playOnAwake = false)
         {
@@ -19,6 +19,8 @@ public class AudioTests
                 Source.PlayOnAwake = playOnAwake;
             }));
         }
+
+        public void Dispose() => Host.Dispose();
     }
 
     /// <summary>Records the calls a sound device would get.</summary>
@@ -39,7 +41,7 @@ public class AudioTests
     [Fact]
     public void Every_play_is_recorded_by_clip_name_but_not_from_a_switched_off_source()
     {
-        var rig = new Rig("backgroud", playOnAwake: true);
+        using var rig = new Rig("backgroud", playOnAwake: true);
         var s = rig.Source;
 
         s.Play();
@@ -64,7 +66,7 @@ public class AudioTests
     [InlineData(false, -1f, 1f, 60f, true)]    // length unknown: plays until stopped
     public void Headless_a_clip_ends_after_its_length_over_the_pitch(bool loop, float length, float pitch, float seconds, bool playing)
     {
-        var rig = new Rig();
+        using var rig = new Rig();
         if (length > 0f) Audio.ClipLengths["slide"] = length;
         rig.Source.Loop = loop;
         rig.Source.Pitch = pitch;
@@ -78,7 +80,7 @@ public class AudioTests
     [Fact]
     public void A_pause_holds_the_clip_and_a_pitch_change_applies_from_then_on()
     {
-        var rig = new Rig();
+        using var rig = new Rig();
         Audio.ClipLengths["slide"] = 1f;
         var s = rig.Source;
         s.Play();
@@ -102,7 +104,7 @@ public class AudioTests
     [Fact]
     public void A_loop_wraps_and_once_ended_finishes_its_current_pass()
     {
-        var rig = new Rig();
+        using var rig = new Rig();
         Audio.ClipLengths["slide"] = 1f;
         var s = rig.Source;
         s.Loop = true;
@@ -120,7 +122,7 @@ public class AudioTests
     [Fact]
     public void Stop_and_switching_the_object_off_end_the_sound()
     {
-        var rig = new Rig();
+        using var rig = new Rig();
         var s = rig.Source;
 
         s.Play();
@@ -137,7 +139,7 @@ public class AudioTests
     [Fact]
     public void The_backend_hears_every_change_while_the_source_plays()
     {
-        var rig = new Rig("coin");
+        using var rig = new Rig("coin");
         var device = new Device();
         Audio.Backend = device;
         var s = rig.Source;
@@ -164,7 +166,7 @@ public class AudioTests
     [Fact]
     public void A_scene_load_stops_what_its_sources_were_playing()
     {
-        var rig = new Rig("police");
+        using var rig = new Rig("police");
         var device = new Device();
         Audio.Backend = device;
         rig.Source.Play();

@@ -41,7 +41,7 @@ public class CoreFrameTests
     [Fact]
     public void One_frame_runs_its_steps_in_order()
     {
-        var host = Boot(() => new GameObject("r").AddComponent<Recorder>());
+        using var host = Boot(() => new GameObject("r").AddComponent<Recorder>());
         Assert.Equal(new[] { "awake", "enable" }, log);
         log.Clear();
 
@@ -57,7 +57,7 @@ public class CoreFrameTests
     public void Scripts_built_in_one_tree_wake_after_the_whole_tree_exists()
     {
         int seenChildren = -1;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             var root = new GameObject("root");
             root.AddComponent<Probe>().OnAwake = () => seenChildren = root.Transform.ChildCount;
@@ -78,7 +78,7 @@ public class CoreFrameTests
     public void Destroy_takes_effect_at_the_end_of_the_frame_and_delays_count_game_time()
     {
         GameObject now = null!, later = null!, soon = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             now = new GameObject("now");
             later = new GameObject("later");
@@ -118,7 +118,7 @@ public class CoreFrameTests
     public void Deactivating_disables_and_stops_sequences_and_reactivating_enables_again()
     {
         GameObject obj = null!;
-        var host = Boot(() => obj = new GameObject("r"));
+        using var host = Boot(() => obj = new GameObject("r"));
         obj.AddComponent<Recorder>();
         host.Step(2);
         obj.SetActive(false);
@@ -135,7 +135,7 @@ public class CoreFrameTests
     [Fact]
     public void A_script_that_throws_is_reported_and_the_host_fails_the_frame()
     {
-        var host = Boot(() => new GameObject("bad").AddComponent<Probe>().OnUpdate = () => throw new InvalidOperationException("boom"));
+        using var host = Boot(() => new GameObject("bad").AddComponent<Probe>().OnUpdate = () => throw new InvalidOperationException("boom"));
         var error = Assert.Throws<InvalidOperationException>(() => host.Step());
         Assert.Contains("boom", error.Message);
     }

@@ -22,7 +22,7 @@ public class CoreSceneTests
     [Fact]
     public void A_scene_load_rebuilds_the_scene_at_the_end_of_the_frame_and_keeps_statics_and_kept_objects()
     {
-        var host = new HeadlessHost(new SceneGame(BuildLevel));
+        using var host = new HeadlessHost(new SceneGame(BuildLevel));
         Assert.Equal(7, counter); // the boot put the static back to its initial value
         var keeper = new GameObject("keeper");
         GameObject.DontDestroyOnLoad(keeper);
@@ -46,7 +46,7 @@ public class CoreSceneTests
     [Fact]
     public void Templates_build_fresh_trees_placed_before_their_scripts_wake()
     {
-        new HeadlessHost(new SceneGame(() => { }));
+        using var host = new HeadlessHost(new SceneGame(() => { }));
         Vector3 seenAtWake = default;
         var template = new Template("crate", () =>
         {
@@ -71,7 +71,7 @@ public class CoreSceneTests
     [Fact]
     public void Find_sees_active_objects_only_and_tags_are_listed()
     {
-        new HeadlessHost(new SceneGame(() => { }));
+        using var host = new HeadlessHost(new SceneGame(() => { }));
         var parent = new GameObject("parent") { Tag = "coin" };
         var child = new GameObject("child") { Tag = "coin" };
         child.Transform.SetParent(parent.Transform);
@@ -107,7 +107,7 @@ public class CoreTransformTests
     [Fact]
     public void Yaw_turns_forward_towards_positive_x_and_translate_moves_along_own_axes()
     {
-        new HeadlessHost(new SceneGame(() => { }));
+        using var host = new HeadlessHost(new SceneGame(() => { }));
         var obj = new GameObject();
         obj.Transform.EulerAngles = new Vector3(0, 90, 0);
         AssertNear(Vector3.UnitX, obj.Transform.Forward);
@@ -120,7 +120,7 @@ public class CoreTransformTests
     [Fact]
     public void Parenting_keeps_the_world_pose_and_children_follow_their_parent()
     {
-        new HeadlessHost(new SceneGame(() => { }));
+        using var host = new HeadlessHost(new SceneGame(() => { }));
         var parent = new GameObject("p");
         parent.Transform.Position = new Vector3(10, 0, 0);
         parent.Transform.EulerAngles = new Vector3(0, 90, 0);
@@ -143,7 +143,7 @@ public class CoreTransformTests
     [Fact]
     public void LookAt_points_forward_at_the_target()
     {
-        new HeadlessHost(new SceneGame(() => { }));
+        using var host = new HeadlessHost(new SceneGame(() => { }));
         var obj = new GameObject();
         obj.Transform.Position = new Vector3(0, 5, -10);
         obj.Transform.LookAt(new Vector3(0, 0, 0));

@@ -15,18 +15,19 @@ public class CoreSequenceTests
         }
     }
 
-    static (HeadlessHost host, Runner runner) Boot(Func<Runner, IEnumerator> routine)
+    static HeadlessHost Boot(Func<Runner, IEnumerator> routine, out Runner runner)
     {
-        Runner runner = null!;
-        var host = new HeadlessHost(new SceneGame(() => runner = new GameObject("r").AddComponent<Runner>()));
-        runner.OnStart = routine;
-        return (host, runner);
+        Runner built = null!;
+        var host = new HeadlessHost(new SceneGame(() => built = new GameObject("r").AddComponent<Runner>()));
+        built.OnStart = routine;
+        runner = built;
+        return host;
     }
 
     [Fact]
     public void Starting_runs_to_the_first_wait_at_once()
     {
-        var (host, runner) = Boot(r => Steps(r));
+        using var host = Boot(r => Steps(r), out var runner);
         host.Step();
         Assert.Equal(new[] { "before" }, runner.Marks);
         host.Step();
@@ -43,7 +44,7 @@ public class CoreSequenceTests
     [Fact]
     public void A_tiny_wait_resumes_on_the_next_frame_and_several_run_side_by_side()
     {
-        var (host, runner) = Boot(r => Both(r));
+        using var host = Boot(r => Both(r), out var runner);
         host.Step();
         Assert.Empty(runner.Marks);
         host.Step();
@@ -74,7 +75,7 @@ public class CoreSequenceTests
     [InlineData(2f, 30)]
     public void Game_time_waits_stretch_with_the_time_scale(float scale, int frames)
     {
-        var (host, runner) = Boot(r => WaitOneSecond(r));
+        using var host = Boot(r => WaitOneSecond(r), out var runner);
         Time.TimeScale = scale;
         host.Step();
         host.Step(frames - 1);
@@ -92,7 +93,7 @@ public class CoreSequenceTests
     [Fact]
     public void At_time_scale_zero_game_waits_and_physics_stand_still_while_real_waits_go_on()
     {
-        var (host, runner) = Boot(r => Both(r));
+        using var host = Boot(r => Both(r), out var runner);
         Time.TimeScale = 0f;
         var fixedSteps = 0;
         runner.GameObject.AddComponent<FixedCounter>().OnFixed = () => fixedSteps++;
@@ -139,7 +140,7 @@ public class CoreSequenceTests
     [InlineData(0f, 0)]
     public void Physics_steps_follow_game_time(float scale, int expected)
     {
-        var (host, runner) = Boot(_ => Nothing());
+        using var host = Boot(_ => Nothing(), out var runner);
         var steps = 0;
         runner.GameObject.AddComponent<FixedCounter>().OnFixed = () => steps++;
         Time.TimeScale = scale;
@@ -152,7 +153,7 @@ public class CoreSequenceTests
     [Fact]
     public void Waiting_for_the_physics_step_resumes_after_it_and_a_long_frame_is_clamped()
     {
-        var (host, runner) = Boot(r => AfterPhysics(r));
+        using var host = Boot(r => AfterPhysics(r), out var runner);
         runner.GameObject.AddComponent<FixedCounter>().OnFixed = () => runner.Marks.Add("fixed");
         host.Step(1, 0.02f);
         Assert.Equal(new[] { "fixed", "resumed" }, runner.Marks);
@@ -168,14 +169,63 @@ public class CoreSequenceTests
         }
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-0.5f)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_frame_time_that_is_not_a_finite_number_of_0_or_more_stands_the_game_still_for_that_frame(float bad)
+    {
+        using var host = Boot(r => Wait(r), out var runner);
+        int steps = 0, updates = 0;
+        runner.GameObject.AddComponent<FixedCounter>().OnFixed = () => steps++;
+        runner.GameObject.AddComponent<UpdateCounter>().OnUpdate = () => updates++;
+        host.Step(3, 0.02f);
+        var (gameTime, realTime) = (Time.GameTime, Time.RealTime);
+
+        host.Step(1, bad);
+
+        Assert.Equal((0f, 0f), (Time.DeltaTime, Time.UnscaledDeltaTime));
+        Assert.Equal((gameTime, realTime), (Time.GameTime, Time.RealTime));
+        Assert.Equal((3, 4), (steps, updates));
+        Assert.Empty(runner.Marks);
+
+        host.Step(3, 0.02f);
+        Assert.Equal(6, steps);
+        Assert.Equal(new[] { "waited" }, runner.Marks);
+
+        static IEnumerator Wait(Runner r)
+        {
+            yield return new WaitForSeconds(0.1f);
+            r.Marks.Add("waited");
+        }
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-1f)]
+    [InlineData(float.PositiveInfinity)]
+    public void The_time_scale_refuses_what_is_not_a_finite_number_of_0_or_more(float scale)
+    {
+        using var host = new HeadlessHost(new SceneGame(() => { }));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Time.TimeScale = scale);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    sealed class UpdateCounter : Behaviour
+    {
+        public Action? OnUpdate;
+        protected internal override void Update() => OnUpdate?.Invoke();
+    }
+
     [Fact]
     public void Sequences_stop_with_their_object_and_a_yielded_sequence_is_waited_for()
     {
-        var (host, runner) = Boot(r => Outer(r));
+        using var host = Boot(r => Outer(r), out var runner);
         host.Step(3);
         Assert.Equal(new[] { "inner", "outer" }, runner.Marks);
 
-        var (host2, runner2) = Boot(r => Forever(r));
+        using var host2 = Boot(r => Forever(r), out var runner2);
         host2.Step(2);
         int count = runner2.Marks.Count;
         GameObject.Destroy(runner2.GameObject);
@@ -208,7 +258,7 @@ public class CoreSequenceTests
     public void A_sequence_that_switches_another_object_off_stops_that_objects_sequences_in_the_same_pass()
     {
         Runner first = null!, second = null!;
-        var host = new HeadlessHost(new SceneGame(() =>
+        using var host = new HeadlessHost(new SceneGame(() =>
         {
             first = new GameObject("first").AddComponent<Runner>();
             second = new GameObject("second").AddComponent<Runner>();

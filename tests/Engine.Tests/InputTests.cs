@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace YardRunner.Engine.Tests;
 
 public class InputTests
@@ -25,7 +27,7 @@ public class InputTests
     public void Presses_and_releases_show_for_exactly_one_frame()
     {
         var seen = new List<string>();
-        var host = new HeadlessHost(new SceneGame(() => new GameObject("reader").AddComponent<Reader>().Seen = seen));
+        using var host = new HeadlessHost(new SceneGame(() => new GameObject("reader").AddComponent<Reader>().Seen = seen));
         host.Step();
         seen.Clear();
 
@@ -45,5 +47,46 @@ public class InputTests
             "space down, space held, pad down", "space held", "space up, pad up", "",
             "pointer down, pointer held", "pointer held", "pointer up", "",
         ], seen);
+    }
+
+    [Fact]
+    public void A_wheel_turn_shows_for_one_frame_with_the_pointer_where_it_was_turned()
+    {
+        var seen = new List<string>();
+        using var host = new HeadlessHost(new SceneGame(() => new GameObject("reader").AddComponent<Reader>().Seen = seen));
+        host.Step();
+        seen.Clear();
+
+        host.Wheel(new Vector2(30f, 40f), -2f);
+        Assert.Equal(new Vector2(30f, 40f), Input.PointerPosition);
+        host.Step();
+
+        Assert.Equal(["wheel -2", ""], seen);
+    }
+
+    [Fact]
+    public void The_screen_has_the_size_the_host_was_given_until_a_resize_takes_effect_on_the_next_frame()
+    {
+        using var host = new HeadlessHost(new SceneGame(() => { }), new HeadlessOptions { Width = 1080, Height = 1920 });
+        Assert.Equal((1080, 1920), (Screen.Width, Screen.Height));
+
+        host.Resize(1280, 720);
+        Assert.Equal((1080, 1920), (Screen.Width, Screen.Height));
+        host.Step();
+        Assert.Equal((1280, 720), (Screen.Width, Screen.Height));
+
+        // A new process opens at the size it was started with.
+        host.Reboot();
+        Assert.Equal((1080, 1920), (Screen.Width, Screen.Height));
+    }
+
+    [Theory]
+    [InlineData(0, 1280)]
+    [InlineData(720, -1)]
+    public void A_screen_without_area_is_refused(int width, int height)
+    {
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() =>
+            new HeadlessHost(new SceneGame(() => { }), new HeadlessOptions { Width = width, Height = height }));
+        Assert.Contains("has no area", error.Message);
     }
 }

@@ -68,7 +68,7 @@ public class PhysicsContactTests
     {
         GameObject obj = null!;
         float foot = 0f;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             AddStatic(staticShape);
             (obj, foot) = AddBody(bodyShape);
@@ -89,7 +89,7 @@ public class PhysicsContactTests
     {
         var direction = new Vector3(dx, 0f, dz);
         GameObject runner = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             runner = Runner(Vector3.Zero, gravity: false);
             runner.GetComponent<Rigidbody>()!.Velocity = direction * 5f;
@@ -114,7 +114,7 @@ public class PhysicsContactTests
     {
         var face = new Vector3(nx, ny, nz);
         GameObject obj = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             Box("block", Vector3.Zero, new Vector3(4f, 4f, 4f));
             obj = new GameObject("ball");
@@ -135,7 +135,7 @@ public class PhysicsContactTests
     {
         var slope = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -20f * MathF.PI / 180f);
         GameObject runner = null!, ramp = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             Ground();
             // A 10 long ramp rising towards +z whose lower end is sunk into the ground near z = 0.
@@ -163,7 +163,7 @@ public class PhysicsContactTests
     public void Running_over_the_seams_of_a_tiled_floor_gives_no_backward_kick()
     {
         GameObject runner = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             // Farthest tile first, so a resolver that takes contacts in the order found meets the next tile's edge first.
             for (int i = 9; i >= 0; i--) Box("tile", new Vector3(0f, -0.5f, i + 0.5f), new Vector3(3f, 1f, 1f));
@@ -182,7 +182,7 @@ public class PhysicsContactTests
     public void Colliders_are_found_where_their_transforms_moved_them()
     {
         GameObject runner = null!, section = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             runner = Runner(new Vector3(0f, 3f, 300f));
             // A floor placed far behind, as a child of a section the track moves as a whole.
@@ -202,7 +202,7 @@ public class PhysicsContactTests
     public void A_kinematic_body_pushes_a_free_body_and_ignores_colliders_without_a_body()
     {
         GameObject pusher = null!, ball = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             Ground();
             // Sunk into the ground: without a free body on either side there is nothing to resolve or report.
@@ -230,7 +230,7 @@ public class PhysicsContactTests
     public void Two_free_bodies_that_overlap_are_pushed_apart_equally()
     {
         GameObject left = null!, right = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             foreach (var (name, x) in new[] { ("left", -0.25f), ("right", 0.25f) })
             {

@@ -10,7 +10,7 @@ public class PhysicsEventTests
     public void Landing_resting_and_leaving_give_one_enter_a_stay_per_step_and_one_exit_on_both_sides()
     {
         GameObject runner = null!, ground = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             ground = Ground();
             runner = Runner(new Vector3(0f, RunnerFoot + 0.5f, 0f));
@@ -42,7 +42,7 @@ public class PhysicsEventTests
     public void A_trigger_overlap_reports_enter_stay_exit_when_a_body_takes_part(Mode mode, bool reported)
     {
         GameObject mover = null!, fixedOne = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             fixedOne = Box("coin", new Vector3(0f, 0f, 3f), new Vector3(1f, 1f, 1f), trigger: mode == Mode.SolidBodyThroughTrigger);
             mover = Box("mover", Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), trigger: mode != Mode.SolidBodyThroughTrigger);
@@ -96,7 +96,7 @@ public class PhysicsEventTests
     public void Within_a_step_triggers_come_before_contacts_and_waiting_sequences_resume_last()
     {
         StepLog steps = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             Ground();
             Box("coin", new Vector3(0f, 1f, 0f), Vector3.One, trigger: true);
@@ -113,7 +113,7 @@ public class PhysicsEventTests
     public void A_child_collider_reports_to_its_own_object_and_to_its_body_object()
     {
         GameObject root = null!, child = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             Ground();
             root = new GameObject("body");
@@ -149,7 +149,7 @@ public class PhysicsEventTests
     public void Leaving_a_contact_by_deactivation_or_destruction_sends_no_exit(Leave how)
     {
         GameObject runner = null!, ground = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             ground = Ground();
             runner = Runner(new Vector3(0f, RunnerFoot, 0f));
@@ -177,7 +177,7 @@ public class PhysicsEventTests
     public void A_collider_that_comes_back_starts_a_new_contact()
     {
         GameObject runner = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             Ground();
             runner = Runner(new Vector3(0f, RunnerFoot, 0f), gravity: false);
@@ -191,5 +191,43 @@ public class PhysicsEventTests
         host.Step(3, Step);
 
         Assert.Equal(new[] { "enter", "stay", "stay", "enter", "stay", "stay" }, ProbeOf(runner).Events.Select(e => e.Split(' ')[0]));
+    }
+
+    /// <summary>Collects what it touches: counts every trigger entered and destroys it.</summary>
+    sealed class Collector : Behaviour
+    {
+        public int Taken;
+
+        protected internal override void OnTriggerEnter(Collider other)
+        {
+            Taken++;
+            GameObject.Destroy(other.GameObject);
+        }
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.1f)]
+    public void An_object_destroyed_during_an_event_gets_no_further_event_in_that_frame(float frameTime)
+    {
+        GameObject runner = null!, coin = null!;
+        Collector collector = null!;
+        using var host = Boot(() =>
+        {
+            coin = Box("coin", new Vector3(0f, 1f, 0f), new Vector3(0.6f, 0.6f, 0.6f), trigger: true);
+            runner = Runner(new Vector3(0f, 1f, -3f), gravity: false);
+            // A second collider on the body, inside the first, as the runner's head point is.
+            var inner = new GameObject("inner");
+            inner.Transform.SetParent(runner.Transform, worldPositionStays: false);
+            inner.AddComponent<SphereCollider>().Radius = 0.25f;
+            collector = runner.AddComponent<Collector>();
+            runner.AddComponent<Mover>().Speed = new Vector3(0f, 0f, 6f);
+        });
+
+        host.Step(60, frameTime);
+
+        Assert.Equal(1, collector.Taken);
+        Assert.True(coin.IsDestroyed);
+        Assert.All(ProbeOf(coin).Events, e => Assert.Equal("trigger-enter runner", e));
     }
 }

@@ -13,7 +13,7 @@ public class PhysicsStepTests
     public void A_second_of_frames_runs_fifty_physics_steps_per_second_of_game_time(float timeScale, int expected)
     {
         GameObject counter = null!;
-        var host = Boot(() => counter = Box("counter", Vector3.Zero, Vector3.One));
+        using var host = Boot(() => counter = Box("counter", Vector3.Zero, Vector3.One));
         Time.TimeScale = timeScale;
 
         host.Step(60);
@@ -30,7 +30,7 @@ public class PhysicsStepTests
     public void One_step_integrates_gravity_drag_and_velocity(bool gravity, bool kinematic, float drag, float vx, float vy)
     {
         GameObject obj = null!;
-        var host = Boot(() =>
+        using var host = Boot(() =>
         {
             obj = new GameObject("body");
             var body = obj.AddComponent<Rigidbody>();
@@ -53,7 +53,7 @@ public class PhysicsStepTests
     public void A_change_of_gravity_applies_from_the_next_step()
     {
         GameObject obj = null!;
-        var host = Boot(() => obj = Runner(new Vector3(0f, 100f, 0f)));
+        using var host = Boot(() => obj = Runner(new Vector3(0f, 100f, 0f)));
 
         host.Step(5, Step);
         Physics.Gravity = new Vector3(0f, -40f, 0f);

@@ -9,7 +9,11 @@ public sealed class StoreTests : IDisposable
 
     public StoreTests() => host = new HeadlessHost(new SceneGame(() => { }), storeFolder: folder);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 
     string StorePath => Path.Combine(folder, KeyValueStore.FileName);
 
@@ -153,14 +157,14 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void A_host_removes_the_temp_folder_it_made_but_not_a_folder_it_was_given()
     {
-        var own = new HeadlessHost(new SceneGame(() => { }));
+        using var own = new HeadlessHost(new SceneGame(() => { }));
         KeyValueStore.SetInt("coin", 1);
         KeyValueStore.Save();
         Assert.True(File.Exists(Path.Combine(own.StoreFolder, KeyValueStore.FileName)));
         own.Dispose();
         Assert.False(Directory.Exists(own.StoreFolder));
 
-        var given = new HeadlessHost(new SceneGame(() => { }), storeFolder: folder);
+        using var given = new HeadlessHost(new SceneGame(() => { }), storeFolder: folder);
         KeyValueStore.Save();
         given.Dispose();
         Assert.True(File.Exists(StorePath));

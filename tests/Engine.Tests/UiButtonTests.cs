@@ -10,7 +10,7 @@ public class UiButtonTests
     public void A_click_runs_the_operation_once()
     {
         int clicks = 0;
-        var host = new HeadlessHost(new SceneGame(() =>
+        using var host = new HeadlessHost(new SceneGame(() =>
             UiRig.Button(UiRig.Canvas(), "play", new Vector2(360f, 640f), Size, () => clicks++)));
 
         host.Click("play");
@@ -24,18 +24,18 @@ public class UiButtonTests
     {
         int a = 0, b = 0;
         Button? first = null;
-        var rig = new UiRig(() =>
+        using var host = UiRig.Boot(() =>
         {
             var canvas = UiRig.Canvas();
             first = UiRig.Button(canvas, "a", new Vector2(200f, 640f), Size, () => a++);
             UiRig.Button(canvas, "b", new Vector2(520f, 640f), Size, () => b++);
         });
 
-        rig.Press(UiRig.Centre("a"));
+        host.Press(UiRig.Centre("a"));
         Assert.True(first!.Pressed);
-        rig.Move(UiRig.Centre("b"));
+        host.Move(UiRig.Centre("b"));
         Assert.False(first.Pressed);
-        rig.Release(UiRig.Centre("b"));
+        host.Release(UiRig.Centre("b"));
 
         Assert.Equal((0, 0), (a, b));
     }
@@ -44,12 +44,12 @@ public class UiButtonTests
     public void Leaving_and_coming_back_before_release_still_clicks()
     {
         int clicks = 0;
-        var rig = new UiRig(() => UiRig.Button(UiRig.Canvas(), "a", new Vector2(360f, 640f), Size, () => clicks++));
+        using var host = UiRig.Boot(() => UiRig.Button(UiRig.Canvas(), "a", new Vector2(360f, 640f), Size, () => clicks++));
 
-        rig.Press(UiRig.Centre("a"));
-        rig.Move(new Vector2(10f, 10f));
-        rig.Move(UiRig.Centre("a"));
-        rig.Release(UiRig.Centre("a"));
+        host.Press(UiRig.Centre("a"));
+        host.Move(new Vector2(10f, 10f));
+        host.Move(UiRig.Centre("a"));
+        host.Release(UiRig.Centre("a"));
 
         Assert.Equal(1, clicks);
     }
@@ -67,7 +67,7 @@ public class UiButtonTests
     {
         var clicked = new List<string>();
         var centre = new Vector2(360f, 640f);
-        var rig = new UiRig(() =>
+        using var host = UiRig.Boot(() =>
         {
             var canvas = UiRig.Canvas();
             UiRig.Button(canvas, "bottom", centre, Size, () => clicked.Add("bottom"));
@@ -87,7 +87,7 @@ public class UiButtonTests
             if (top == Top.ParentInactive) group.SetActive(false);
         });
 
-        rig.Tap(Ui.CanvasToScreen(centre));
+        host.Tap(Ui.CanvasToScreen(centre));
 
         Assert.Equal(expected, string.Join(",", clicked));
     }
@@ -97,13 +97,13 @@ public class UiButtonTests
     {
         int clicks = 0;
         Button? button = null;
-        var rig = new UiRig(() => button = UiRig.Button(UiRig.Canvas(), "a", new Vector2(360f, 640f), Size, () => clicks++));
+        using var host = UiRig.Boot(() => button = UiRig.Button(UiRig.Canvas(), "a", new Vector2(360f, 640f), Size, () => clicks++));
 
-        rig.Press(UiRig.Centre("a"));
+        host.Press(UiRig.Centre("a"));
         button!.Interactable = false;
-        rig.Release(UiRig.Centre("a"));
+        host.Release(UiRig.Centre("a"));
         button.Interactable = true;
-        rig.Tap(UiRig.Centre("a"));
+        host.Tap(UiRig.Centre("a"));
 
         Assert.Equal(1, clicks);
     }
@@ -112,14 +112,14 @@ public class UiButtonTests
     public void A_later_canvas_by_sort_order_is_on_top_whatever_the_build_order()
     {
         var clicked = new List<string>();
-        var rig = new UiRig(() =>
+        using var host = UiRig.Boot(() =>
         {
             var centre = new Vector2(360f, 640f);
             UiRig.Button(UiRig.Canvas(5, "overlay"), "over", centre, Size, () => clicked.Add("over"));
             UiRig.Button(UiRig.Canvas(0, "main"), "under", centre, Size, () => clicked.Add("under"));
         });
 
-        rig.Tap(UiRig.Centre("under"));
+        host.Tap(UiRig.Centre("under"));
 
         Assert.Equal(["over"], clicked);
         Assert.Equal(["under", "over"], Ui.DrawOrder().Select(i => i.Element.GameObject.Name));
@@ -128,7 +128,7 @@ public class UiButtonTests
     [Fact]
     public void A_throwing_operation_is_reported_as_a_script_error()
     {
-        var host = new HeadlessHost(new SceneGame(() =>
+        using var host = new HeadlessHost(new SceneGame(() =>
             UiRig.Button(UiRig.Canvas(), "bad", new Vector2(360f, 640f), Size, () => throw new InvalidOperationException("boom"))));
 
         var error = Assert.Throws<InvalidOperationException>(() => host.Click("bad"));
@@ -139,19 +139,19 @@ public class UiButtonTests
     public void Hover_follows_the_pointer_over_usable_buttons()
     {
         Button? a = null, b = null;
-        var rig = new UiRig(() =>
+        using var host = UiRig.Boot(() =>
         {
             var canvas = UiRig.Canvas();
             a = UiRig.Button(canvas, "a", new Vector2(200f, 640f), Size, () => { });
             b = UiRig.Button(canvas, "b", new Vector2(520f, 640f), Size, () => { });
         });
 
-        rig.Move(UiRig.Centre("a"));
+        host.Move(UiRig.Centre("a"));
         Assert.Equal((true, false), (a!.Hovered, b!.Hovered));
-        rig.Move(UiRig.Centre("b"));
+        host.Move(UiRig.Centre("b"));
         Assert.Equal((false, true), (a.Hovered, b.Hovered));
         b.Interactable = false;
-        rig.Step();
+        host.Step();
         Assert.False(b.Hovered);
     }
 }

@@ -13,7 +13,7 @@ public class UiLayoutTests
     public void Hit_testing_follows_the_canvas_fitted_inside_the_window(int width, int height)
     {
         var clicked = new List<string>();
-        var rig = new UiRig(() =>
+        using var host = UiRig.Boot(() =>
         {
             var canvas = UiRig.Canvas();
             UiRig.Button(canvas, "corner", new Vector2(660f, 1220f), new Vector2(120f, 120f), () => clicked.Add("corner"));
@@ -28,14 +28,30 @@ public class UiLayoutTests
         AssertNear(origin + new Vector2(660f, 1220f) * scale, corner);
         AssertNear(new Vector2(660f, 1220f), Ui.ScreenToCanvas(corner));
 
-        rig.Tap(corner);
-        rig.Tap(middle);
+        host.Tap(corner);
+        host.Tap(middle);
         // 70 canvas units right of the middle button's centre: beside it, on nothing.
-        rig.Tap(middle + new Vector2(70f * scale, 0f));
+        host.Tap(middle + new Vector2(70f * scale, 0f));
         // Just outside the corner button's right edge (the canvas's own edge), in the bar or off screen.
-        rig.Tap(corner + new Vector2(61f * scale, 0f));
+        host.Tap(corner + new Vector2(61f * scale, 0f));
 
         Assert.Equal(["corner", "middle"], clicked);
+    }
+
+    [Fact]
+    public void A_resized_screen_refits_the_canvas_from_the_next_frame()
+    {
+        var clicked = new List<string>();
+        using var host = UiRig.Boot(() =>
+            UiRig.Button(UiRig.Canvas(), "middle", new Vector2(360f, 640f), new Vector2(100f, 100f), () => clicked.Add("middle")));
+
+        host.Resize(2560, 1440);
+        host.Step();
+
+        AssertNear(new Vector2(1280f, 720f), UiRig.Centre("middle"));
+        host.Tap(new Vector2(360f, 640f));
+        host.Tap(new Vector2(1280f, 720f));
+        Assert.Equal(["middle"], clicked);
     }
 
     static void AssertNear(Vector2 expected, Vector2 actual) =>
@@ -56,7 +72,7 @@ public class UiLayoutTests
     [MemberData(nameof(Rects))]
     public void Anchors_pivots_sizes_and_scales_resolve_to_canvas_rectangles(string path, Rect expected)
     {
-        new UiRig(() =>
+        using var host = UiRig.Boot(() =>
         {
             var canvas = UiRig.Canvas();
             var frame = Child(canvas, "frame").Stretch(20f);
@@ -92,7 +108,7 @@ public class UiLayoutTests
     public void Setting_the_canvas_position_moves_the_pivot_there_under_a_scaled_parent()
     {
         UiRect? hand = null;
-        new UiRig(() =>
+        using var host = UiRig.Boot(() =>
         {
             var canvas = UiRig.Canvas();
             var overlay = Child(canvas, "overlay").Stretch();
@@ -112,7 +128,7 @@ public class UiLayoutTests
     public void Only_active_objects_on_an_enabled_canvas_are_drawn_parents_first_in_sibling_order()
     {
         GameObject? canvas = null, hidden = null, loose = null;
-        new UiRig(() =>
+        using var host = UiRig.Boot(() =>
         {
             canvas = UiRig.Canvas();
             var panel = Child(canvas, "panel").Stretch();
@@ -143,7 +159,7 @@ public class UiLayoutTests
     [Fact]
     public void Clicking_an_object_that_is_not_on_a_canvas_says_so()
     {
-        var host = new HeadlessHost(new SceneGame(() => new GameObject("loose").AddComponent<Button>()));
+        using var host = new HeadlessHost(new SceneGame(() => new GameObject("loose").AddComponent<Button>()));
 
         var error = Assert.Throws<InvalidOperationException>(() => host.Click("loose"));
         Assert.Contains("not a button on the canvas", error.Message);

@@ -43,12 +43,12 @@ public class UiScrollTests
     public void Dragging_moves_the_content_along_its_axis_and_stops_at_the_end(ScrollAxis axis, float dx, float dy)
     {
         Shop? shop = null;
-        var rig = new UiRig(() => shop = new Shop(axis));
+        using var host = UiRig.Boot(() => shop = new Shop(axis));
         var start = shop!.Content.CanvasRect;
         var from = Ui.CanvasToScreen(new Vector2(360f, 640f));
         var step = new Vector2(dx, dy);
 
-        rig.Drag(from, from + step);
+        host.Swipe(from, from + step);
 
         var moved = shop.Content.CanvasRect;
         Assert.Equal(start.X + dx, moved.X, 3);
@@ -58,9 +58,9 @@ public class UiScrollTests
         Assert.Empty(shop.Clicked);
 
         // Far past the end, then far back past the start: the content keeps covering the viewport.
-        rig.Drag(from, from + step * 10f);
+        host.Swipe(from, from + step * 10f);
         Assert.Equal(1f, shop.Scroll.NormalizedPosition, 3);
-        rig.Drag(from, from - step * 10f);
+        host.Swipe(from, from - step * 10f);
         Assert.Equal(0f, shop.Scroll.NormalizedPosition, 3);
         Assert.Equal(start, shop.Content.CanvasRect);
     }
@@ -69,21 +69,21 @@ public class UiScrollTests
     public void Children_are_clipped_to_the_viewport_for_drawing_and_clicking()
     {
         Shop? shop = null;
-        var rig = new UiRig(() => shop = new Shop(ScrollAxis.Vertical));
+        using var host = UiRig.Boot(() => shop = new Shop(ScrollAxis.Vertical));
 
         var item2 = Ui.DrawOrder().Single(i => i.Element.GameObject.Name == "item2");
         Assert.Equal(new Rect(160f, 440f, 400f, 400f), item2.Clip);
         Assert.Null(Ui.DrawOrder().Single(i => i.Element.GameObject.Name == "view").Clip);
 
         // item1 shows its top 50 units at the viewport's bottom edge; item2 lies wholly below.
-        rig.Tap(UiRig.Centre("item2"));
-        rig.Tap(Ui.CanvasToScreen(new Vector2(360f, 450f)));
+        host.Tap(UiRig.Centre("item2"));
+        host.Tap(Ui.CanvasToScreen(new Vector2(360f, 450f)));
         Assert.Equal(["item1"], shop!.Clicked);
 
         // Three quarters down, item2 sits in the middle of the viewport.
         shop.Scroll.NormalizedPosition = 0.75f;
         Assert.Equal(new Vector2(360f, 640f), UiRig.Centre("item2"));
-        rig.Tap(UiRig.Centre("item2"));
+        host.Tap(UiRig.Centre("item2"));
         Assert.Equal(["item1", "item2"], shop.Clicked);
     }
 
@@ -91,10 +91,10 @@ public class UiScrollTests
     public void A_small_wobble_on_an_entry_still_clicks_it()
     {
         Shop? shop = null;
-        var rig = new UiRig(() => shop = new Shop(ScrollAxis.Horizontal));
+        using var host = UiRig.Boot(() => shop = new Shop(ScrollAxis.Horizontal));
         var at = UiRig.Centre("item0");
 
-        rig.Drag(at, at + new Vector2(Ui.DragThreshold * 0.5f, 0f));
+        host.Swipe(at, at + new Vector2(Ui.DragThreshold * 0.5f, 0f));
 
         Assert.Equal(["item0"], shop!.Clicked);
         Assert.Equal(0f, shop.Scroll.NormalizedPosition);
@@ -104,15 +104,15 @@ public class UiScrollTests
     public void A_fling_coasts_on_after_release_slows_and_stays_in_range()
     {
         Shop? shop = null;
-        var rig = new UiRig(() => shop = new Shop(ScrollAxis.Vertical));
+        using var host = UiRig.Boot(() => shop = new Shop(ScrollAxis.Vertical));
         shop!.Scroll.Inertia = true;
         var from = Ui.CanvasToScreen(new Vector2(360f, 500f));
 
-        rig.Drag(from, from + new Vector2(0f, 150f), moves: 3);
+        host.Swipe(from, from + new Vector2(0f, 150f), moves: 3);
         float released = shop.Scroll.NormalizedPosition;
-        rig.Step();
+        host.Step();
         float next = shop.Scroll.NormalizedPosition;
-        rig.Step(600);
+        host.Step(600);
 
         Assert.True(next > released);
         Assert.True(shop.Scroll.NormalizedPosition > next);
@@ -121,10 +121,10 @@ public class UiScrollTests
 
         // Pressing again catches a fling.
         shop.Scroll.NormalizedPosition = 0f;
-        rig.Drag(from, from + new Vector2(0f, 150f), moves: 3);
-        rig.Press(from);
+        host.Swipe(from, from + new Vector2(0f, 150f), moves: 3);
+        host.Press(from);
         float held = shop.Scroll.NormalizedPosition;
-        rig.Step(30);
+        host.Step(30);
         Assert.Equal(held, shop.Scroll.NormalizedPosition);
     }
 
@@ -132,14 +132,14 @@ public class UiScrollTests
     public void The_wheel_scrolls_the_content_under_the_pointer()
     {
         Shop? shop = null;
-        var rig = new UiRig(() => shop = new Shop(ScrollAxis.Vertical));
+        using var host = UiRig.Boot(() => shop = new Shop(ScrollAxis.Vertical));
 
-        rig.Wheel(Ui.CanvasToScreen(new Vector2(50f, 50f)), -2f);
+        host.Wheel(Ui.CanvasToScreen(new Vector2(50f, 50f)), -2f);
         Assert.Equal(0f, shop!.Scroll.NormalizedPosition);
 
-        rig.Wheel(UiRig.Centre("view"), -2f);
+        host.Wheel(UiRig.Centre("view"), -2f);
         Assert.Equal(120f / 800f, shop.Scroll.NormalizedPosition, 3);
-        rig.Wheel(UiRig.Centre("view"), 1f);
+        host.Wheel(UiRig.Centre("view"), 1f);
         Assert.Equal(60f / 800f, shop.Scroll.NormalizedPosition, 3);
     }
 
@@ -148,7 +148,7 @@ public class UiScrollTests
     {
         Shop? shop = null;
         UiRect? other = null;
-        var rig = new UiRig(() =>
+        using var host = UiRig.Boot(() =>
         {
             shop = new Shop(ScrollAxis.Vertical);
             other = new GameObject("other").AddComponent<UiRect>();
@@ -160,7 +160,7 @@ public class UiScrollTests
 
         shop.Scroll.Content = other;
         var from = UiRig.Centre("view");
-        rig.Drag(from, from + new Vector2(0f, 100f));
+        host.Swipe(from, from + new Vector2(0f, 100f));
 
         Assert.Equal(0.25f, shop.Scroll.NormalizedPosition, 3);
         Assert.Equal(before, shop.Content.CanvasRect);

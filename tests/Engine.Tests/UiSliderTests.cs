@@ -47,7 +47,7 @@ public class UiSliderTests
     public void Only_an_interactable_enabled_slider_follows_a_drag()
     {
         Slider? slider = null;
-        var rig = new UiRig(() =>
+        using var host = UiRig.Boot(() =>
         {
             var canvas = UiRig.Canvas();
             slider = UiRig.Element(canvas, "speed", new Vector2(360f, 640f), new Vector2(400f, 40f)).GameObject.AddComponent<Slider>();
@@ -57,18 +57,18 @@ public class UiSliderTests
         var quarter = Ui.CanvasToScreen(new Vector2(260f, 640f));
         var right = Ui.CanvasToScreen(new Vector2(560f, 640f));
 
-        rig.Drag(left, right);
+        host.Swipe(left, right);
         Assert.Equal(0f, slider!.Value);
 
         slider.Interactable = true;
-        rig.Press(quarter);
+        host.Press(quarter);
         Assert.Equal(50f, slider.Value, 3);
-        rig.Move(right + new Vector2(300f, 0f));
+        host.Move(right + new Vector2(300f, 0f));
         Assert.Equal(200f, slider.Value, 3);
-        rig.Release(right);
+        host.Release(right);
 
         slider.Enabled = false;
-        rig.Tap(quarter);
+        host.Tap(quarter);
         Assert.Equal(200f, slider.Value, 3);
     }
 }

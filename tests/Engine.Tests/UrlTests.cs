@@ -1,11 +1,13 @@
 namespace YardRunner.Engine.Tests;
 
-public sealed class UrlTests
+public sealed class UrlTests : IDisposable
 {
     readonly HeadlessHost host = new(new SceneGame(() => { }));
     readonly List<string> launched = new();
 
     public UrlTests() => Application.UrlLauncher = launched.Add;
+
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData("file:///etc/passwd")]

@@ -13,7 +13,11 @@ public sealed class WebTests : IDisposable
 
     public WebTests() => listener.Start();
 
-    public void Dispose() => listener.Stop();
+    public void Dispose()
+    {
+        listener.Stop();
+        host.Dispose();
+    }
 
     string Address => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/";
 
@@ -69,7 +73,7 @@ public sealed class WebTests : IDisposable
     {
         var served = Serve("200 OK", "front page ✓");
         Fetcher fetcher = null!;
-        var game = new HeadlessHost(new SceneGame(() => fetcher = new GameObject("fetcher").AddComponent<Fetcher>()));
+        using var game = new HeadlessHost(new SceneGame(() => fetcher = new GameObject("fetcher").AddComponent<Fetcher>()));
         fetcher.Url = Address;
 
         var clock = Stopwatch.StartNew();
@@ -135,6 +139,20 @@ public sealed class WebTests : IDisposable
 
         Assert.Equal("Request timed out after 0.3 s", request.Error);
         Assert.Equal("", request.Text);
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(1e7f)] // about 116 days
+    public void A_timeout_beyond_a_minute_is_held_to_a_minute_and_the_request_still_ends(float seconds)
+    {
+        _ = Serve("200 OK", "quick");
+        var request = WebRequest.Get(Address, seconds);
+
+        StepUntilDone(request);
+
+        Assert.Null(request.Error);
+        Assert.Equal("quick", request.Text);
     }
 
     [Theory]

@@ -13,7 +13,7 @@ public class DoubleTapTests
     [InlineData(9, "jetpack", false)]
     public void TwoQuickTapsDeployABoardFromStock(int framesApart, string gate, bool deploys)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         managerdata.manager!.savevan(1);
         if (gate == "high")
         {
@@ -31,9 +31,9 @@ public class DoubleTapTests
     }
 
     [Fact]
-    public void NothingIsDeployedWithAnEmptyStockOrWhileBoardsAreBarred()
+    public void Nothing_is_deployed_with_an_empty_stock_or_while_boards_are_barred()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         host.Tap(300, 500);
         host.Step(5);
         host.Tap(300, 500);

@@ -18,9 +18,9 @@ public class LaneChangeTests
     }
 
     [Fact]
-    public void AStrokeTowardsLargerScreenXEndsOnTheNextLaneAboutAFifthOfASecondLater()
+    public void A_stroke_towards_larger_screen_x_ends_on_the_next_lane_about_a_fifth_of_a_second_later()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         Runs.Runner.Transform.EulerAngles = new Vector3(0f, 5f, 0f);
         Runs.Stroke(host, 150, 0);
         float took = Settle(host, 2.5f);
@@ -31,9 +31,9 @@ public class LaneChangeTests
     }
 
     [Fact]
-    public void TwoQuickStrokesQueueUpLaneByLane()
+    public void Two_quick_strokes_queue_up_lane_by_lane()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         Runs.PlaceAt(host, -2.5f);
         Runs.Stroke(host, 150, 0);
         Runs.Stroke(host, 150, 0);
@@ -45,9 +45,9 @@ public class LaneChangeTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheMovesGoOneLaneEachWay(bool towardsPlusX)
+    public void The_moves_go_one_lane_each_way(bool towardsPlusX)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var runner = Runs.Runner;
         runner.StartSequence(towardsPlusX ? runner.Muvingleft() : runner.Muvingright());
         host.StepSeconds(0.5f);
@@ -57,9 +57,9 @@ public class LaneChangeTests
     }
 
     [Fact]
-    public void AnOutwardMoveIsRefusedWhileTheSidewaysGuardIsSet()
+    public void An_outward_move_is_refused_while_the_sideways_guard_is_set()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         Runs.PlaceAt(host, 2.5f);
         Runs.Runner.delayleftright = true;
         Runs.Runner.StartSequence(Runs.Runner.Muvingleft());
@@ -70,9 +70,9 @@ public class LaneChangeTests
     [Theory]
     [InlineData(2.5f)]
     [InlineData(-2.5f)]
-    public void AnOutwardMoveStopsAtTheGuardAndTheNextMoveInwardsStillEndsOnALane(float outer)
+    public void An_outward_move_stops_at_the_guard_and_the_next_move_inwards_still_ends_on_a_lane(float outer)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var runner = Runs.Runner;
         Runs.PlaceAt(host, outer);
         runner.StartSequence(outer > 0 ? runner.Muvingleft() : runner.Muvingright());
@@ -95,7 +95,7 @@ public class LaneChangeTests
     [InlineData(6f, true, 3f, 0f)]         // flying: level
     public void TheSidewaysKickSetsTheVerticalSpeedByHeight(float y, bool jetpack, float vy, float expected)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var runner = Runs.Runner;
         Physics.Gravity = Vector3.Zero;
         Manageritem.baycoin = jetpack;
@@ -107,9 +107,9 @@ public class LaneChangeTests
     }
 
     [Fact]
-    public void ARollDuringALaneChangeStopsItUntilTheNextKickAndItStillEndsOnTheLane()
+    public void A_roll_during_a_lane_change_stops_it_until_the_next_kick_and_it_still_ends_on_the_lane()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var runner = Runs.Runner;
         runner.StartSequence(runner.Muvingleft());
         host.Step(3);
@@ -121,9 +121,9 @@ public class LaneChangeTests
     }
 
     [Fact]
-    public void SideStepPoseIsHeldForItsTime()
+    public void Side_step_pose_is_held_for_its_time()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var anim = Runs.Runner.animationPlayer;
         Runs.Runner.StartSequence(Runs.Runner.Muvingright());
         host.Step(2);
@@ -133,9 +133,9 @@ public class LaneChangeTests
     }
 
     [Fact]
-    public void ASideHitBouncesTheRunnerBackToWhereTheChangeBegan()
+    public void A_side_hit_bounces_the_runner_back_to_where_the_change_began()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var runner = Runs.Runner;
         runner.StartSequence(runner.Muvingleft());
         host.Step(5);

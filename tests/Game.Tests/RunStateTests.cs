@@ -19,9 +19,9 @@ public class RunStateTests
     }
 
     [Fact]
-    public void ClearingThePowerUpsKeepsTheMysteryBox()
+    public void Clearing_the_power_ups_keeps_the_mystery_box()
     {
-        var host = Runs.Boot();
+        using var host = Runs.Boot();
         host.Step();
         SetAllFlags(true);
         Manageritem.mngitem!.DeleteAllItemWendie();
@@ -29,9 +29,9 @@ public class RunStateTests
     }
 
     [Fact]
-    public void ASceneReloadRepublishesTheInstancesAndClearsPowerUpsButTheBox()
+    public void A_scene_reload_republishes_the_instances_and_clears_power_ups_but_the_box()
     {
-        var host = Runs.Boot();
+        using var host = Runs.Boot();
         host.Step();
         var oldRunner = Playermuving.player;
         var oldFlags = Manageritem.mngitem;

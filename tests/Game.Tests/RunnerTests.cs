@@ -9,9 +9,9 @@ public class RunnerTests
     [Theory]
     [InlineData(1.0f, 6.591f)]
     [InlineData(1.1f, 8.232f)]
-    public void ScoreIsTheWholeDistanceTimesTheMultiplierOfTheCurrentTimeScale(float scale, float perUnit)
+    public void Score_is_the_whole_distance_times_the_multiplier_of_the_current_time_scale(float scale, float perUnit)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         // Part of the run at the slower scale: the new multiplier applies to the whole distance.
         host.Step(30);
         Time.TimeScale = scale;
@@ -25,9 +25,9 @@ public class RunnerTests
     }
 
     [Fact]
-    public void ScoreStaysWhileTheGameIsFrozen()
+    public void Score_stays_while_the_game_is_frozen()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         int before = UImanager.coinmuving;
         float z = Runs.Position.Z;
         Time.TimeScale = 0f;
@@ -53,9 +53,9 @@ public class RunnerTests
     }
 
     [Fact]
-    public void NormalJumpRisesAboutTwoPointEightAndLandsAfterThreeQuartersOfASecond()
+    public void Normal_jump_rises_about_two_point_eight_and_lands_after_three_quarters_of_a_second()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var (rise, airtime) = JumpAndLand(host);
         // 15²/80 = 2.81 in closed form; stepping at 0.02 s lands a little lower.
         Assert.InRange(rise, 2.6f, 2.9f);
@@ -65,9 +65,9 @@ public class RunnerTests
     }
 
     [Fact]
-    public void ASecondJumpBeforeTouchingAnythingDoesNothing()
+    public void A_second_jump_before_touching_anything_does_nothing()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         float ground = Runs.Position.Y;
         Runs.Runner.Jump();
         host.Step(15);
@@ -86,9 +86,9 @@ public class RunnerTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void NoJumpOrRollWhileFlying(bool jetpack, bool headstart)
+    public void No_jump_or_roll_while_flying(bool jetpack, bool headstart)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         Manageritem.baycoin = jetpack;
         Manageritem.baylongcoin = headstart;
         float y = Runs.Position.Y;
@@ -100,9 +100,9 @@ public class RunnerTests
     }
 
     [Fact]
-    public void SuperSneakerJumpStopsRisingAtSevenThenFallsUnderNinePointEight()
+    public void Super_sneaker_jump_stops_rising_at_seven_then_falls_under_nine_point_eight()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         Manageritem.giay = true;
         Runs.Runner.Jump();
         Assert.Equal(Playermuving.SneakerJumpGravity, Physics.Gravity);
@@ -118,9 +118,9 @@ public class RunnerTests
     }
 
     [Fact]
-    public void RollKeepsTheCrouchedCapsuleForHalfASecond()
+    public void Roll_keeps_the_crouched_capsule_for_half_a_second()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var capsule = Runs.Runner.GameObject.GetComponent<CapsuleCollider>()!;
         var anim = Runs.Runner.animationPlayer;
         Runs.Runner.StartSequence(Runs.Runner.Muvingdow());
@@ -136,9 +136,9 @@ public class RunnerTests
     }
 
     [Fact]
-    public void RollInTheAirPullsTheRunnerDownAndAJumpDuringARollIsAllowed()
+    public void Roll_in_the_air_pulls_the_runner_down_and_a_jump_during_a_roll_is_allowed()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         Runs.Runner.Jump();
         host.Step(10);
         Runs.Runner.StartSequence(Runs.Runner.Muvingdow());
@@ -155,9 +155,9 @@ public class RunnerTests
     }
 
     [Fact]
-    public void RollingOnABoardShowsTheLowBoardForHalfASecond()
+    public void Rolling_on_a_board_shows_the_low_board_for_half_a_second()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         var downvan = Runs.Runner.downvan;
         var anim = Runs.Runner.animationPlayer;
         Manageritem.van = true;
@@ -174,9 +174,9 @@ public class RunnerTests
     [Theory]
     [InlineData(0.1f, false)]  // a low roof ends the jetpack flag
     [InlineData(7.5f, true)]   // one above height 7 does not
-    public void TouchingARoofBelowSevenEndsTheJetpack(float roofTop, bool stillFlying)
+    public void Touching_a_roof_below_seven_ends_the_jetpack(float roofTop, bool stillFlying)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         Physics.Gravity = Vector3.Zero;
         var z = Runs.Position.Z;
         Runs.Runner.Transform.Position = new Vector3(0f, roofTop + 1.2f, z);
@@ -191,9 +191,9 @@ public class RunnerTests
     }
 
     [Fact]
-    public void OutsideARunTheRunnerStaysInTheMenuBoxAndScoresNothing()
+    public void Outside_a_run_the_runner_stays_in_the_menu_box_and_scores_nothing()
     {
-        var host = Runs.Boot();
+        using var host = Runs.Boot();
         host.Step(2);
         Runs.Runner.Transform.Position = new Vector3(9f, 1f, 3f);
         host.Step(5);

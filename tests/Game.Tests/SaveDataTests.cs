@@ -8,9 +8,9 @@ public class SaveDataTests
     static managerdata Data => managerdata.manager!;
 
     [Fact]
-    public void FreshStoreGetsEveryDefaultButTheTutorialAndLoginKeys()
+    public void Fresh_store_gets_every_default_but_the_tutorial_and_login_keys()
     {
-        Runs.Boot();
+        using var host = Runs.Boot();
         var ints = new (string key, int value)[]
         {
             ("coin", 0), ("key", 0), ("coinmuving", 0), ("van", 0), ("setting", 1), ("fly", 0),
@@ -49,9 +49,9 @@ public class SaveDataTests
 
     [Theory]
     [MemberData(nameof(Savers))]
-    public void AddersAddSignedDeltasAndSettersOverwrite(string key, Action<managerdata, int> save, Func<managerdata, int> get, bool adds)
+    public void Adders_add_signed_deltas_and_setters_overwrite(string key, Action<managerdata, int> save, Func<managerdata, int> get, bool adds)
     {
-        Runs.Boot();
+        using var host = Runs.Boot();
         int start = get(Data);
         save(Data, 5);
         save(Data, -2);
@@ -60,9 +60,9 @@ public class SaveDataTests
     }
 
     [Fact]
-    public void NamesAreOverwritten()
+    public void Names_are_overwritten()
     {
-        Runs.Boot();
+        using var host = Runs.Boot();
         Data.Setnowcharacter("nvgau");
         Data.Savevanuser("vantron");
         Assert.Equal("nvgau", Data.Getnowcharacter());
@@ -79,14 +79,14 @@ public class SaveDataTests
     [InlineData(int.MinValue, 0)]
     public void PriceOfTheNextUpgrade(int level, int price)
     {
-        Runs.Boot();
+        using var host = Runs.Boot();
         Assert.Equal(price, Data.Getprice(level));
     }
 
     [Fact]
-    public void BestScoreOnlyRises()
+    public void Best_score_only_rises()
     {
-        Runs.Boot();
+        using var host = Runs.Boot();
         Data.savemuving(300);
         Data.savemuving(300);
         Data.savemuving(120);
@@ -96,11 +96,12 @@ public class SaveDataTests
     }
 
     [Fact]
-    public void ProgressAndBestScoreSurviveARestart()
+    public void Progress_and_best_score_survive_a_restart()
     {
-        var host = Runs.Boot();
+        using var host = Runs.Boot();
         Data.savemuving(1234);
         Data.savecoin(77);
+        Data.SetCharacternvGau(1);
         Data.Setnowcharacter("nvgau");
         host.Reboot();
         Assert.Equal(1234, Data.getmuving());

@@ -28,9 +28,9 @@ public class StrokeTests
         Assert.Equal(expected, SwipeControls.Classify(dx, dy, Shortest));
 
     [Fact]
-    public void AVerticalStrokeJumpsAndOneDownwardsRolls()
+    public void A_vertical_stroke_jumps_and_one_downwards_rolls()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         float y = Runs.Position.Y;
         Runs.Stroke(host, 0, 200);
         Assert.False(Runs.Runner.alowjupm);
@@ -41,9 +41,9 @@ public class StrokeTests
     }
 
     [Fact]
-    public void OnePressGivesOneMoveAndANewPressAnother()
+    public void One_press_gives_one_move_and_a_new_press_another()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         host.Press(200, 600);
         host.Move(400, 600);
         host.Move(600, 600);
@@ -58,18 +58,18 @@ public class StrokeTests
     }
 
     [Fact]
-    public void APressInTheTopEighthIsNotTracked()
+    public void A_press_in_the_top_eighth_is_not_tracked()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         host.Swipe(new Vector2(200, 1200), new Vector2(500, 1000));
         host.StepSeconds(0.5f);
         Assert.Equal(0f, Runs.Position.X);
     }
 
     [Fact]
-    public void AShortStrokeNeverMovesHoweverLongItIsHeld()
+    public void A_short_stroke_never_moves_however_long_it_is_held()
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         host.Press(360, 600);
         host.Move(400, 600);
         host.Step(60);
@@ -82,9 +82,9 @@ public class StrokeTests
 
     [Theory]
     [MemberData(nameof(Gates))]
-    public void NoMoveOutsideARunOrAtLowSpeedOrBeforeZOne(string gate)
+    public void No_move_outside_a_run_or_at_low_speed_or_before_z_one(string gate)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         switch (gate)
         {
             case "speed 10": Playermuving.speedmuving = 10; break;
@@ -130,9 +130,9 @@ public class StrokeTests
 
     [Theory]
     [MemberData(nameof(Controls))]
-    public void DesktopControlsChangeLaneLikeStrokes(Action<HeadlessHost> press, float lane)
+    public void Desktop_controls_change_lane_like_strokes(Action<HeadlessHost> press, float lane)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         press(host);
         host.StepSeconds(0.6f);
         Assert.Equal(lane, Runs.Position.X);
@@ -144,7 +144,7 @@ public class StrokeTests
     [InlineData(Key.Space)]
     public void JumpKeys(Key key)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         host.PressKey(key);
         Assert.False(Runs.Runner.alowjupm);
     }
@@ -152,9 +152,9 @@ public class StrokeTests
     [Theory]
     [InlineData(Key.Down)]
     [InlineData(Key.S)]
-    public void RollKeys(Key key)
+    public void The_down_keys_roll(Key key)
     {
-        var host = Runs.Running();
+        using var host = Runs.Running();
         host.PressKey(key);
         Assert.True(Runs.Runner.animationPlayer.GetBool(AnimBools.Nam));
     }

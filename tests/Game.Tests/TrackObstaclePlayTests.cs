@@ -60,7 +60,7 @@ public class TrackObstaclePlayTests
     [InlineData("powerpoles", Move.None, 0f)]
     public void TheIntendedMovePassesWithoutAnyContact(string kind, Move move, float z)
     {
-        var play = Plan.Run(Lay(kind), 0f, Past, (z, move));
+        using var play = Plan.Run(Lay(kind), 0f, Past, (z, move));
         Assert.Empty(ObstacleTags(play));
         Assert.True(play.Position.Z >= Past);
     }
@@ -68,9 +68,9 @@ public class TrackObstaclePlayTests
     [Theory]
     [InlineData("barbiger", Move.Jump, 36f)]
     [InlineData("barsmore", Move.Roll, 37f)]
-    public void TheWrongMoveStillCrashes(string kind, Move move, float z)
+    public void The_wrong_move_still_crashes(string kind, Move move, float z)
     {
-        var play = Plan.Run(Lay(kind), 0f, Past, (z, move));
+        using var play = Plan.Run(Lay(kind), 0f, Past, (z, move));
         Assert.True(play.Died);
     }
 
@@ -89,7 +89,7 @@ public class TrackObstaclePlayTests
     {
         // Bridge piers and power poles stand between the lanes: only a runner between lanes meets them.
         float x = kind.StartsWith("bridge") || kind == "powerpoles" ? 1.25f : 0f;
-        var play = Plan.Run(Lay(kind), x, Past);
+        using var play = Plan.Run(Lay(kind), x, Past);
         var tags = ObstacleTags(play);
         Assert.NotEmpty(tags);
         Assert.Equal(Tags.Die, tags[0]);
@@ -108,7 +108,7 @@ public class TrackObstaclePlayTests
     [InlineData("powerpoles", 2.5f, Move.Left, At - 0.6f, Tags.ThanhChan)]
     public void SteppingSidewaysIntoItBumpsTheSideWithoutDie(string kind, float startX, Move move, float z, string side)
     {
-        var play = Plan.Run(Lay(kind), startX, Past, (z, move));
+        using var play = Plan.Run(Lay(kind), startX, Past, (z, move));
         var tags = ObstacleTags(play);
         Assert.NotEmpty(tags);
         Assert.Equal(side, tags[0]);
@@ -116,9 +116,9 @@ public class TrackObstaclePlayTests
     }
 
     [Fact]
-    public void SteppingSidewaysIntoAMovingTrainBumpsItsSide()
+    public void Stepping_sideways_into_a_moving_train_bumps_its_side()
     {
-        var play = TrackPlay.Start(Lay("shipmuving"), startX: -2.5f);
+        using var play = TrackPlay.Start(Lay("shipmuving"), startX: -2.5f);
         var body = GameObject.FindGameObjectsWithTag(Tags.Ship)[0].Transform;
         for (int i = 0; i < 600 && play.Position.Z < body.Position.Z - 1f; i++) play.Host.Step();
         play.Do(Move.Right);
@@ -138,9 +138,9 @@ public class TrackObstaclePlayTests
     };
 
     [Fact]
-    public void RunningStraightUpTheRampCarriesTheRunnerOntoTheRoofs()
+    public void Running_straight_up_the_ramp_carries_the_runner_onto_the_roofs()
     {
-        var play = TrackPlay.Start(RampThenTrain(0f));
+        using var play = TrackPlay.Start(RampThenTrain(0f));
         float roofHeight = 0f;
         for (int i = 0; i < 600 && play.Position.Z < At + 18f; i++)
         {
@@ -159,9 +159,9 @@ public class TrackObstaclePlayTests
     }
 
     [Fact]
-    public void SteppingSidewaysIntoTheRampCarBumpsItsSide()
+    public void Stepping_sideways_into_the_ramp_car_bumps_its_side()
     {
-        var play = Plan.Run(RampThenTrain(2.5f), 0f, Past, (At + 1.5f, Move.Right));
+        using var play = Plan.Run(RampThenTrain(2.5f), 0f, Past, (At + 1.5f, Move.Right));
         var tags = ObstacleTags(play);
         Assert.NotEmpty(tags);
         Assert.Equal(Tags.Ship, tags[0]);
@@ -169,9 +169,9 @@ public class TrackObstaclePlayTests
     }
 
     [Fact]
-    public void JumpingAtAStandingTrainMeetsItsFront()
+    public void Jumping_at_a_standing_train_meets_its_front()
     {
-        var play = Plan.Run(Lay("shipdie1"), 0f, Past, (At - 7f, Move.Jump));
+        using var play = Plan.Run(Lay("shipdie1"), 0f, Past, (At - 7f, Move.Jump));
         Assert.True(play.Died);
     }
 }

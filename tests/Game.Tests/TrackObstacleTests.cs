@@ -10,13 +10,13 @@ public class TrackObstacleTests
 {
     static Makesupway Generator => TrackStreamTests.Generator;
 
-    static readonly int[] chain = { 4, 2, 3, 1, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 };
+    static readonly int[] Chain = { 4, 2, 3, 1, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15 };
 
     [Fact]
-    public void StandingTrainsSwitchLiveryEveryTenInBuildOrder()
+    public void Standing_trains_switch_livery_every_ten_in_build_order()
     {
-        TrackStreamTests.Laid();
-        var trains = chain.SelectMany(p => Generator.Patternlist(p))
+        using var host = TrackStreamTests.Laid();
+        var trains = Chain.SelectMany(p => Generator.Patternlist(p))
             .Where(o => o.Name.StartsWith("shipdie")).Select(o => o.Name).ToList();
         Assert.True(trains.Count > 20);
         for (int i = 0; i < trains.Count; i++)
@@ -24,9 +24,9 @@ public class TrackObstacleTests
     }
 
     [Fact]
-    public void EveryPatternIsBuiltRowByRowWithItsReferenceObstacleFirst()
+    public void Every_pattern_is_built_row_by_row_with_its_reference_obstacle_first()
     {
-        TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         for (int p = 1; p <= Obstaclepatterns.Count; p++)
         {
             var list = Generator.Patternlist(p);
@@ -56,7 +56,7 @@ public class TrackObstacleTests
     [InlineData("powerpoles", stylecreate.righ, 1.25f, 2f)]
     public void ObstaclesStandWhereTheirKindAndLanePutThem(string kind, stylecreate lane, float x, float y)
     {
-        TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         var list = Generator.mapemty1;
         Generator.createemty(kind, lane, "mapemty1");
         var created = list[^1].Transform.Position;
@@ -69,7 +69,7 @@ public class TrackObstacleTests
     [InlineData("makeembars_smore", 0.5f)]
     public void AMovingTrainTakesTheHeightOfTheObstacleBeforeIt(string before, float height)
     {
-        TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         Generator.createemty(before, stylecreate.left, "mapemty1");
         Generator.createemty("makeemtyshipdiemuving", stylecreate.righ, "mapemty1");
         Assert.Equal(new Vector3(2.5f, height, Generator.locationemty.Z), Generator.mapemty1[^1].Transform.Position);
@@ -78,9 +78,9 @@ public class TrackObstacleTests
     [Theory]
     [InlineData("makeembridgebehig", "mapemty1")]
     [InlineData("makeemtyshipdie", "mapemty16")]
-    public void AnUnknownKindOrListCreatesNothing(string kind, string list)
+    public void An_unknown_kind_or_list_creates_nothing(string kind, string list)
     {
-        TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         var counts = Enumerable.Range(1, 15).Select(p => Generator.Patternlist(p).Count).ToList();
         var point = Generator.locationemty;
         int roots = GameObject.FindGameObjectsWithTag(Tags.Die).Count;
@@ -113,9 +113,9 @@ public class TrackObstacleTests
     }
 
     [Fact]
-    public void AMovingTrainDrivesAtTheRunnerFromFiftyBeforeToEightyPastItsAnchor()
+    public void A_moving_train_drives_at_the_runner_from_fifty_before_to_eighty_past_its_anchor()
     {
-        var host = TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         Playermuving.isplay = true;
         Playermuving.speedmuving = 16;
         var (anchor, body) = MovingTrainAt(1000f);
@@ -137,9 +137,9 @@ public class TrackObstacleTests
     }
 
     [Fact]
-    public void AMovingTrainSnapsBackAfterFortyFiveUnits()
+    public void A_moving_train_snaps_back_after_forty_five_units()
     {
-        var host = TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         Playermuving.isplay = true;
         Playermuving.speedmuving = 16;
         var (_, body) = MovingTrainAt(1000f);
@@ -157,9 +157,9 @@ public class TrackObstacleTests
     [Theory]
     [InlineData(false, 16f)]
     [InlineData(true, 10f)]
-    public void AMovingTrainStandsStillOutsideARunOrAtLowSpeed(bool playing, float speed)
+    public void A_moving_train_stands_still_outside_a_run_or_at_low_speed(bool playing, float speed)
     {
-        var host = TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         Playermuving.isplay = playing;
         Playermuving.speedmuving = speed;
         var (_, body) = MovingTrainAt(1000f);
@@ -168,9 +168,9 @@ public class TrackObstacleTests
     }
 
     [Fact]
-    public void TheSpawnerLaysGroupsOfWagonsFromZeroToTwoHundredThirtyTwo()
+    public void The_spawner_lays_groups_of_wagons_from_zero_to_two_hundred_thirty_two()
     {
-        var host = Runs.Boot();
+        using var host = Runs.Boot();
         host.StepSeconds(0.9f);
         Assert.Empty(Wagons());
         host.StepSeconds(1f);
@@ -196,9 +196,9 @@ public class TrackObstacleTests
     }
 
     [Fact]
-    public void PowerPoleLampsGoOutAfterHalfASecondThenBlinkEveryHalfSecond()
+    public void Power_pole_lamps_go_out_after_half_a_second_then_blink_every_half_second()
     {
-        var host = TrackStreamTests.Laid();
+        using var host = TrackStreamTests.Laid();
         var pole = GameObject.Instantiate(TrackObstacles.PowerPoles, new Vector3(1.25f, 2f, 1000f), Quaternion.Identity);
         var lamp = pole.Transform.Find("cd")!.GameObject;
         var states = new List<bool>();

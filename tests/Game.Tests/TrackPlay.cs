@@ -36,7 +36,7 @@ public sealed class ContactLog : Behaviour
 /// A small yard for trying moves against obstacles: the real runner on a long ground, and obstacles made by
 /// the real generator's templates. Nothing reacts to contacts beyond the physics; the log records them.
 /// </summary>
-public sealed class TrackPlay
+public sealed class TrackPlay : IDisposable
 {
     public const float GroundEnd = 400f;
     static readonly string Store = Path.Combine(Path.GetTempPath(), "yardrunner-test-trackplay");
@@ -114,6 +114,8 @@ public sealed class TrackPlay
     public bool Failed => Died || (Clean && Log.Bumped);
 
     public bool Clean { get; set; } = true;
+
+    public void Dispose() => Host.Dispose();
 }
 
 /// <summary>Searches move sequences that get a runner through obstacles without touching "die".</summary>
@@ -135,7 +137,7 @@ public static class MoveSearch
         while (pending.Count > 0 && runs++ < budget)
         {
             var path = pending.Pop();
-            var play = start();
+            using var play = start();
             if (!Replay(play, path, decideFrom)) continue;
             while (true)
             {
@@ -173,7 +175,7 @@ public static class MoveSearch
     }
 }
 
-/// <summary>A run that plays moves when the runner reaches given z.</summary>
+/// <summary>A run that plays moves when the runner reaches given z; the caller disposes it.</summary>
 public static class Plan
 {
     public static TrackPlay Run(Action<Makesupway> lay, float startX, float end, params (float z, Move move)[] moves)

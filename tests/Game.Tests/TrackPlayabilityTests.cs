@@ -24,7 +24,7 @@ public class TrackPlayabilityTests
 
     [Theory]
     [MemberData(nameof(Patterns))]
-    public void EveryPatternCanBePassedWithoutTouchingDie(int pattern, float speed, float timeScale)
+    public void Every_pattern_can_be_passed_without_touching_die(int pattern, float speed, float timeScale)
     {
         var lay = TrackPlay.Pattern(pattern, FirstRow);
         var path = MoveSearch.Find(() => TrackPlay.Start(lay, speed, timeScale), FirstRow - 20f, FirstRow + 72f);

@@ -41,9 +41,9 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void FirstLayoutCoversFourHundredUnitsAndBuildsEveryObstacleOnce()
+    public void First_layout_covers_four_hundred_units_and_builds_every_obstacle_once()
     {
-        Laid();
+        using var host = Laid();
         var g = Generator;
         Assert.Equal(0f, Z(g.Map1));
         Assert.Equal(80f, Z(g.Map2));
@@ -56,9 +56,9 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void WithoutItsTrackReferenceTheFirstLayoutOnlyCountsButStillPlacesPatterns()
+    public void Without_its_track_reference_the_first_layout_only_counts_but_still_places_patterns()
     {
-        var host = Runs.Boot();
+        using var host = Runs.Boot();
         KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
         var g = host.Find("makesupway")!.GetComponent<Makesupway>()!;
         g.makesupway = null;
@@ -70,9 +70,9 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void EachTriggerMovesTheSectionFurthestBehindToTheFront()
+    public void Each_trigger_moves_the_section_furthest_behind_to_the_front()
     {
-        var host = Laid();
+        using var host = Laid();
         var g = Generator;
         RunnerAt(host, 99.5f);
         Assert.Equal(100f, Makesupway.checkshowx);
@@ -97,9 +97,9 @@ public class TrackStreamTests
     [Theory]
     [InlineData(3)]
     [InlineData(5)]
-    public void ASlotStillAheadIsSkippedAndTheNextSlotTakesItsPlace(int slot)
+    public void A_slot_still_ahead_is_skipped_and_the_next_slot_takes_its_place(int slot)
     {
-        var host = Laid();
+        using var host = Laid();
         var g = Generator;
         // A two-piece slot is judged by its first piece alone.
         var ahead = slot == 3 ? g.map21[0] : g.Map6hamcho;
@@ -123,9 +123,9 @@ public class TrackStreamTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheLastSlotAlwaysRerollsTheScenery(bool map4Behind)
+    public void The_last_slot_always_rerolls_the_scenery(bool map4Behind)
     {
-        var host = Laid();
+        using var host = Laid();
         var g = Generator;
         if (!map4Behind) g.Map4.Transform.Position = new Vector3(0, 0, 5000);
         for (int n = 0; n < 7; n++) RunnerAt(host, 100 + 80 * n);
@@ -139,16 +139,16 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void ANewGamePlacesOnePatternFurtherAheadAndANormalGameTwoDifferentOnes()
+    public void A_new_game_places_one_pattern_further_ahead_and_a_normal_game_two_different_ones()
     {
-        Laid(newGame: true);
+        using var newGame = Laid(newGame: true);
         Assert.True(Makesupway.isnewgame);
         Assert.True(Generator.MapHowToPlay.ActiveSelf);
         var single = ShownPatterns();
         Assert.Single(single);
         Assert.InRange(single[0].z, 95f, 95.1f);
 
-        Laid(newGame: false);
+        using var returning = Laid(newGame: false);
         Assert.False(Makesupway.isnewgame);
         Assert.False(Generator.MapHowToPlay.ActiveSelf);
         var two = ShownPatterns().OrderBy(s => s.z).ToList();
@@ -159,20 +159,20 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void TheFirstPatternOfARunIsNeverTheIndexZeroPattern()
+    public void The_first_pattern_of_a_run_is_never_the_index_zero_pattern()
     {
         for (int seed = 1; seed <= 12; seed++)
         {
-            Laid(seed: seed);
+            using var host = Laid(seed: seed);
             var first = ShownPatterns().OrderBy(s => s.z).First();
             Assert.NotEqual(Obstaclepatterns.PatternOf(0), first.pattern);
         }
     }
 
     [Fact]
-    public void ConsecutiveChoicesDifferAndCoverEveryOtherPattern()
+    public void Consecutive_choices_differ_and_cover_every_other_pattern()
     {
-        var host = Laid();
+        using var host = Laid();
         var g = Generator;
         var seen = new HashSet<int>();
         int last = g.lasrandum;
@@ -189,9 +189,9 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void ASecondChoiceWithinHalfASecondLaysNothing()
+    public void A_second_choice_within_half_a_second_lays_nothing()
     {
-        var host = Laid();
+        using var host = Laid();
         var g = Generator;
         g.randumtheemty();
         int chosen = g.lasrandum;
@@ -207,9 +207,9 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void NothingIsLaidNearTheSpecialSectionAndEachCallRerollsTheScenery()
+    public void Nothing_is_laid_near_the_special_section_and_each_call_rerolls_the_scenery()
     {
-        var host = Laid();
+        using var host = Laid();
         var g = Generator;
         foreach (float offset in new[] { -119f, -60f, 0f, 9f })
         {
@@ -234,7 +234,7 @@ public class TrackStreamTests
     [InlineData(false, true, 500f, true)]
     public void NoPatternIsLaidUnderAHeadstartTrailUntilItsEndIsNear(bool headstart, bool trail, float toEnd, bool laid)
     {
-        Laid();
+        using var host = Laid();
         var g = Generator;
         Manageritem.baylongcoin = headstart;
         if (trail)
@@ -249,9 +249,9 @@ public class TrackStreamTests
     }
 
     [Fact]
-    public void APatternIsLaidAsOneBlockOneObstaclePerFrame()
+    public void A_pattern_is_laid_as_one_block_one_obstacle_per_frame()
     {
-        var host = Laid();
+        using var host = Laid();
         var g = Generator;
         g.Enable();
         var list = g.Patternlist(6);

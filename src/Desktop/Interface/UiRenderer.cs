@@ -112,6 +112,17 @@ public sealed class UiRenderer(Font font)
         if (!button.Interactable) DrawPanel(rect, new(0.3f, 0.3f, 0.3f, 0.45f), radius);
         else if (button.Pressed) DrawPanel(rect, new(0f, 0f, 0f, 0.25f), radius);
         else if (button.Hovered) DrawPanel(rect, new(1f, 1f, 1f, 0.18f), radius);
+        if (button.Focused) DrawFocusRing(rect, radius);
+    }
+
+    /// <summary>A bright outline just outside the button, so keyboard players see where Enter acts.</summary>
+    static void DrawFocusRing(Rectangle rect, float radius)
+    {
+        float thick = MathF.Max(3f, MathF.Min(rect.Width, rect.Height) * 0.06f);
+        var ring = new Rectangle(rect.X - thick, rect.Y - thick, rect.Width + 2f * thick, rect.Height + 2f * thick);
+        float shortest = MathF.Min(ring.Width, ring.Height);
+        float roundness = Math.Clamp(2f * (radius + thick) / shortest, 0f, 1f);
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, thick, new Raylib_cs.Color(255, 214, 64, 255));
     }
 
     void DrawText(Rectangle rect, Text text, float unit)

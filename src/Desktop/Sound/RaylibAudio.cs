@@ -10,8 +10,9 @@ namespace YardRunner.Desktop.Sound;
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
-    sealed class Clip(Raylib_cs.Sound sound, IntPtr wav, int wavSize)
+    sealed class Clip(AudioClip source, Raylib_cs.Sound sound, IntPtr wav, int wavSize)
     {
+        public readonly AudioClip Source = source;
         public readonly Raylib_cs.Sound Sound = sound;
         public readonly IntPtr Wav = wav; // music streams read straight from this memory, so it lives as long as the clip
         public readonly int WavSize = wavSize;
@@ -32,25 +33,37 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     RaylibAudio() { }
 
-    /// <summary>Opens the device and loads the clips; null when there is no device.</summary>
-    public static RaylibAudio? Open(IReadOnlyDictionary<string, short[]> samples)
+    /// <summary>Opens the device; null when there is none.</summary>
+    public static RaylibAudio? Open()
     {
         Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady()) return null;
-        var audio = new RaylibAudio();
-        foreach (var (name, data) in samples) audio.clips[name] = Load(data);
-        return audio;
+        return Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
     }
 
-    static Clip Load(short[] samples)
+    /// <summary>Uploads every registered clip not yet on the device, so no first play waits for one.</summary>
+    public void Upload()
     {
-        var bytes = WavFile.Encode(samples, SoundSynth.SampleRate);
+        foreach (var clip in Audio.Clips.Values) Uploaded(clip);
+    }
+
+    /// <summary>The device's copy of the clip, uploaded when new or when a boot registered it anew.</summary>
+    Clip Uploaded(AudioClip source)
+    {
+        if (clips.TryGetValue(source.Name, out var clip) && clip.Source == source) return clip;
+        if (clip != null) Unload(clip);
+        var bytes = WavFile.Encode(source.Samples, source.SampleRate);
         var memory = Marshal.AllocHGlobal(bytes.Length);
         Marshal.Copy(bytes, 0, memory, bytes.Length);
         var wave = Raylib.LoadWaveFromMemory(".wav", bytes);
         var sound = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
-        return new Clip(sound, memory, bytes.Length);
+        return clips[source.Name] = new Clip(source, sound, memory, bytes.Length);
+    }
+
+    static void Unload(Clip clip)
+    {
+        Raylib.UnloadSound(clip.Sound);
+        Marshal.FreeHGlobal(clip.Wav);
     }
 
     readonly List<AudioSource> gone = new();
@@ -157,11 +170,12 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>The source's voice for its current clip and looping, made anew when either changed.</summary>
     unsafe Voice? VoiceFor(AudioSource source)
     {
-        if (!clips.TryGetValue(source.Clip, out var clip))
+        if (!Audio.Clips.TryGetValue(source.Clip, out var registered))
         {
             if (unknownReported.Add(source.Clip)) Debug.Log($"Sound: there is no clip named '{source.Clip}'.");
             return null;
         }
+        var clip = Uploaded(registered);
         if (voices.TryGetValue(source, out var voice) && voice.Clip == source.Clip && voice.Loop == source.Loop) return voice;
         if (voice != null) Release(voice);
         voice = new Voice { Clip = source.Clip, Loop = source.Loop };
@@ -188,11 +202,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public void Dispose()
     {
         StopAll();
-        foreach (var clip in clips.Values)
-        {
-            Raylib.UnloadSound(clip.Sound);
-            Marshal.FreeHGlobal(clip.Wav);
-        }
+        foreach (var clip in clips.Values) Unload(clip);
         clips.Clear();
         Raylib.CloseAudioDevice();
     }

@@ -1,14 +1,23 @@
 namespace YardRunner.Engine;
 
-/// <summary>The boot sequence a host outside the engine runs: store, scenes, first scene.</summary>
+/// <summary>How a host wants the game booted.</summary>
+/// <param name="StoreFolder">Where the store lives; null keeps <see cref="KeyValueStore.Folder"/> as it is.</param>
+/// <param name="Seed">Seeds the game's random numbers; null leaves them unseeded.</param>
+/// <param name="FreshProcess">Puts every static back first, for hosts that boot more than once in a process.</param>
+public sealed record BootOptions(string? StoreFolder = null, int? Seed = null, bool FreshProcess = false);
+
+/// <summary>The one boot sequence every host runs: process state, random, backend, store, content, scenes, first scene.</summary>
 public static class GameHost
 {
-    /// <summary>Loads the store, registers the game's scenes and builds its first scene.</summary>
-    /// <param name="storeFolder">Where the store lives; null keeps <see cref="KeyValueStore.Folder"/> as it is.</param>
-    public static void Boot(IGame game, string? storeFolder = null)
+    public static void Boot(IGame game, IBackend backend, BootOptions options)
     {
-        if (storeFolder != null) KeyValueStore.Folder = storeFolder;
+        if (options.FreshProcess) ProcessState.Reset(typeof(GameHost).Assembly, game.Assembly);
+        if (options.Seed is int seed) Rng.Seed(seed);
+        // After the reset, so what the backend plugs in is not wiped; before the store, so its notices reach the log.
+        backend.Attach();
+        if (options.StoreFolder != null) KeyValueStore.Folder = options.StoreFolder;
         KeyValueStore.Load();
+        game.RegisterContent();
         game.RegisterScenes();
         World.LoadSceneNow(game.FirstScene);
     }

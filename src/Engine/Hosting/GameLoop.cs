@@ -9,6 +9,7 @@ public sealed class GameLoop(IBackend backend)
         Time.BeginFrame(realElapsed);
         MainThread.Drain();
         Ui.ProcessPointer();
+        ScreenKeys.Process();
         World.RunStarts();
         while (Time.TryBeginFixedStep())
         {

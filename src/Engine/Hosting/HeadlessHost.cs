@@ -9,21 +9,25 @@ namespace YardRunner.Engine;
 public sealed class HeadlessHost : IBackend, IDisposable
 {
     readonly IGame game;
-    readonly int seed;
+    readonly HeadlessOptions options;
     readonly GameLoop loop;
     readonly EventHandler? removeOwnFolder;
     InputFrame frame;
 
-    /// <param name="storeFolder">
-    /// Where the store lives. Left out, the host makes a temp folder of its own and removes it again when
-    /// disposed, or when the process ends, so test runs leave nothing behind.
-    /// </param>
+    /// <param name="storeFolder">Where the store lives; see <see cref="HeadlessOptions.StoreFolder"/>.</param>
     public HeadlessHost(IGame game, int seed = 1, string? storeFolder = null)
+        : this(game, new HeadlessOptions { Seed = seed, StoreFolder = storeFolder })
     {
+    }
+
+    public HeadlessHost(IGame game, HeadlessOptions options)
+    {
+        if (options.Width <= 0 || options.Height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(options), $"A screen of {options.Width} x {options.Height} pixels has no area.");
         this.game = game;
-        this.seed = seed;
-        StoreFolder = storeFolder ?? Path.Combine(Path.GetTempPath(), "yardrunner-test-" + Guid.NewGuid().ToString("N"));
-        if (storeFolder == null)
+        this.options = options;
+        StoreFolder = options.StoreFolder ?? Path.Combine(Path.GetTempPath(), "yardrunner-test-" + Guid.NewGuid().ToString("N"));
+        if (options.StoreFolder == null)
         {
             removeOwnFolder = (_, _) => RemoveOwnFolder();
             AppDomain.CurrentDomain.ProcessExit += removeOwnFolder;
@@ -52,15 +56,14 @@ public sealed class HeadlessHost : IBackend, IDisposable
 
     void Boot()
     {
-        ProcessState.Reset(typeof(HeadlessHost).Assembly, game.Assembly);
-        Rng.Seed(seed);
         Directory.CreateDirectory(StoreFolder);
-        KeyValueStore.Folder = StoreFolder;
-        KeyValueStore.Load();
-        frame = new InputFrame { ScreenWidth = 720, ScreenHeight = 1280 };
+        GameHost.Boot(game, this, new BootOptions(StoreFolder, options.Seed, FreshProcess: true));
+    }
+
+    void IBackend.Attach()
+    {
+        frame = new InputFrame { ScreenWidth = options.Width, ScreenHeight = options.Height };
         Input.Apply(frame);
-        game.RegisterScenes();
-        World.LoadSceneNow(game.FirstScene);
     }
 
     public void Step(int frames = 1, float dt = 1f / 60f)
@@ -73,6 +76,7 @@ public sealed class HeadlessHost : IBackend, IDisposable
                 throw new InvalidOperationException("A script threw during the frame: " + Debug.Lines[^1]);
             frame.PointerPressed = false;
             frame.PointerReleased = false;
+            frame.Wheel = 0f;
         }
     }
 
@@ -119,6 +123,28 @@ public sealed class HeadlessHost : IBackend, IDisposable
     {
         Press(x, y);
         Release(x, y);
+    }
+
+    public void Press(Vector2 at) => Press(at.X, at.Y);
+    public void Move(Vector2 to) => Move(to.X, to.Y);
+    public void Release(Vector2 at) => Release(at.X, at.Y);
+    public void Tap(Vector2 at) => Tap(at.X, at.Y);
+
+    /// <summary>Turns the wheel by <paramref name="notches"/> (positive away from the user) with the pointer at <paramref name="at"/>; runs one frame.</summary>
+    public void Wheel(Vector2 at, float notches)
+    {
+        frame.Pointer = at;
+        frame.Wheel = notches;
+        Step();
+    }
+
+    /// <summary>Gives the screen a new size from the next frame on, as a resized window would.</summary>
+    public void Resize(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A screen of {width} x {height} pixels has no area.");
+        frame.ScreenWidth = width;
+        frame.ScreenHeight = height;
     }
 
     /// <summary>Taps the centre of the named button, as a player would.</summary>

@@ -2,10 +2,13 @@ using System.Reflection;
 
 namespace YardRunner.Engine;
 
-/// <summary>A game as a host boots it: its scenes and the scene it opens with.</summary>
+/// <summary>A game as a host boots it: its content, its scenes and the scene it opens with.</summary>
 public interface IGame
 {
     string FirstScene { get; }
+
+    /// <summary>Registers what the game shows and plays by name: sprites in <see cref="SpriteLibrary"/>, clips in <see cref="Audio"/>.</summary>
+    void RegisterContent();
 
     /// <summary>Registers every scene builder through <see cref="SceneRegistry.Register"/>.</summary>
     void RegisterScenes();

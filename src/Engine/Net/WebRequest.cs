@@ -26,10 +26,17 @@ public sealed class WebRequest : CustomWait
 
     public override bool KeepWaiting => !IsDone;
 
-    /// <summary>Starts a GET of an absolute http or https address that gives up after <paramref name="timeoutSeconds"/>.</summary>
+    /// <summary>The longest a request may take, so that every request ends whatever timeout it was given.</summary>
+    public const float MaximumTimeoutSeconds = 60f;
+
+    /// <summary>
+    /// Starts a GET of an absolute http or https address that gives up after <paramref name="timeoutSeconds"/>,
+    /// at most <see cref="MaximumTimeoutSeconds"/>.
+    /// </summary>
     public static WebRequest Get(string url, float timeoutSeconds)
     {
         if (!(timeoutSeconds > 0f)) throw new ArgumentOutOfRangeException(nameof(timeoutSeconds), timeoutSeconds, "The timeout must be more than 0 seconds.");
+        timeoutSeconds = MathF.Min(timeoutSeconds, MaximumTimeoutSeconds);
         var request = new WebRequest(url);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             MainThread.Post(() => request.Finish(null, $"Only absolute http and https addresses can be requested: \"{url}\""));

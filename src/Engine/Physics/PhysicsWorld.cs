@@ -25,6 +25,7 @@ internal static class PhysicsWorld
 
     internal static void Add(Collider c)
     {
+        if (c.GameObject.Doomed) return;
         if (c.Id == 0) c.Id = ++nextId;
         c.Index = colliders.Count;
         colliders.Add(c);
@@ -48,6 +49,7 @@ internal static class PhysicsWorld
 
     internal static void Add(Rigidbody body)
     {
+        if (body.GameObject.Doomed) return;
         body.Registered = true;
         bodies.Add(body);
         bodiesVersion++;
@@ -61,6 +63,19 @@ internal static class PhysicsWorld
         bodiesVersion++;
         for (int i = 0; i < pairs.Count; i++)
             if (pairs[i].A.Body == body || pairs[i].B.Body == body) Kill(pairs[i]);
+    }
+
+    /// <summary>Takes an object's tree out of every contact and trigger at once, ahead of its destruction.</summary>
+    internal static void Withdraw(GameObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider collider) Remove(collider);
+            else if (components[i] is Rigidbody body) Remove(body);
+        }
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Withdraw(children[i].GameObject);
     }
 
     internal static void Step(float dt)

@@ -22,6 +22,20 @@ public sealed class GameObject
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy { get; private set; } = true;
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Destroy was called without delay (or its delay ran out); the object goes at the end of the frame.</summary>
+    internal bool DestroyQueued;
+
+    /// <summary>This object or an ancestor is destroyed or waits for the end of the frame to be.</summary>
+    internal bool Doomed
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+                if (t.GameObject.DestroyQueued || t.GameObject.IsDestroyed) return true;
+            return false;
+        }
+    }
     public IReadOnlyList<Component> Components => components;
 
     public bool CompareTag(string tag) => Tag == tag;

@@ -172,7 +172,16 @@ internal static class World
     {
         if (obj.IsDestroyed) return;
         if (delay > 0f) delayedDestroys.Add((obj, delay, Time.FrameCount));
-        else if (!destroyQueue.Contains(obj)) destroyQueue.Add(obj);
+        else Doom(obj);
+    }
+
+    /// <summary>Queues the object for the end of the frame; it leaves the physics at once, so no later event of this frame reaches it.</summary>
+    static void Doom(GameObject obj)
+    {
+        if (obj.DestroyQueued) return;
+        obj.DestroyQueued = true;
+        destroyQueue.Add(obj);
+        PhysicsWorld.Withdraw(obj);
     }
 
     internal static void DestroyComponent(Component component)
@@ -250,7 +259,7 @@ internal static class World
             bool due = remaining <= Time.Tolerance && dt > 0f; // no delay runs out while game time stands still
             if (!due && !obj.IsDestroyed) { delayedDestroys[i] = (obj, remaining, armedFrame); continue; }
             delayedDestroys.RemoveAt(i);
-            if (!obj.IsDestroyed && !destroyQueue.Contains(obj)) destroyQueue.Add(obj);
+            if (!obj.IsDestroyed) Doom(obj);
         }
         for (int i = 0; i < componentDestroyQueue.Count; i++) DestroyComponentNow(componentDestroyQueue[i]);
         componentDestroyQueue.Clear();

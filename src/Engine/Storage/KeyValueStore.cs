@@ -16,6 +16,8 @@ namespace YardRunner.Engine;
 public static class KeyValueStore
 {
     public const string FileName = "store.json";
+    /// <summary>The largest file that is read; a save is a few hundred bytes, so anything near this is not one.</summary>
+    public const long MaximumFileBytes = 16L * 1024 * 1024;
     const int Format = 1;
 
     static Dictionary<string, int> ints = new();
@@ -23,6 +25,7 @@ public static class KeyValueStore
     // True while the file on disk is one this process read or wrote whole; only such a file may become the backup.
     static bool fileIsGood;
     static bool saveFailing;
+    static bool backupFailing;
 
     /// <summary>The folder the store file lives in; the host sets it before the scene loads.</summary>
     public static string Folder { get; set; } = DefaultFolder();
@@ -38,9 +41,10 @@ public static class KeyValueStore
     public static void SetString(string key, string value) { ints.Remove(key); strings[key] = value; }
 
     /// <summary>
-    /// Writes every key to disk so that a crash at any moment leaves either the old or the new file whole:
-    /// a temp file is written and flushed, the current file is copied to the backup, and the temp file is
-    /// renamed over the current one. A failure is logged (once until a save succeeds again) and keeps memory as it is.
+    /// Writes every key to disk so that a kill at any moment leaves a whole file behind: a fresh temp file is
+    /// written and flushed, the current file is renamed to the backup, and the temp file is renamed over the
+    /// current one. Renames replace whatever stands at a name, so nothing is ever written through a link.
+    /// A failure is logged (once until a save succeeds again) and keeps memory as it is.
     /// </summary>
     public static void Save()
     {
@@ -48,12 +52,13 @@ public static class KeyValueStore
         {
             Directory.CreateDirectory(Folder);
             var bytes = Encoding.UTF8.GetBytes(Serialise());
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            TryDelete(TempPath);
+            using (var stream = new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            if (fileIsGood && File.Exists(FilePath)) File.Copy(FilePath, BackupPath, overwrite: true);
+            if (fileIsGood) KeepAsBackup();
             File.Move(TempPath, FilePath, overwrite: true);
             fileIsGood = true;
             saveFailing = false;
@@ -65,10 +70,26 @@ public static class KeyValueStore
         }
     }
 
+    /// <summary>The current file becomes the backup. Failing that, the save goes on: the new file matters more.</summary>
+    static void KeepAsBackup()
+    {
+        try
+        {
+            File.Move(FilePath, BackupPath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!backupFailing) Debug.LogError($"The backup {BackupPath} could not be replaced: {e.Message}");
+            backupFailing = true;
+        }
+    }
+
     /// <summary>
-    /// Reads the file in <see cref="Folder"/>, never throwing for what is on disk. A leftover temp file is a save
-    /// that never finished and is removed. A file that cannot be read is renamed aside and reported in one log
-    /// line; then the backup is used, or the defaults (no keys) if there is none.
+    /// Reads the file in <see cref="Folder"/>, never throwing or blocking for what is on disk. A leftover temp file is a
+    /// save that never finished and is removed. Only a regular file of at most <see cref="MaximumFileBytes"/> is read:
+    /// a link is never followed, and a directory, device or pipe is never opened. What cannot be read is renamed aside
+    /// and reported in one log line; then the backup is used, or the defaults (no keys) if there is none. A file that
+    /// reads well but holds no keys at all gives way to a backup that holds some.
     /// </summary>
     internal static void Load()
     {
@@ -76,13 +97,16 @@ public static class KeyValueStore
         strings = new Dictionary<string, string>();
         fileIsGood = false;
         saveFailing = false;
-        TryDelete(TempPath);
+        backupFailing = false;
+        RemoveLeftover(TempPath);
 
         var setAside = new List<string>();
         string? problem = null;
+        var main = TryLoad(FilePath, setAside, ref problem);
         bool usedBackup = false;
-        if (TryLoad(FilePath, setAside, ref problem)) fileIsGood = true;
-        else usedBackup = TryLoad(BackupPath, setAside, ref problem);
+        if (main == Outcome.Loaded) fileIsGood = true;
+        else if (main == Outcome.Empty) problem = $"{FileName} holds no saved values";
+        if (main != Outcome.Loaded) usedBackup = TryLoad(BackupPath, setAside, ref problem) == Outcome.Loaded;
 
         if (problem != null)
         {
@@ -92,35 +116,85 @@ public static class KeyValueStore
         }
     }
 
-    /// <summary>Loads one file into memory. False if it is missing or bad; a bad one is renamed aside.</summary>
-    static bool TryLoad(string path, List<string> setAside, ref string? problem)
+    enum Outcome { Missing, Loaded, Empty, Bad }
+
+    /// <summary>Loads one file into memory. Anything but a file with keys leaves memory empty; a bad one is renamed aside.</summary>
+    static Outcome TryLoad(string path, List<string> setAside, ref string? problem)
     {
-        if (!File.Exists(path)) return false;
+        string? refused;
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            Parse(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes[3..] : bytes);
-            return true;
+            refused = Refusal(path);
+            if (refused == null)
+            {
+                var bytes = ReadAtMost(path, MaximumFileBytes);
+                if (bytes == null) refused = $"{Path.GetFileName(path)} is larger than {MaximumFileBytes / (1024 * 1024)} MB";
+                else Parse(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes[3..] : bytes);
+            }
+        }
+        catch (FileNotFoundException)
+        {
+            return Outcome.Missing;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return Outcome.Missing;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or DecoderFallbackException)
         {
-            ints.Clear();
-            strings.Clear();
-            problem ??= $"{Path.GetFileName(path)}: {e.Message}";
-            var aside = SetAside(path);
-            if (aside != null) setAside.Add(Path.GetFileName(aside));
-            return false;
+            refused = $"{Path.GetFileName(path)}: {e.Message}";
         }
+        if (refused == null) return ints.Count + strings.Count > 0 ? Outcome.Loaded : Outcome.Empty;
+
+        ints.Clear();
+        strings.Clear();
+        problem ??= refused;
+        var aside = SetAside(path);
+        if (aside != null) setAside.Add(Path.GetFileName(aside));
+        return Outcome.Bad;
     }
 
+    /// <summary>
+    /// Why what stands at the path must not be opened, looked at without following a link; null for a regular file.
+    /// A device or a pipe shows no length, and neither does an empty file, which holds nothing anyway.
+    /// </summary>
+    static string? Refusal(string path)
+    {
+        var attributes = File.GetAttributes(path); // of a link itself; throws when nothing is there
+        var entry = new FileInfo(path);
+        string name = entry.Name;
+        if (attributes.HasFlag(FileAttributes.ReparsePoint)) return $"{name} is a link, which is not followed";
+        if (attributes.HasFlag(FileAttributes.Directory)) return $"{name} is a directory";
+        if (entry.Length == 0) return $"{name} is empty or not a regular file";
+        if (entry.Length > MaximumFileBytes) return $"{name} is larger than {MaximumFileBytes / (1024 * 1024)} MB";
+        return null;
+    }
+
+    /// <summary>The whole file, or null if it holds more than <paramref name="limit"/> bytes; it may have grown since it was looked at.</summary>
+    static byte[]? ReadAtMost(string path, long limit)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = stream.Read(chunk)) > 0)
+        {
+            if (buffer.Length + read > limit) return null;
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>Renames whatever stands at the path (a file, a directory, a link itself) to a name of its own.</summary>
     static string? SetAside(string path)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'");
         string target = $"{path}.corrupt-{stamp}";
-        for (int n = 1; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
+        for (int n = 1; Stands(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(path, target);
+            if (Directory.Exists(path)) Directory.Move(path, target);
+            else File.Move(path, target);
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -128,6 +202,15 @@ public static class KeyValueStore
             return null;
         }
     }
+
+    /// <summary>A temp file left by a save that never finished is removed; a directory there is set aside so saves can go on.</summary>
+    static void RemoveLeftover(string path)
+    {
+        if (Directory.Exists(path)) SetAside(path);
+        else TryDelete(path);
+    }
+
+    static bool Stands(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
 
     static void TryDelete(string path)
     {

@@ -37,15 +37,17 @@ public static class Time
         get => timeScale;
         set
         {
-            if (float.IsNaN(value) || value < 0f) throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale must be 0 or more.");
+            // An infinite scale would feed the physics an endless number of steps.
+            if (!float.IsFinite(value) || value < 0f) throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale must be a finite number, 0 or more.");
             timeScale = value;
         }
     }
 
+    /// <summary>A frame time that is not a finite number of 0 or more counts as 0: the game stands still that frame.</summary>
     internal static void BeginFrame(float realElapsed)
     {
         FrameCount++;
-        UnscaledDeltaTime = Math.Clamp(realElapsed, 0f, MaximumDeltaTime);
+        UnscaledDeltaTime = float.IsFinite(realElapsed) ? Math.Clamp(realElapsed, 0f, MaximumDeltaTime) : 0f;
         frameDeltaTime = UnscaledDeltaTime * timeScale;
         RealTime += UnscaledDeltaTime;
         GameTime += frameDeltaTime;

@@ -16,11 +16,15 @@ public sealed class Button : Component
     /// <summary>The pointer went down on the button and is still held over it.</summary>
     public bool Pressed { get; internal set; }
 
+    /// <summary>The keyboard or gamepad focus is on the button (for the drawer's focus ring).</summary>
+    public bool Focused { get; internal set; }
+
     internal bool TakesPointer => Interactable && IsActiveAndEnabled;
 
     internal override void OnDisableInternal()
     {
         Hovered = false;
         Pressed = false;
+        Focused = false;
     }
 }

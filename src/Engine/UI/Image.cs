@@ -5,7 +5,7 @@ public sealed class Image : Component
 {
     float fillAmount = 1f;
 
-    /// <summary>One of <see cref="Sprites"/>, or null for a plain rectangle of the colour.</summary>
+    /// <summary>A name in <see cref="SpriteLibrary"/>, or null for a plain rectangle of the colour.</summary>
     public string? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.White;

@@ -23,6 +23,10 @@ public static class Names
     public const string VanTron = "vantron";
     public const string VanCaMap = "vancamap";
 
+    /// <summary>The shop's catalogue, in shop order; each name is also its owned flag's key.</summary>
+    public static readonly string[] Characters = { NvChinh, NvGirl, NvGau };
+    public static readonly string[] Boards = { VanChinh, VanTron, VanCaMap };
+
     /// <summary>The chaser's visible body, shown while it is in view.</summary>
     public const string SkeletonZombie = "skeletonZombie";
 }

@@ -1,4 +1,3 @@
-#pragma warning disable CS8981 // the game's class names are lower-case words
 using YardRunner.Engine;
 
 namespace YardRunner.Game;
@@ -47,8 +46,50 @@ public class managerdata : Behaviour
         Default(Names.NvGirl, 1);
         Default(Names.NvGau, 0);
         Default(NowCharacterKey, Names.NvGirl);
+        RepairDamage();
         KeyValueStore.Save();
     }
+
+    /// <summary>Counts and levels that are never below 0; a negative one can only come from a damaged file.</summary>
+    static readonly string[] Counts = { CoinKey, KeyKey, VanKey, FlyKey, ItemFlyKey, GiayKey, MagnetKey, X2Key };
+
+    /// <summary>Each saved choice, the catalogue it picks from and the one a fresh install owns and selects.</summary>
+    static readonly (string key, string[] catalogue, string fallback)[] Choices =
+    {
+        (NowCharacterKey, Names.Characters, Names.NvGirl),
+        (SelectedVanKey, Names.Boards, Names.VanChinh),
+    };
+
+    /// <summary>
+    /// A damaged or hand-edited file must not spend debts or leave the runner without a model: negative counts
+    /// become 0, and a choice of nothing or of something not owned goes back to an owned one. Said in one log line.
+    /// </summary>
+    static void RepairDamage()
+    {
+        var changes = new List<string>();
+        foreach (var key in Counts)
+        {
+            int value = Get(key);
+            if (value >= 0) continue;
+            KeyValueStore.SetInt(key, 0);
+            changes.Add($"\"{key}\" {value} became 0");
+        }
+        foreach (var (key, catalogue, fallback) in Choices)
+        {
+            string chosen = KeyValueStore.GetString(key, "");
+            bool known = Array.IndexOf(catalogue, chosen) >= 0;
+            if (known && Owned(chosen)) continue;
+            string replacement = Owned(fallback) ? fallback : Array.Find(catalogue, Owned) ?? fallback;
+            // Owning nothing at all, the player gets back what every fresh install owns.
+            if (!Owned(replacement)) KeyValueStore.SetInt(replacement, 1);
+            KeyValueStore.SetString(key, replacement);
+            changes.Add($"\"{key}\" \"{chosen}\" ({(known ? "not owned" : "unknown")}) became \"{replacement}\"");
+        }
+        if (changes.Count > 0)
+            Debug.LogError($"The saved data held values the game cannot use; {string.Join(", ", changes)}.");
+    }
+
+    static bool Owned(string name) => Get(name) == 1;
 
     static void Default(string key, int value)
     {
@@ -74,7 +115,8 @@ public class managerdata : Behaviour
         KeyValueStore.Save();
     }
 
-    static void Add(string key, int delta) => Set(key, Get(key) + delta);
+    // A balance at the largest value stays there instead of wrapping round into a debt.
+    static void Add(string key, int delta) => Set(key, (int)Math.Clamp((long)Get(key) + delta, int.MinValue, int.MaxValue));
 
     public int Getcoin() => Get(CoinKey);
     public void savecoin(int coin) => Add(CoinKey, coin);

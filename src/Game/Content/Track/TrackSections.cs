@@ -192,19 +192,14 @@ public static class TrackSections
         return set;
     }
 
-    /// <summary>The tutorial set: a sign gantry over the start of the run.</summary>
+    /// <summary>The tutorial set: a gantry over the start of the run that carries the sign.</summary>
     public static GameObject HowToPlay()
     {
         var set = new GameObject(Names.MapHd);
         var gantry = Parts.Node("gantry", set, new Vector3(0f, 0f, 24f));
         for (int side = -1; side <= 1; side += 2)
             Parts.Shape("leg", gantry, PrimitiveMesh.Box, new Vector3(side * 4.8f, 3.8f, 0f), new Vector3(0.4f, 7.6f, 0.4f), TrackModels.Steel);
-        Parts.Shape("board", gantry, PrimitiveMesh.Box, new Vector3(0f, 7f, 0f), new Vector3(9.6f, 1.6f, 0.2f), Color.Hex(0x1D6B3A));
-        var text = Parts.Node("text", gantry, new Vector3(0f, 7f, -0.12f));
-        var label = text.AddComponent<TextMesh>();
-        label.Text = "SWIPE TO DODGE, JUMP AND ROLL";
-        label.CharacterSize = 0.45f;
-        label.Color = TrackModels.White;
+        TutorialSign.Build(gantry, new Vector3(0f, 7f, 0f));
         return set;
     }
 }

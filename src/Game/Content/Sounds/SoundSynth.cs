@@ -1,4 +1,6 @@
-namespace YardRunner.Desktop.Sound;
+using YardRunner.Engine;
+
+namespace YardRunner.Game.Content;
 
 /// <summary>
 /// The game's sounds, made from oscillators and noise at start so the game ships no audio files.
@@ -9,30 +11,46 @@ public static class SoundSynth
     public const int SampleRate = 44100;
     public const string Music = "music";
 
-    public static readonly IReadOnlyList<string> Clips = ["coin", "swipe", "police", "crash", "pickup", "click", "continue", "newbest", Music];
+    /// <summary>Every clip: its name, its length in seconds and the wave it is rendered from.</summary>
+    static readonly (string name, double seconds, Func<Func<double, double>> wave)[] Table =
+    [
+        ("coin", 0.22, () => t => Blip(t, 0.0, 988, 0.08) + Blip(t, 0.07, 1319, 0.15)),
+        ("swipe", 0.2, Swipe),
+        ("police", 1.6, () => t => 0.35 * Square(t, t % 0.8 < 0.4 ? 960 : 720) * Fade(t, 1.6, 0.02, 0.1)),
+        ("crash", 0.6, Crash),
+        ("pickup", 0.4, () => t => Arpeggio(t, 0.08, 0.12, 523.25, 659.25, 783.99, 1046.5)),
+        ("click", 0.05, () => t => 0.5 * Math.Sin(Tau * 1800 * t) * Math.Exp(-t * 120)),
+        ("continue", 0.7, () => t => 0.4 * Math.Sin(Tau * (440 + 660 * t) * t) * Fade(t, 0.7, 0.01, 0.25) + 0.2 * Blip(t, 0.45, 1760, 0.25)),
+        ("newbest", 1.1, () => t => Arpeggio(t, 0.14, 0.45, 523.25, 659.25, 783.99, 1046.5, 1318.5)),
+        (Music, MusicBars * BarSeconds, () => Tune),
+    ];
+
+    public static IEnumerable<string> Clips => Table.Select(entry => entry.name);
+
+    /// <summary>Registers every clip with its length; the samples are rendered only when a sound device asks for them.</summary>
+    public static void Register()
+    {
+        foreach (var (name, seconds, wave) in Table)
+            Audio.Register(new AudioClip(name, SampleRate, SampleCount(seconds), () => Render(seconds, wave())));
+    }
 
     /// <summary>The samples of a named clip; throws for a name the game has no sound for.</summary>
-    public static short[] Make(string clip) => clip switch
+    public static short[] Make(string clip)
     {
-        "coin" => Render(0.22, t => Blip(t, 0.0, 988, 0.08) + Blip(t, 0.07, 1319, 0.15)),
-        "swipe" => Render(0.2, Swipe()),
-        "police" => Render(1.6, t => 0.35 * Square(t, t % 0.8 < 0.4 ? 960 : 720) * Fade(t, 1.6, 0.02, 0.1)),
-        "crash" => Render(0.6, Crash()),
-        "pickup" => Render(0.4, t => Arpeggio(t, 0.08, 0.12, 523.25, 659.25, 783.99, 1046.5)),
-        "click" => Render(0.05, t => 0.5 * Math.Sin(Tau * 1800 * t) * Math.Exp(-t * 120)),
-        "continue" => Render(0.7, t => 0.4 * Math.Sin(Tau * (440 + 660 * t) * t) * Fade(t, 0.7, 0.01, 0.25) + 0.2 * Blip(t, 0.45, 1760, 0.25)),
-        "newbest" => Render(1.1, t => Arpeggio(t, 0.14, 0.45, 523.25, 659.25, 783.99, 1046.5, 1318.5)),
-        Music => Render(MusicBars * BarSeconds, Tune),
-        _ => throw new ArgumentException($"No sound is made for the clip '{clip}'.", nameof(clip)),
-    };
+        foreach (var (name, seconds, wave) in Table)
+            if (name == clip) return Render(seconds, wave());
+        throw new ArgumentException($"No sound is made for the clip '{clip}'.", nameof(clip));
+    }
 
     const double Tau = Math.PI * 2;
     const double BarSeconds = 2.0; // 120 beats a minute, four to the bar
     const int MusicBars = 4;
 
+    static int SampleCount(double seconds) => (int)Math.Round(seconds * SampleRate);
+
     static short[] Render(double seconds, Func<double, double> wave)
     {
-        var samples = new short[(int)Math.Round(seconds * SampleRate)];
+        var samples = new short[SampleCount(seconds)];
         for (int i = 0; i < samples.Length; i++)
             samples[i] = (short)Math.Round(Math.Clamp(wave(i / (double)SampleRate), -1, 1) * short.MaxValue * 0.9);
         return samples;
@@ -101,10 +119,4 @@ public static class SoundSynth
         double hat = 0.05 * Math.Sin(Tau * 6000 * eighth) * Math.Exp(-eighth * 90) * Fade(eighth, 0.25, 0.001, 0.05);
         return bass + lead + hat;
     }
-
-    /// <summary>Seconds the clip lasts at pitch 1.</summary>
-    public static float Length(short[] samples) => samples.Length / (float)SampleRate;
-
-    /// <summary>Every clip the game plays, made once.</summary>
-    public static IReadOnlyDictionary<string, short[]> MakeAll() => Clips.ToDictionary(name => name, Make);
 }

@@ -1,0 +1,17 @@
+namespace YardRunner.Engine;
+
+/// <summary>How a headless host is set up: the screen it pretends to have, the seed and where the store lives.</summary>
+public sealed record HeadlessOptions
+{
+    /// <summary>Screen size in pixels; the default is the canvas itself, so screen and canvas units agree.</summary>
+    public int Width { get; init; } = 720;
+    public int Height { get; init; } = 1280;
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>
+    /// Where the store lives. Left out, the host makes a temp folder of its own and removes it again when
+    /// disposed, or when the process ends, so test runs leave nothing behind.
+    /// </summary>
+    public string? StoreFolder { get; init; }
+}

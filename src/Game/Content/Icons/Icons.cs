@@ -1,0 +1,94 @@
+using System.Numerics;
+using YardRunner.Engine;
+
+namespace YardRunner.Game.Content;
+
+/// <summary>The game's 2D icons, each drawn from shapes in a square of <see cref="Size"/> canvas units (y down).</summary>
+public static class Icons
+{
+    public const string Coin = "coin";
+    public const string Key = "key";
+    public const string Board = "board";
+    public const string Magnet = "magnet";
+    public const string Sneakers = "sneakers";
+    public const string Jetpack = "jetpack";
+    public const string Box = "box";
+    public const string Hand = "hand";
+
+    public const float Size = 100f;
+
+    static readonly (string name, SpriteShape[] shapes)[] Recipes =
+    [
+        (Coin, [
+            Circle(50, 50, 48, 0xB8860B),
+            Circle(50, 50, 40, 0xFFD23F),
+            Ring(50, 50, 30, 34, 0, 360, 0xE0A800),
+            Rect(45, 30, 10, 40, 0, 0xE0A800),
+            new CircleShape(new(34, 32), 7, Color.Hex(0xFFFFFF, 0.7f)),
+        ]),
+        (Key, [
+            Ring(28, 50, 11, 22, 0, 360, 0xFFC83D),
+            Rect(48, 44, 48, 12, 0, 0xFFC83D),
+            Rect(78, 56, 8, 14, 0, 0xFFC83D),
+            Rect(64, 56, 7, 10, 0, 0xFFC83D),
+        ]),
+        (Board, [
+            Rect(4, 36, 92, 24, 1, 0x2EC4B6),
+            Rect(20, 36, 10, 24, 0, 0xFF9F1C),
+            Rect(70, 36, 10, 24, 0, 0xFF9F1C),
+            Circle(22, 67, 7, 0x333333),
+            Circle(78, 67, 7, 0x333333),
+        ]),
+        (Magnet, [
+            Ring(50, 48, 18, 40, 0, 180, 0xE63946),
+            Rect(10, 14, 22, 34, 0, 0xE63946),
+            Rect(68, 14, 22, 34, 0, 0xE63946),
+            Rect(10, 4, 22, 12, 0, 0xDDDDDD),
+            Rect(68, 4, 22, 12, 0, 0xDDDDDD),
+        ]),
+        (Sneakers, [
+            Rect(6, 48, 88, 26, 0.6f, 0x3A86FF),
+            Rect(6, 20, 42, 40, 0.5f, 0x3A86FF),
+            Rect(4, 70, 92, 8, 0, 0xFFFFFF),
+            new LineShape(new(20, 32), new(40, 44), 4, Color.Hex(0xFFFFFF)),
+        ]),
+        (Jetpack, [
+            Rect(14, 10, 30, 62, 0.8f, 0xB0B7C3),
+            Rect(56, 10, 30, 62, 0.8f, 0xB0B7C3),
+            Rect(40, 26, 20, 30, 0, 0x6C757D),
+            Flame(17, 74, 29, 96, 41, 74),
+            Flame(59, 74, 71, 96, 83, 74),
+        ]),
+        (Box, [
+            Rect(8, 20, 84, 72, 0.12f, 0x7B2CBF),
+            Rect(4, 8, 92, 20, 0.2f, 0x9D4EDD),
+            Rect(44, 8, 12, 84, 0, 0xFFD23F),
+            Ring(50, 52, 10, 17, 180, 450, 0xFFFFFF),
+            Circle(50, 78, 4, 0xFFFFFF),
+        ]),
+        (Hand, [
+            Rect(42, 4, 16, 50, 1, 0xFFE0BD),
+            Rect(24, 44, 52, 50, 0.5f, 0xFFE0BD),
+            new BoxShape(new(24, 44), new(52, 50), 0.5f, Color.Hex(0xC68642), Outline: 2),
+            new BoxShape(new(42, 4), new(16, 50), 1, Color.Hex(0xC68642), Outline: 2),
+        ]),
+    ];
+
+    public static IEnumerable<string> Names => Recipes.Select(r => r.name);
+
+    public static void Register()
+    {
+        foreach (var (name, shapes) in Recipes) SpriteLibrary.Register(name, new SpriteRecipe(Size, shapes));
+    }
+
+    static CircleShape Circle(float x, float y, float radius, uint rgb) => new(new(x, y), radius, Color.Hex(rgb));
+
+    static RingShape Ring(float x, float y, float inner, float outer, float from, float to, uint rgb) =>
+        new(new(x, y), inner, outer, from, to, Color.Hex(rgb));
+
+    static BoxShape Rect(float x, float y, float width, float height, float roundness, uint rgb) =>
+        new(new(x, y), new(width, height), roundness, Color.Hex(rgb));
+
+    static TriangleShape Flame(float ax, float ay, float bx, float by, float cx, float cy) =>
+        new(new(ax, ay), new(bx, by), new(cx, cy), Color.Hex(0xFF7B00));
+}
