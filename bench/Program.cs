@@ -12,8 +12,10 @@ public static class Program
                 return RunnerBench.Run();
             case "track":
                 return TrackBench.Run();
+            case "chase":
+                return ChaseBench.Run();
             default:
-                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track");
+                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|chase");
                 return 2;
         }
     }
