@@ -155,4 +155,41 @@ public class CameraRigTests
         Assert.Equal(7f, lookAt.Y);
         Assert.Equal(Runs.Position.Z, lookAt.Z);
     }
+
+    [Fact]
+    public void ARestartInMidTrackStepsTheRunnerBackAndPullsTheRigInFromFifteenBehind()
+    {
+        using var host = Chase.Following(tutorialDone: true);
+        host.StepSeconds(2f);
+        float runnerZ = Runs.Position.Z;
+        float rigZ = RigPosition.Z;
+        Assert.True(runnerZ >= 10f);
+        Chase.Rig.playallgame();
+        Assert.Equal(runnerZ - 5f, Runs.Position.Z, 3);
+        Assert.Equal(rigZ - 7f, RigPosition.Z, 3);
+        host.Step();
+        Assert.Equal(Runs.Position.Z - 14.9f, RigPosition.Z, 2);
+        host.Step(110);
+        Assert.Equal(Runs.Position.Z - 5f, RigPosition.Z, 2);
+    }
+
+    [Theory]
+    [InlineData(false, -2f, 1f, false)]
+    [InlineData(false, -1.9f, 1f, true)]
+    [InlineData(true, 12f, 12f, false)]
+    [InlineData(true, 11.9f, 11.9f, true)]
+    public void TheCameraTurnsToItsAimUnlessTheRunnerIsBehindTheStartOrHighInAHeadstart(bool headstart, float z, float y, bool turns)
+    {
+        using var host = headstart ? Runs.Running() : Runs.Boot();
+        host.Step(2);
+        Manageritem.baylongcoin = headstart;
+        Physics.Gravity = Vector3.Zero;
+        // Off to the side of where the camera looks, so a turn shows.
+        Runs.Runner.Transform.Position = new Vector3(2f, y, z);
+        Runs.Runner.rb.Velocity = Vector3.Zero;
+        host.Step(30);
+        var before = Chase.Camera.Transform.Rotation;
+        host.Step();
+        Assert.Equal(turns, Quaternion.Dot(before, Chase.Camera.Transform.Rotation) < 0.9999999f);
+    }
 }
