@@ -14,8 +14,10 @@ public static class Program
                 return TrackBench.Run();
             case "chase":
                 return ChaseBench.Run();
+            case "store":
+                return StoreBench.Run();
             default:
-                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|chase");
+                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|chase|store");
                 return 2;
         }
     }

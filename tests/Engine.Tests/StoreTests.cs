@@ -140,6 +140,55 @@ public sealed class StoreTests : IDisposable
         Assert.Contains("defaults", Assert.Single(host.Log));
     }
 
+    [Theory]
+    [InlineData(".tmp")]
+    [InlineData(".bak")]
+    [InlineData("")]
+    public void A_link_planted_beside_the_store_is_replaced_and_its_target_never_written(string suffix)
+    {
+        var elsewhere = Path.Combine(Path.GetTempPath(), "yr-elsewhere-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(elsewhere, "the player's own file");
+        try
+        {
+            KeyValueStore.SetInt("coin", 1);
+            KeyValueStore.Save();
+            File.Delete(StorePath + suffix);
+            File.CreateSymbolicLink(StorePath + suffix, elsewhere);
+
+            KeyValueStore.SetInt("coin", 2);
+            KeyValueStore.Save();
+            KeyValueStore.Save();
+
+            Assert.Equal("the player's own file", File.ReadAllText(elsewhere));
+            host.Reboot();
+            Assert.Equal(2, KeyValueStore.GetInt("coin"));
+            Assert.Empty(host.Log);
+        }
+        finally
+        {
+            File.Delete(elsewhere);
+        }
+    }
+
+    [Fact]
+    public void A_backup_that_cannot_be_replaced_is_logged_once_and_saving_goes_on()
+    {
+        KeyValueStore.SetInt("coin", 1);
+        KeyValueStore.Save();
+        Directory.CreateDirectory(StorePath + ".bak");
+        File.WriteAllText(Path.Combine(StorePath + ".bak", "inside.txt"), "kept");
+
+        KeyValueStore.SetInt("coin", 2);
+        KeyValueStore.Save();
+        KeyValueStore.SetInt("coin", 3);
+        KeyValueStore.Save();
+
+        Assert.Contains("backup", Assert.Single(host.Log));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(StorePath + ".bak", "inside.txt")));
+        host.Reboot();
+        Assert.Equal(3, KeyValueStore.GetInt("coin"));
+    }
+
     [Fact]
     public void A_save_that_cannot_be_written_is_logged_once_and_keeps_memory()
     {

@@ -11,7 +11,7 @@ public class CameraRigTests
     [Theory]
     [InlineData(false, 0.6f)]
     [InlineData(true, 0.8f)]
-    public void PlayGlidesTheCameraBehindTheRunnerInAboutASecondAndThenStartsTheRun(bool tutorialDone, float timeScale)
+    public void Play_glides_the_camera_behind_the_runner_in_about_a_second_and_then_starts_the_run(bool tutorialDone, float timeScale)
     {
         using var host = Chase.FromMenu(tutorialDone: tutorialDone);
         // 0.5 s into the glide: on the way, the run not yet handed to the rig.
@@ -35,7 +35,7 @@ public class CameraRigTests
     }
 
     [Fact]
-    public void ASecondStartWithinOneAndAHalfSecondsDoesNothing()
+    public void A_second_start_within_one_and_a_half_seconds_does_nothing()
     {
         using var host = Chase.Following(tutorialDone: true);
         UImanager.coinforuplv = 4000;
@@ -55,7 +55,7 @@ public class CameraRigTests
     [InlineData(3f, Flight.None, 1f)]
     [InlineData(6f, Flight.Jetpack, 1f)]
     [InlineData(4.5f, Flight.Headstart, 1f)]
-    public void RigHeightFollowsTheRunnersHeightOnlyOutsideAFlight(float y, Flight flight, float expected)
+    public void Rig_height_follows_the_runners_height_only_outside_a_flight(float y, Flight flight, float expected)
     {
         using var host = Chase.Following();
         // As set inside a low-camera zone, so "unchanged" is told apart from the start value.
@@ -76,7 +76,7 @@ public class CameraRigTests
     [InlineData(Flight.Jetpack, 4.1f, -1f, false)]
     [InlineData(Flight.Headstart, 4.1f, -2f, true)]
     [InlineData(Flight.Headstart, 4.2f, -2f, false)]
-    public void TheCameraEndsAFlightOnceTheRunnerIsLowAndFalling(Flight flight, float y, float vy, bool ends)
+    public void The_camera_ends_a_flight_once_the_runner_is_low_and_falling(Flight flight, float y, float vy, bool ends)
     {
         using var host = Runs.Running();
         Manageritem.baycoin = flight == Flight.Jetpack;
@@ -94,7 +94,7 @@ public class CameraRigTests
     }
 
     [Fact]
-    public void ShakesCancelOutEvenWhenTheyOverlap()
+    public void Shakes_cancel_out_even_when_they_overlap()
     {
         using var host = Runs.Boot();
         // In the menu the camera is not held on the anchor, so every move shows; let it settle on its aim first.
@@ -111,7 +111,7 @@ public class CameraRigTests
     }
 
     [Fact]
-    public void AFlightDipIsOneAtATime()
+    public void A_flight_dip_is_one_at_a_time()
     {
         using var host = Runs.Boot();
         host.StepSeconds(8f);
@@ -128,7 +128,7 @@ public class CameraRigTests
     }
 
     [Fact]
-    public void TheReviveEffectAppearsInFrontOfTheCameraAndEndsItself()
+    public void The_revive_effect_appears_in_front_of_the_camera_and_ends_itself()
     {
         using var host = Runs.Running();
         var camera = Chase.Camera;
@@ -142,7 +142,7 @@ public class CameraRigTests
     }
 
     [Fact]
-    public void TheLookAtPointAndTheRigStayInTheirBoundsHoweverHighTheRunnerFlies()
+    public void The_look_at_point_and_the_rig_stay_in_their_bounds_however_high_the_runner_flies()
     {
         using var host = Chase.Following();
         Manageritem.baycoin = true;
@@ -157,7 +157,7 @@ public class CameraRigTests
     }
 
     [Fact]
-    public void ARestartInMidTrackStepsTheRunnerBackAndPullsTheRigInFromFifteenBehind()
+    public void A_restart_in_mid_track_steps_the_runner_back_and_pulls_the_rig_in_from_fifteen_behind()
     {
         using var host = Chase.Following(tutorialDone: true);
         host.StepSeconds(2f);
@@ -178,7 +178,7 @@ public class CameraRigTests
     [InlineData(false, -1.9f, 1f, true)]
     [InlineData(true, 12f, 12f, false)]
     [InlineData(true, 11.9f, 11.9f, true)]
-    public void TheCameraTurnsToItsAimUnlessTheRunnerIsBehindTheStartOrHighInAHeadstart(bool headstart, float z, float y, bool turns)
+    public void The_camera_turns_to_its_aim_unless_the_runner_is_behind_the_start_or_high_in_a_headstart(bool headstart, float z, float y, bool turns)
     {
         using var host = headstart ? Runs.Running() : Runs.Boot();
         host.Step(2);

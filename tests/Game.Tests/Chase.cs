@@ -1,5 +1,6 @@
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
@@ -17,11 +18,36 @@ public static class Chase
     /// </summary>
     public static HeadlessHost FromMenu(int seed = 1, bool tutorialDone = false)
     {
-        var host = Runs.Boot(seed);
+        var host = Yard(seed);
         if (tutorialDone) KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
         host.Step(2);
         PressPlay(host);
         return host;
+    }
+
+    const float YardLength = 1500f;
+
+    /// <summary>
+    /// The real runner, camera rig and chaser on a long plain yard with nothing to run into, so a chase lasts as
+    /// long as a test needs and every stumble is the test's own.
+    /// </summary>
+    public static HeadlessHost Yard(int seed = 1)
+    {
+        // The host puts back the statics of the scene's own assembly; the game's are put back here.
+        ProcessState.Reset(typeof(emty).Assembly);
+        return new HeadlessHost(new SceneGame(BuildYard), seed);
+    }
+
+    static void BuildYard()
+    {
+        MainLevel.BuildRunState();
+        var yard = new GameObject("yard");
+        yard.Transform.Position = new System.Numerics.Vector3(0f, 0f, -60f);
+        TrackModels.Bed(yard, YardLength, TrackModels.Gravel);
+        TrackModels.Lanes(yard, YardLength);
+        var runner = Runner.Build();
+        CameraRig.Build(runner);
+        ChaserModel.Build(runner);
     }
 
     /// <summary>The play button's steps, from the menu.</summary>

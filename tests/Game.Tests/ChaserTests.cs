@@ -10,7 +10,7 @@ public class ChaserTests
     static bool Caught => Chase.Chaser.amin.GetBool(AnimBools.Cut);
 
     [Fact]
-    public void OnPlayTheChaserComesIntoViewAndRunsInToTwoBehind()
+    public void On_play_the_chaser_comes_into_view_and_runs_in_to_two_behind()
     {
         using var host = Runs.Boot();
         host.Step(2);
@@ -26,7 +26,7 @@ public class ChaserTests
     }
 
     [Fact]
-    public void AStumbleWhileTheChaserIsStillCloseAtTheStartIsACatch()
+    public void A_stumble_while_the_chaser_is_still_close_at_the_start_is_a_catch()
     {
         using var host = Chase.Following(tutorialDone: true);
         host.StepSeconds(1f);
@@ -48,7 +48,7 @@ public class ChaserTests
     [InlineData(3f, true)]
     [InlineData(6f, true)]
     [InlineData(6.6f, false)] // it gave up again in between: back once more, no catch
-    public void AfterGivingUpAStumbleBringsTheChaserBackAndASecondOneWithinAboutSixSecondsIsACatch(float gap, bool caught)
+    public void After_giving_up_a_stumble_brings_the_chaser_back_and_a_second_one_within_about_six_seconds_is_a_catch(float gap, bool caught)
     {
         using var host = Chase.Following(tutorialDone: true);
         Chase.UntilGivenUp(host);
@@ -71,7 +71,7 @@ public class ChaserTests
     [InlineData(-2.5f, 0.5f, 200f, AvatarIKGoal.RightHand)]
     [InlineData(0f, -1.3f, 120f, AvatarIKGoal.LeftHand)]
     [InlineData(2.5f, -1.3f, 120f, AvatarIKGoal.LeftHand)]
-    public void TheCatchStandsBesideTheRunnersLaneAndGrabsWithTheNearerHand(float lane, float side, float yaw, AvatarIKGoal hand)
+    public void The_catch_stands_beside_the_runners_lane_and_grabs_with_the_nearer_hand(float lane, float side, float yaw, AvatarIKGoal hand)
     {
         using var host = Chase.Following(tutorialDone: true);
         Runs.PlaceAt(host, lane);
@@ -93,7 +93,7 @@ public class ChaserTests
     }
 
     [Fact]
-    public void AfterACatchTheResetPutsTheChaserBackTenBehindAndUpright()
+    public void After_a_catch_the_reset_puts_the_chaser_back_ten_behind_and_upright()
     {
         using var host = Chase.Following(tutorialDone: true);
         Runs.PlaceAt(host, -2.5f);
@@ -109,7 +109,7 @@ public class ChaserTests
     }
 
     [Fact]
-    public void AFlightTakesTheChaserOutOfTheChase()
+    public void A_flight_takes_the_chaser_out_of_the_chase()
     {
         using var host = Chase.Following(tutorialDone: true);
         Chase.Chaser.exittheactack();
@@ -121,7 +121,7 @@ public class ChaserTests
     }
 
     [Fact]
-    public void TheChaserStaysBetweenMinusOneAndSevenHighWhateverTheRunnerDoes()
+    public void The_chaser_stays_between_minus_one_and_seven_high_whatever_the_runner_does()
     {
         using var host = Chase.Following();
         var p = Runs.Position;
@@ -130,5 +130,35 @@ public class ChaserTests
         Physics.Gravity = Vector3.Zero;
         host.StepSeconds(4f);
         Assert.Equal(7f, ChaserPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_real_side_bump_into_a_train_is_a_catch_while_the_chaser_is_close_and_brings_it_back_after_it_gave_up(bool afterGivingUp, bool caught)
+    {
+        using var host = Chase.Following(tutorialDone: true);
+        // Up to speed, so the runner may change lanes.
+        host.StepSeconds(1f);
+        if (afterGivingUp)
+        {
+            Chase.UntilGivenUp(host);
+            host.StepSeconds(5f);
+        }
+        // A long train in the lane to the right; the player steers into its side.
+        Yard.Box(Tags.Ship, Yard.Ahead(10f, x: 2.5f) with { Y = 1.6f }, new Vector3(2.2f, 3.2f, 30f));
+        host.Step(2);
+        int sounds = host.SoundsPlayed.Count;
+        host.PressKey(Key.Right);
+        host.Step(30);
+
+        Assert.Single(Yard.Sounds(host, sounds, "police"));
+        Assert.Equal(caught, Caught);
+        Assert.Equal(!caught, Playermuving.isplay);
+        Assert.True(Chase.ChaserBody.ActiveSelf);
+        if (caught) return;
+        // Bounced back into its lane, with the chaser close behind again.
+        Assert.Equal(0f, Runs.Position.X);
+        Assert.Equal(1, emty.die);
     }
 }

@@ -93,6 +93,8 @@ public class TrackObstacleTests
     /// <summary>A moving train shown with its anchor at <paramref name="anchorZ"/> in the middle lane, and its body.</summary>
     static (GameObject anchor, Transform body) MovingTrainAt(float anchorZ)
     {
+        // Held far past the train, the runner would leave it behind the culling volume, which hides it.
+        goodCPU.intance!.GetStartrotay(0);
         var train = Generator.mapemty2.First(o => o.GetComponent<Shipmuving>() != null);
         train.SetActive(true);
         train.Transform.Position = new Vector3(0f, 1.6f, anchorZ);

@@ -8,7 +8,7 @@ namespace YardRunner.Engine;
 /// </summary>
 /// <remarks>
 /// The file is <c>store.json</c> in <see cref="Folder"/>, UTF-8 JSON of this shape:
-/// <code>{ "format": 1, "ints": { "coin": 120 }, "strings": { "nowcharacter": "nvgirl" } }</code>
+/// <code>{ "format": 1, "ints": { "score": 120 }, "strings": { "name": "ada" } }</code>
 /// Keys are sorted. Strings are JSON strings; a lone surrogate is written as a \u escape so that any .NET
 /// string comes back unchanged. Unknown top-level members are ignored on load.
 /// Beside it live <c>store.json.bak</c> (the previous good file) and, only during a save, <c>store.json.tmp</c>.
@@ -128,15 +128,11 @@ public static class KeyValueStore
             if (refused == null)
             {
                 var bytes = ReadAtMost(path, MaximumFileBytes);
-                if (bytes == null) refused = $"{Path.GetFileName(path)} is larger than {MaximumFileBytes / (1024 * 1024)} MB";
+                if (bytes == null) refused = TooLarge(Path.GetFileName(path));
                 else Parse(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes[3..] : bytes);
             }
         }
-        catch (FileNotFoundException)
-        {
-            return Outcome.Missing;
-        }
-        catch (DirectoryNotFoundException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return Outcome.Missing;
         }
@@ -166,9 +162,11 @@ public static class KeyValueStore
         if (attributes.HasFlag(FileAttributes.ReparsePoint)) return $"{name} is a link, which is not followed";
         if (attributes.HasFlag(FileAttributes.Directory)) return $"{name} is a directory";
         if (entry.Length == 0) return $"{name} is empty or not a regular file";
-        if (entry.Length > MaximumFileBytes) return $"{name} is larger than {MaximumFileBytes / (1024 * 1024)} MB";
+        if (entry.Length > MaximumFileBytes) return TooLarge(name);
         return null;
     }
+
+    static string TooLarge(string name) => $"{name} is larger than {MaximumFileBytes / (1024 * 1024)} MB";
 
     /// <summary>The whole file, or null if it holds more than <paramref name="limit"/> bytes; it may have grown since it was looked at.</summary>
     static byte[]? ReadAtMost(string path, long limit)

@@ -27,5 +27,7 @@ public static class MainLevel
         var controls = new GameObject("Controls");
         controls.AddComponent<SwipeControls>();
         controls.AddComponent<input>();
+
+        SoundPlayer.Build();
     }
 }

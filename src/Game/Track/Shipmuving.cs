@@ -11,6 +11,12 @@ public class Shipmuving : Behaviour
 
     protected override void Start() => con = Transform.Find("tauchetdi")!;
 
+    // Hidden once passed, the train would keep its run and come back that much closer when its pattern is laid again.
+    protected override void OnDisable()
+    {
+        if (con != null) con.Position = Transform.Position;
+    }
+
     protected override void Update()
     {
         var runner = Playermuving.player;

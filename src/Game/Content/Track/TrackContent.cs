@@ -3,7 +3,7 @@ using YardRunner.Engine;
 
 namespace YardRunner.Game.Content;
 
-/// <summary>Puts the track generator, its sections and templates, and the wagon spawner into the scene.</summary>
+/// <summary>Puts the track generator, its sections and templates, the coins and pickups, and the wagon spawner into the scene.</summary>
 public static class TrackContent
 {
     /// <summary>Where the sections wait before the first layout: all behind the start, so every ring slot is laid on its first pass.</summary>
@@ -35,6 +35,7 @@ public static class TrackContent
         generator.MapHowToPlay.SetActive(false);
 
         UseObstacles(generator);
+        ItemContent.Build(generator);
 
         var spawner = new GameObject("makeship");
         spawner.Transform.Position = Vector3.Zero;
