@@ -192,4 +192,23 @@ public class CameraRigTests
         host.Step();
         Assert.Equal(turns, Quaternion.Dot(before, Chase.Camera.Transform.Rotation) < 0.9999999f);
     }
+
+    [Theory]
+    [InlineData(4.5f, 3f)]
+    [InlineData(4f, -0.15f)]
+    [InlineData(1f, -0.15f)]
+    public void The_ground_marker_lies_on_a_train_roof_under_a_runner_above_four_and_on_the_ground_otherwise(float y, float markerY)
+    {
+        using var host = Runs.Running();
+        Physics.Gravity = Vector3.Zero;
+        var p = Runs.Position;
+        Runs.Runner.Transform.Position = new Vector3(2.5f, y, p.Z);
+        Runs.Runner.rb.Velocity = Vector3.Zero;
+        host.Step();
+        var marker = host.Find("shadow")!.Transform.Position;
+        Assert.Equal(2.5f, marker.X);
+        Assert.Equal(markerY, marker.Y);
+        // Frame steps run in no fixed order: the marker may be a frame's run behind.
+        Assert.InRange(Runs.Position.Z - marker.Z, 0f, 0.3f);
+    }
 }
