@@ -12,12 +12,14 @@ public static class Program
                 return RunnerBench.Run();
             case "track":
                 return TrackBench.Run();
+            case "chase":
+                return ChaseBench.Run();
             case "store":
                 return StoreBench.Run();
             case "pickups":
                 return PickupsBench.Run();
             default:
-                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|store|pickups");
+                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|chase|store|pickups");
                 return 2;
         }
     }
