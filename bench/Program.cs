@@ -12,10 +12,12 @@ public static class Program
                 return RunnerBench.Run();
             case "track":
                 return TrackBench.Run();
+            case "items":
+                return ItemsBench.Run();
             case "store":
                 return StoreBench.Run();
             default:
-                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|store");
+                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|items|store");
                 return 2;
         }
     }

@@ -83,8 +83,10 @@ internal static class World
 
     internal static void ActiveChanged(GameObject obj)
     {
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Awoken && buildDepth > 0) continue;
             Sync(c);
             if (!obj.ActiveInHierarchy && c is Behaviour b) Sequences.StopAll(b);
@@ -286,8 +288,11 @@ internal static class World
 
     static void DestroyTree(GameObject obj)
     {
-        foreach (var child in obj.Transform.Children) DestroyTree(child.GameObject);
-        foreach (var c in obj.Components) Retire(c);
+        // Indexed loops: showing, hiding and destroying run during play and must not allocate.
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) Retire(components[i]);
         obj.IsDestroyed = true;
     }
 
