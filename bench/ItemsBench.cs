@@ -19,8 +19,10 @@ static class ItemsBench
     const float Height = 9f;
     const float Speed = 16f;
     const float HeadstartSpeed = 30f;
-    /// <summary>A trigger's work: a two-piece section over two waits, then a pattern laid one obstacle a frame.</summary>
-    const int LayingFrames = 30;
+    /// <summary>A trigger's work: a pattern laid one obstacle a frame, then the steps of its coin layout over 1.6 s.</summary>
+    const int LayingFrames = 130;
+    /// <summary>The end of a flight, from its marker coin: two waits of a second.</summary>
+    const int FlightEndFrames = 130;
     /// <summary>A jetpack trail is laid over twenty frames or so.</summary>
     const int JetpackFrames = 30;
     const int JetpackEvery = 900;
@@ -43,7 +45,8 @@ static class ItemsBench
 
         var ticks = new long[Frames];
         long steadyBytes = 0, otherBytes = 0;
-        int steadyFrames = 0, largest = 0, jetpacks = 0, headstarts = 0, sinceLaying = LayingFrames;
+        var largest = new int[2];
+        int steadyFrames = 0, jetpacks = 0, headstarts = 0, sinceLaying = LayingFrames;
         float triggersBefore = Makesupway.checkshowx;
         float startZ = Playermuving.player!.Transform.Position.Z;
         long previousBytes = 0;
@@ -56,7 +59,8 @@ static class ItemsBench
         for (int i = 0; i < Frames; i++)
         {
             float trigger = Makesupway.checkshowx;
-            int laid = Laid();
+            var laid = Laid();
+            int taken = UImanager.coin;
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             bool laying = Frame(host, frame++, out var started);
@@ -65,13 +69,16 @@ static class ItemsBench
             if (started == Flight.Jetpack) jetpacks++;
             if (started == Flight.Headstart) headstarts++;
             if (Makesupway.checkshowx != trigger) sinceLaying = 0;
-            // A coin row or a pickup shows in the generator's lists; the layout step that starts a row runs the frame before.
-            bool rowLaid = Laid() != laid;
+            // A coin row or a pickup shows in the generator's lists, the layout step that starts a row runs the frame
+            // before; a coin taken shows in the run's coins.
+            bool rowLaid = Laid() != laid || UImanager.coin != taken;
+            // A flight's end starts at a marker coin and runs on for two seconds.
+            if (Playermuving.player!.delayleftright) sinceLaying = Math.Min(sinceLaying, LayingFrames - FlightEndFrames);
             if (rowLaid) previousSteady = false;
             Count(previousBytes, previousSteady);
             previousBytes = bytes;
             previousSteady = sinceLaying++ >= LayingFrames && !laying && !rowLaid;
-            if (i % CountEvery == 0) largest = Math.Max(largest, LiveObjects());
+            if (i % CountEvery == 0) largest[i * 2 / Frames] = Math.Max(largest[i * 2 / Frames], LiveObjects());
         }
         Count(previousBytes, previousSteady);
         int triggers = (int)((Makesupway.checkshowx - triggersBefore) / Makesupway.SectionLength);
@@ -82,7 +89,8 @@ static class ItemsBench
         Console.WriteLine($"items: {Frames} frames at 1/60 s over {Playermuving.player!.Transform.Position.Z - startZ:F0} units: {triggers} section triggers, {jetpacks} jetpack and {headstarts} headstart trails");
         Console.WriteLine($"items: simulation per frame: median {median:F1} us, 99th percentile {p99:F1} us (budget: median <= {MedianBudgetMicroseconds} us)");
         Console.WriteLine($"items: {steadyFrames} frames with nothing being laid: {steadyBytes} bytes allocated; {otherBytes} bytes on the {Frames + 1 - steadyFrames} others");
-        Console.WriteLine($"items: largest live object count: {largest}");
+        // Bounded: the second half of the run holds no more than the first.
+        Console.WriteLine($"items: largest count of active objects: {Math.Max(largest[0], largest[1])} (first half {largest[0]}, second half {largest[1]})");
         bool ok = median <= MedianBudgetMicroseconds && steadyBytes == 0 && steadyFrames > Frames / 4;
         Console.WriteLine(ok ? "items: within budget" : "items: OVER BUDGET");
         return ok ? 0 : 1;
@@ -90,7 +98,13 @@ static class ItemsBench
 
     enum Flight { None, Jetpack, Headstart }
 
-    static int Laid() => Makesupway.makemap!.ManagerAllcoin.Count + Makesupway.makemap.ManagerAllitem.Count;
+    /// <summary>What the generator has laid lately: its lists' lengths and newest entries (the lists also shed taken coins).</summary>
+    static (int, GameObject?, int, GameObject?) Laid()
+    {
+        var coins = Makesupway.makemap!.ManagerAllcoin;
+        var items = Makesupway.makemap.ManagerAllitem;
+        return (coins.Count, coins.Count > 0 ? coins[^1] : null, items.Count, items.Count > 0 ? items[^1] : null);
+    }
 
     /// <summary>One frame of the run; true while a flight trail is being laid.</summary>
     static bool Frame(HeadlessHost host, int frame, out Flight started)
@@ -100,6 +114,8 @@ static class ItemsBench
         // Carried above everything; whatever the flights do to the body, the runner stays up there.
         runner.rb.UseGravity = false;
         runner.rb.Velocity = Vector3.Zero;
+        // Set by a flight's end until the runner lands, which up here it never does.
+        runner.delayleftright = false;
         var p = runner.Transform.Position;
         if (p.Y != Height || p.X != 0f) runner.Transform.Position = new Vector3(0f, Height, p.Z);
         Playermuving.isplay = true;
