@@ -97,7 +97,6 @@ public sealed class GameObject
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
         World.ActiveChanged(this);
-        // Indexed, not foreach: the children come as an interface, whose enumerator would be boxed on every call.
         var children = Transform.Children;
         for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActive();
     }

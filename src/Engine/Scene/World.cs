@@ -83,6 +83,7 @@ internal static class World
 
     internal static void ActiveChanged(GameObject obj)
     {
+        // Indexed loops here and below: showing, hiding and destroying objects in play must not allocate.
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -288,7 +289,6 @@ internal static class World
 
     static void DestroyTree(GameObject obj)
     {
-        // Indexed loops: showing, hiding and destroying run during play and must not allocate.
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
         var components = obj.Components;

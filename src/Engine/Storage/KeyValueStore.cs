@@ -8,7 +8,7 @@ namespace YardRunner.Engine;
 /// </summary>
 /// <remarks>
 /// The file is <c>store.json</c> in <see cref="Folder"/>, UTF-8 JSON of this shape:
-/// <code>{ "format": 1, "ints": { "coin": 120 }, "strings": { "nowcharacter": "nvgirl" } }</code>
+/// <code>{ "format": 1, "ints": { "score": 120 }, "strings": { "name": "ada" } }</code>
 /// Keys are sorted. Strings are JSON strings; a lone surrogate is written as a \u escape so that any .NET
 /// string comes back unchanged. Unknown top-level members are ignored on load.
 /// Beside it live <c>store.json.bak</c> (the previous good file) and, only during a save, <c>store.json.tmp</c>.

@@ -12,6 +12,10 @@ public static class MainLevel
         var runner = Runner.Build();
         CameraRig.Build(runner);
         ChaserModel.Build(runner);
+        var flow = Interface.Build();
+        RunScreen.Build(flow);
+        MenuScreen.Build(flow);
+        LoadingScreen.Build(flow);
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>
@@ -27,5 +31,7 @@ public static class MainLevel
         var controls = new GameObject("Controls");
         controls.AddComponent<SwipeControls>();
         controls.AddComponent<input>();
+
+        SoundPlayer.Build();
     }
 }

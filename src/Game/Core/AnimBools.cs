@@ -27,4 +27,14 @@ public static class AnimBools
     public const string Again = "again";
     /// <summary>The chaser's grab.</summary>
     public const string Cut = "cut";
+    /// <summary>Bumped into the side of a train, barrier or bridge.</summary>
+    public const string TouchShip = "touchship";
+    /// <summary>Running in super sneakers.</summary>
+    public const string RunGiay = "rungiay";
+    /// <summary>Jetpack flight.</summary>
+    public const string Bay = "bay";
+    /// <summary>Headstart flight.</summary>
+    public const string FlyLong = "flylong";
+    /// <summary>The headstart button's pressed state.</summary>
+    public const string Clic = "clic";
 }

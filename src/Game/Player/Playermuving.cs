@@ -53,6 +53,31 @@ public partial class Playermuving : Behaviour
     public GameObject downvan = null!;
     public List<GameObject> Allplayer = new();
 
+    // Power-up models on the runner, and the objects a pickup shows or spawns.
+    /// <summary>Sparkle spawned where a coin is picked up.</summary>
+    public Template destroicoin = null!;
+    /// <summary>Flash shown at every power-up pickup.</summary>
+    public GameObject itemeffct = null!;
+    /// <summary>Jetpack.</summary>
+    public GameObject baycao = null!;
+    /// <summary>Headstart rocket, in three parts shown together.</summary>
+    public GameObject baycaodai = null!, baycaodai1 = null!, baycaodai2 = null!;
+    /// <summary>Board holders of the three characters, shown together.</summary>
+    public GameObject van = null!, vangirl = null!, vangau = null!;
+    public GameObject giayleft = null!, giayrigh = null!;
+    public GameObject magnet = null!, magnet1 = null!, magnet2 = null!;
+    /// <summary>Side objects of the runner, put away during a flight.</summary>
+    public GameObject Rightcheck = null!, LeftCheck = null!;
+
+    // Foot points of the three characters, where the sneakers are fastened.
+    public GameObject tagettranformgiayleft = null!, tagettranformgiayright = null!;
+    public GameObject tagettranformgiayleftgirl = null!, tagettranformgiayrightgirl = null!;
+    public GameObject tagettranformgiayleftgau = null!, tagettranformgiayrightgau = null!;
+
+    // Holders whose children are the board models, one child per board name.
+    public GameObject vantranform = null!, vantranformgau = null!, vantranformgirl = null!, vantranformdown = null!;
+    public readonly List<GameObject> vantranformlist = new(), vantranformlistgau = new(), vantranformlistgirl = new(), vantranformdownlist = new();
+
     public bool alowjupm = true;
     public bool delayleftright;
     public bool touchtheship;
@@ -64,6 +89,10 @@ public partial class Playermuving : Behaviour
     public bool allowcall = true;
     /// <summary>Runner's Euler angles when the board was taken.</summary>
     public Vector3 gocquay;
+    /// <summary>The hoverboard may take a crash; off while one save is under way.</summary>
+    public bool alowcallvan = true;
+    /// <summary>Height at which the runner left a train roof or a crossing train.</summary>
+    public float positionchekdowcameray;
 
     // Lane change.
     public float mainvectory = 15;
@@ -73,6 +102,7 @@ public partial class Playermuving : Behaviour
     public float distince;
 
     CapsuleCollider capsule = null!;
+    SphereCollider headCollider = null!;
 
     protected override void Start()
     {
@@ -83,8 +113,11 @@ public partial class Playermuving : Behaviour
         savethetranformcheckformuvingvoin = Transform.Position.Z;
         rb = GameObject.GetComponent<Rigidbody>()!;
         capsule = GameObject.GetComponent<CapsuleCollider>()!;
+        headCollider = head.GetComponent<SphereCollider>()!;
         SetFLyLong(false);
+        baycao.SetActive(false);
         backnowmuvingship = false;
+        van.SetActive(false);
         SetVan(false);
         allowcall = true;
         touchtheship = false;
@@ -172,13 +205,59 @@ public partial class Playermuving : Behaviour
             }
             model.SetActive(true);
             if (chosen == Names.NvChinh || chosen == Names.NvGirl || chosen == Names.NvGau)
+            {
                 playermodol = Transform.Find(chosen)!.GameObject;
+                FastenSneakers(chosen);
+            }
         }
         animationPlayer = playermodol.GetComponent<Animator>()!;
     }
 
-    /// <summary>Will show the saved board among the board models of every holder.</summary>
-    public void loaddatavan() { }
+    /// <summary>Puts the sneaker models on the chosen character's feet, each at its offset from the foot point.</summary>
+    void FastenSneakers(string character)
+    {
+        var (left, right) = character switch
+        {
+            Names.NvChinh => (tagettranformgiayleft, tagettranformgiayright),
+            Names.NvGirl => (tagettranformgiayleftgirl, tagettranformgiayrightgirl),
+            _ => (tagettranformgiayleftgau, tagettranformgiayrightgau),
+        };
+        var (leftOffset, rightOffset) = SneakerOffsets(character);
+        giayleft.Transform.Position = left.Transform.Position + leftOffset;
+        if (character == Names.NvGau)
+        {
+            var own = giayleft.Transform.EulerAngles;
+            giayleft.Transform.EulerAngles = new Vector3(left.Transform.EulerAngles.X, own.Y, own.Z + 30f);
+        }
+        giayleft.Transform.SetParent(left.Transform, true);
+        giayrigh.Transform.Position = right.Transform.Position + rightOffset;
+        giayrigh.Transform.SetParent(right.Transform, true);
+    }
+
+    /// <summary>Where each character's sneakers sit from its foot points, in world units.</summary>
+    public static (Vector3 left, Vector3 right) SneakerOffsets(string character) => character switch
+    {
+        Names.NvChinh => (new Vector3(0.2f, 0f, 0f), new Vector3(0.2f, 0f, 0f)),
+        Names.NvGirl => (new Vector3(0.1f, 0f, 0f), new Vector3(0.1f, -0.03f, 0f)),
+        _ => (new Vector3(0.1f, 0f, 0f), new Vector3(0.2f, 0f, 0f)),
+    };
+
+    /// <summary>Shows the saved board among the board models of every holder.</summary>
+    public void loaddatavan()
+    {
+        string chosen = managerdata.manager!.Getvanuser();
+        ShowBoard(vantranform, vantranformlist, chosen);
+        ShowBoard(vantranformgau, vantranformlistgau, chosen);
+        ShowBoard(vantranformgirl, vantranformlistgirl, chosen);
+        ShowBoard(vantranformdown, vantranformdownlist, chosen);
+    }
+
+    static void ShowBoard(GameObject holder, List<GameObject> list, string chosen)
+    {
+        var children = holder.Transform.Children;
+        for (int i = 0; i < children.Count; i++) list.Add(children[i].GameObject);
+        foreach (var board in list) board.SetActive(board.Name == chosen);
+    }
 
     public void SetCapsuleStanding()
     {

@@ -39,7 +39,27 @@ public sealed class RunnerPose : IPoseDriver
         bool onBoard = animator.GetBool(AnimBools.Van);
         float tPitch = 0, tRoll = 0, tYaw = 0, tDrop = 0, tArmL = 0, tArmR = 0, tSpread = 8, tLegL = 0, tLegR = 0;
 
-        if (animator.GetBool(AnimBools.DownHaveVan))
+        if (animator.GetBool(AnimBools.Die))
+        {
+            // Knocked flat on the back, arms thrown out.
+            tPitch = -80; tDrop = 0.75f; tSpread = 80; tArmL = -30; tArmR = -30; tLegL = -10; tLegR = 10;
+        }
+        else if (animator.GetBool(AnimBools.Cash))
+        {
+            // Caught: slumped forward, arms hanging.
+            tPitch = 30; tDrop = 0.1f; tSpread = 5; tArmL = -20; tArmR = -20; tLegL = -10; tLegR = 5;
+        }
+        else if (animator.GetBool(AnimBools.FlyLong))
+        {
+            // Flat out behind the rocket, arms ahead.
+            tPitch = 80; tArmL = -175; tArmR = -175; tSpread = 10; tLegL = 5; tLegR = -5;
+        }
+        else if (animator.GetBool(AnimBools.Bay))
+        {
+            // Hanging from the jetpack, legs dangling.
+            tPitch = 12; tLegL = -20 + 8 * swing; tLegR = -8 * swing; tSpread = 15;
+        }
+        else if (animator.GetBool(AnimBools.DownHaveVan))
         {
             // Crouched low on the board, arms out for balance.
             tYaw = 70; tPitch = 25; tDrop = 0.35f; tSpread = 70; tLegL = -60; tLegR = -60;
@@ -75,9 +95,10 @@ public sealed class RunnerPose : IPoseDriver
             tDrop = 0.015f * MathF.Sin(phase * MathF.Tau * 0.3f);
         }
 
-        // Side steps lean into the move on top of the run cycle.
+        // Side steps lean into the move on top of the run cycle; a side hit jolts the other way.
         if (animator.GetBool(AnimBools.MuvingToRight)) tRoll = -20;
         else if (animator.GetBool(AnimBools.MuvingToLeft)) tRoll = 20;
+        if (animator.GetBool(AnimBools.TouchShip)) { tRoll = -tRoll * 1.5f; tSpread = 60; }
 
         float k = Math.Clamp(dt * Blend, 0f, 1f);
         pitch += (tPitch - pitch) * k;
@@ -97,5 +118,25 @@ public sealed class RunnerPose : IPoseDriver
         armR.LocalRotation = Euler.ToQuaternion(armRx, 0f, armSpread);
         legL.LocalRotation = Euler.ToQuaternion(legLx, 0f, 0f);
         legR.LocalRotation = Euler.ToQuaternion(legRx, 0f, 0f);
+
+        // Hands with an IK weight reach for their targets: the jetpack's straps or the magnet.
+        Reach(armR, animator, AvatarIKGoal.RightHand);
+        Reach(armL, animator, AvatarIKGoal.LeftHand);
+    }
+
+    /// <summary>Points the arm from its shoulder straight at the hand's IK target.</summary>
+    void Reach(Transform arm, Animator animator, AvatarIKGoal goal)
+    {
+        if (animator.GetIKPositionWeight(goal) < 0.5f) return;
+        var towards = animator.GetIKPosition(goal) - arm.Position;
+        if (towards.LengthSquared() < 1e-6f) return;
+        var local = Vector3.Normalize(Vector3.Transform(towards, Quaternion.Inverse(body.Rotation)));
+        // The arm hangs along −y; turn that onto the direction of the target.
+        var hang = -Vector3.UnitY;
+        var axis = Vector3.Cross(hang, local);
+        float dot = Math.Clamp(Vector3.Dot(hang, local), -1f, 1f);
+        arm.LocalRotation = axis.LengthSquared() < 1e-8f
+            ? (dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI))
+            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
     }
 }

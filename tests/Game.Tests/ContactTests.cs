@@ -1,0 +1,170 @@
+using System.Numerics;
+using YardRunner.Engine;
+using YardRunner.Game;
+using YardRunner.Game.Content;
+
+namespace YardRunner.Game.Tests;
+
+/// <summary>What running into each kind of obstacle does: landings, side hits, crashes and the hoverboard's save.</summary>
+public class ContactTests
+{
+    /// <summary>Whether the contact rule of <paramref name="tag"/> has acted on the runner.</summary>
+    static bool Reacted(string tag, HeadlessHost host, int soundsBefore) => tag switch
+    {
+        Tags.Die => !Playermuving.isplay && Yard.Sounds(host, soundsBefore, "police").Length == 1,
+        Tags.Ship or Tags.ShipNotDie or Tags.ThanhChan or Tags.Cau => Runs.Runner.touchtheship,
+        // Settled on the nearest lane centre.
+        Tags.HeadShip => Runs.Position.X == 0f,
+        Tags.Mai => !Manageritem.baycoin,
+        Tags.UpCamera => !Runs.Runner.rb.UseGravity,
+        _ => throw new ArgumentException(tag),
+    };
+
+    [Theory]
+    [InlineData(Tags.Die, false)]
+    [InlineData(Tags.Die, true)]
+    [InlineData(Tags.Ship, false)]
+    [InlineData(Tags.Ship, true)]
+    [InlineData(Tags.ShipNotDie, false)]
+    [InlineData(Tags.ShipNotDie, true)]
+    [InlineData(Tags.ThanhChan, false)]
+    [InlineData(Tags.ThanhChan, true)]
+    [InlineData(Tags.Cau, false)]
+    [InlineData(Tags.Cau, true)]
+    [InlineData(Tags.HeadShip, false)]
+    [InlineData(Tags.HeadShip, true)]
+    [InlineData(Tags.Mai, false)]
+    [InlineData(Tags.Mai, true)]
+    [InlineData(Tags.UpCamera, false)]
+    [InlineData(Tags.UpCamera, true)]
+    public void Each_tag_acts_below_height_7_and_at_7_or_above_only_sets_down(string tag, bool high)
+    {
+        using var host = Runs.Running();
+        float floor = 0f;
+        if (high)
+        {
+            // A roof whose top is at 7: the runner stands on it with its lowest point at 7.
+            floor = 7f;
+            Yard.Box(Tags.Wall, new Vector3(0f, 6.5f, 50f), new Vector3(8f, 1f, 100f));
+            Runs.Runner.Transform.Position = new Vector3(0.4f, 7f + Runner.StartPosition.Y, Runs.Position.Z);
+        }
+        else Runs.Runner.Transform.Position = Runs.Position with { X = 0.4f };
+        host.Step(20);
+        // Flying, as far as the roof rule is concerned: only a "mai" contact low down clears it.
+        if (tag == Tags.Mai) Manageritem.baycoin = true;
+        Yard.Box(tag, new Vector3(0f, floor + 1f, Runs.Position.Z + 6f), new Vector3(3f, 2f, 1f));
+        int sounds = host.SoundsPlayed.Count;
+        // Standing on the ground is a lasting contact; only a new one sets "down".
+        Runs.Runner.animationPlayer.SetBool(AnimBools.Down, false);
+
+        host.Step(40);
+
+        Assert.True(Runs.Runner.animationPlayer.GetBool(AnimBools.Down));
+        Assert.Equal(!high, Reacted(tag, host, sounds));
+    }
+
+    [Fact]
+    public void Running_into_a_train_front_stops_the_run_in_the_crash_pose()
+    {
+        using var play = TrackPlay.Start(Plan.One(TrackObstacles.ShipDie1, 0f, 1.6f, 40f));
+        play.RunTo(30f);
+        Assert.True(Yard.StepUntil(play.Host, () => !Playermuving.isplay, 120));
+        float z = play.Position.Z;
+
+        play.Host.Step(60);
+
+        var runner = play.Runner;
+        Assert.Equal(z, play.Position.Z);
+        Assert.Equal(z, Playermuving.gettranformofplayerforitemvantomuving);
+        Assert.True(Playermuving.backnowmuvingship);
+        Assert.True(runner.animationPlayer.GetBool(AnimBools.Die));
+        Assert.False(runner.animationPlayer.GetBool(AnimBools.Jump));
+        Assert.Equal(["police"], Yard.Sounds(play.Host, 0, "police", "continue"));
+        Assert.Equal(0f, runner.rb.Velocity.X);
+    }
+
+    [Fact]
+    public void Power_up_models_come_off_in_a_crash()
+    {
+        using var host = Runs.Running();
+        var runner = Runs.Runner;
+        Yard.Pickup(Tags.NamCham, Yard.Ahead(5f));
+        Yard.Pickup(Tags.ItemGiay, Yard.Ahead(10f));
+        Yard.Box(Tags.Die, Yard.Ahead(20f) with { Y = 1f }, new Vector3(3f, 2f, 1f));
+        Assert.True(Yard.StepUntil(host, () => runner.giayleft.ActiveSelf));
+        Assert.True(runner.magnet.ActiveSelf);
+
+        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay));
+
+        Assert.All(new[] { runner.magnet, runner.magnet1, runner.magnet2, runner.giayleft, runner.giayrigh, runner.baycao, runner.baycaodai },
+            model => Assert.False(model.ActiveSelf));
+        Assert.Equal(0f, IKanimation.iklegth);
+    }
+
+    [Fact]
+    public void A_hoverboard_takes_a_crash_and_is_gone_after_0_31_s_and_a_second_hit_meanwhile_does_nothing()
+    {
+        using var host = Runs.Running();
+        var runner = Runs.Runner;
+        Playermuving.speedmuving = 20f;
+        Yard.Pickup(Tags.Van, Yard.Ahead(5f));
+        Assert.True(Yard.StepUntil(host, () => runner.animationPlayer.GetBool(AnimBools.Van)));
+        // The board's timer switches the power-up on when it starts.
+        Manageritem.van = true;
+        Assert.True(runner.van.ActiveSelf);
+        // Tall enough to meet again after the lift, when the run goes on before the board is gone.
+        Yard.Box(Tags.Die, Yard.Ahead(10f) with { Y = 2.5f }, new Vector3(3f, 5f, 1f));
+        int sounds = host.SoundsPlayed.Count;
+
+        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay, 60));
+        float hitAt = Time.GameTime;
+        Assert.Equal(3.5f, Runs.Position.Y);
+        Assert.Equal(["police", "continue"], Yard.Sounds(host, sounds, "police", "continue"));
+
+        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 30));
+        Assert.True(Manageritem.van);
+        Assert.True(Yard.StepUntil(host, () => !Manageritem.van, 30));
+        Assert.InRange(Time.GameTime - hitAt, 0.31f, 0.31f + 2.5f * Runs.Dt);
+        Assert.False(runner.van.ActiveSelf);
+        Assert.False(runner.animationPlayer.GetBool(AnimBools.Van));
+
+        // The run goes on and no crash window came: the box met again on the board counted for nothing.
+        host.Step(10);
+        Assert.True(Playermuving.isplay);
+        Assert.False(runner.animationPlayer.GetBool(AnimBools.Die));
+        Assert.Equal(["police", "continue", "police"], Yard.Sounds(host, sounds, "police", "continue"));
+    }
+
+    [Fact]
+    public void A_side_hit_during_a_lane_change_pushes_back_at_15_and_stops_where_the_change_began()
+    {
+        using var play = TrackPlay.Start(Plan.One(TrackObstacles.ShipDie1, 2.5f, 1.6f, 40f), startX: 0f);
+        play.RunTo(42f);
+        play.Do(Move.Right);
+        Assert.True(Yard.StepUntil(play.Host, () => play.Runner.touchtheship, 30));
+        Assert.Equal(-15f, play.Runner.rb.Velocity.X);
+        Assert.True(play.Runner.animationPlayer.GetBool(AnimBools.TouchShip));
+
+        play.Host.Step(30);
+
+        Assert.Equal(0f, play.Position.X);
+        Assert.Equal(0f, play.Runner.poinstart);
+        Assert.True(Playermuving.isplay);
+        Assert.False(play.Runner.animationPlayer.GetBool(AnimBools.TouchShip));
+    }
+
+    [Fact]
+    public void Gravity_is_off_while_touching_a_ramp_and_back_when_the_contact_ends()
+    {
+        using var host = Runs.Running();
+        var ramp = Yard.Box(Tags.UpCamera, Yard.Ahead(6f) with { Y = 1f }, new Vector3(3f, 2f, 1f));
+        Assert.True(Yard.StepUntil(host, () => !Runs.Runner.rb.UseGravity, 60));
+        host.Step(10);
+        Assert.False(Runs.Runner.rb.UseGravity);
+
+        ramp.Transform.Position += new Vector3(0f, 10f, 0f);
+        host.Step(2);
+
+        Assert.True(Runs.Runner.rb.UseGravity);
+    }
+}
