@@ -43,7 +43,7 @@ public class CrashLoopTests
     [Fact]
     public void The_whole_loop_from_menu_to_replay_banks_each_coin_once_and_keeps_the_higher_best()
     {
-        using var host = PlayingWithKeys(1);
+        using var host = PlayingWithKeys(2);
         var ui = Flow.Ui;
         CollectCoins(host, 3);
         Crash(host);
@@ -54,7 +54,7 @@ public class CrashLoopTests
 
         host.Click("btncontinue");
         Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60));
-        Assert.Equal(0, Data.getkey());
+        Assert.Equal(1, Data.getkey());
         Assert.False(Flow.Shown("panelseleckey"));
         float z = Runs.Position.Z;
         Assert.DoesNotContain(Makesupway.makemap!.allemty, o => o.ActiveInHierarchy && o.Transform.Position.Z > z - 2f && o.Transform.Position.Z < z + 15f);
@@ -81,7 +81,7 @@ public class CrashLoopTests
         Assert.NotEqual(runScore.ToString(), ui.yourcoinmuvingnow.Value);
         Flow.StepGame(host, 1.5f);
         Assert.Equal((runScore.ToString(), coins.ToString()), (ui.yourcoinmuvingnow.Value, ui.yourcoinnow.Value));
-        Assert.Equal((coins.ToString(), "0"), (ui.yourcoin.Value, ui.yourkeytxt.Value));
+        Assert.Equal((coins.ToString(), "1"), (ui.yourcoin.Value, ui.yourkeytxt.Value));
 
         host.Click("Playagainshowhide");
         host.StepSeconds(0.5f);
@@ -98,7 +98,7 @@ public class CrashLoopTests
         // What the save file holds after the loop, read back by a fresh start.
         host.Reboot();
         host.Step();
-        Assert.Equal((coins, 0, Math.Max(runScore, secondScore)), (Data.Getcoin(), Data.getkey(), Data.getmuving()));
+        Assert.Equal((coins, 1, Math.Max(runScore, secondScore)), (Data.Getcoin(), Data.getkey(), Data.getmuving()));
     }
 
     [Fact]

@@ -9,7 +9,12 @@ public class ShowCcterlost : Behaviour
 
     protected override void Awake() => intshow = false;
 
-    protected override void Start() => intshow = true;
+    // The panel is first shown before this starts; the stand comes with it then too.
+    protected override void Start()
+    {
+        intshow = true;
+        OnEnable();
+    }
 
     protected override void OnEnable()
     {

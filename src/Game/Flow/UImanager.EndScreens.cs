@@ -35,7 +35,6 @@ public partial class UImanager
             panellost?.SetActive(true);
             yield return PanelFills;
             FillEndPanel();
-            yourkeytxt.SetNumber(Data.getkey());
             panelseleckey?.SetActive(false);
             yield return PanelFills;
         }
@@ -75,6 +74,8 @@ public partial class UImanager
         yourcoinmuving.SetNumber(Data.getmuving());
         StartSequence(delayforcoinmuving(coinmuving, coin));
         yourcoin.SetNumber(Data.Getcoin());
+        // After a new best too: the panel never shows a stale key count.
+        yourkeytxt.SetNumber(Data.getkey());
         coinmuving = 0;
         coin = 0;
         add = 1;
