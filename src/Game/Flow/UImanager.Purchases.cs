@@ -113,7 +113,8 @@ public partial class UImanager
         showyouhaveHeadstar.Value = YouHave + Number(Saved.GetFly());
     }
 
-    public void CloseShop() => shoppanel!.SetActive(false);
+    /// <summary>The item shop's close button.</summary>
+    public void CloseItemShop() => shoppanel!.SetActive(false);
 
     void ShowShopBalances()
     {
