@@ -10,12 +10,13 @@ public static class MainLevel
         BuildRunState();
         TrackContent.Build();
         var runner = Runner.Build();
-        CameraRig.Build(runner);
+        var rig = CameraRig.Build(runner);
         ChaserModel.Build(runner);
         var flow = Interface.Build();
         RunScreen.Build(flow);
         MenuScreen.Build(flow);
         LoadingScreen.Build(flow);
+        ShopScreen.Build(flow, rig);
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>

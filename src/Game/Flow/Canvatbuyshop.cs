@@ -116,9 +116,10 @@ public class Canvatbuyshop : Behaviour
         }
     }
 
-    /// <summary>A tap on a character entry.</summary>
+    /// <summary>A tap on a character entry; it becomes the one the button buys, so the button never buys one thing while showing another.</summary>
     public void GetCharacTerOnClic(GameObject namecharacter)
     {
+        bettent = namecharacter;
         showCostCharacter(namecharacter.Name);
         ShowCharacter(namecharacter.Name);
     }
@@ -158,6 +159,9 @@ public class Canvatbuyshop : Behaviour
     {
         string t = cost.Value;
         if (t == Selected || bettent == null) return;
+        int at = IndexOf(bettent.Name);
+        // Only an entry of the open tab can be bought or selected there.
+        if (at < 0 || Catalogue[at].Character != openshopcharacter) return;
         if (t == Select)
         {
             Choose(bettent.Name);
@@ -167,8 +171,7 @@ public class Canvatbuyshop : Behaviour
         }
         // Anything but plain digits is not a price: nothing is bought, so nothing can be given away.
         if (!int.TryParse(t, NumberStyles.None, CultureInfo.InvariantCulture, out int price)) return;
-        int at = IndexOf(bettent.Name);
-        if (at < 0 || Data.Getcoin() < price)
+        if (Data.Getcoin() < price)
         {
             showcointext();
             return;

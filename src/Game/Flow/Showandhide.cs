@@ -14,7 +14,8 @@ public class Showandhide : Behaviour
     // Scene references, set by the shop's builder.
     public GameObject MEnubuy = null!;
     public GameObject thismenu = null!;
-    public GameObject map = null!;
+    /// <summary>The home scenery; the intro set when the scene has one.</summary>
+    public GameObject? map;
     public Camera? cam;
 
     /// <summary>The shop button of the home menu.</summary>
@@ -23,7 +24,8 @@ public class Showandhide : Behaviour
         MEnubuy.SetActive(true);
         thismenu.SetActive(false);
         Playermuving.player!.OpenMenu3D();
-        map.SetActive(false);
+        map ??= mapitro.instance?.GameObject;
+        map?.SetActive(false);
         cam = Transform.GetChild(CameraChild).GameObject.GetComponent<Camera>()!;
         GameObject.GetComponent<Animator>()!.Enabled = false;
         cam.Orthographic = true;
@@ -36,7 +38,7 @@ public class Showandhide : Behaviour
         thismenu.SetActive(true);
         Playermuving.player!.loadinganimation();
         MEnubuy.SetActive(false);
-        map.SetActive(true);
+        map?.SetActive(true);
         if (cam != null)
         {
             cam.Orthographic = false;
