@@ -18,7 +18,7 @@ public static class ShopScreen
     public const string ShopButton = "btnshop";
 
     /// <summary>Half the height of the shop camera's flat view, in world units: a character fills about half the screen.</summary>
-    public const float ViewHalfHeight = 2.4f;
+    public const float ViewHalfHeight = 3f;
 
     static readonly Color Backdrop = Color.Hex(0x2B2D6E);
     static readonly Color Pedestal = Color.Hex(0xE9ECF5);
@@ -57,12 +57,12 @@ public static class ShopScreen
         var characterTab = Button("btncharacters", screen, Top, new Vector2(-160f, -180f), new Vector2(300f, 84f), Go, "CHARACTERS", 36f, shop.BTNbuyCharacter);
         var boardTab = Button("btnboards", screen, Top, new Vector2(160f, -180f), new Vector2(300f, 84f), TabOff, "BOARDS", 36f, shop.BTNbuyvan);
 
-        var carousel = Panel("panebuyall", screen, Bottom, new Vector2(0f, 370f), new Vector2(660f, 240f), Shade, 30f);
+        var carousel = Panel("panebuyall", screen, Bottom, new Vector2(0f, 370f), new Vector2(660f, 250f), Shade, 30f);
         var scroll = carousel.AddComponent<ScrollContent>();
         scroll.Axis = ScrollAxis.Horizontal;
         scroll.Inertia = false;
         // The centre slot, drawn behind the entries.
-        shop.Objectcheck = Panel("Objectcheck", carousel, Centre, Vector2.Zero, new Vector2(206f, 206f), Gold.WithAlpha(0.35f), 36f);
+        shop.Objectcheck = Panel("Objectcheck", carousel, Centre, Vector2.Zero, new Vector2(226f, 226f), Gold.WithAlpha(0.5f), 36f);
         var pager = carousel.AddComponent<ShopCarousel>();
         shop.panebuycharacter = Row("panebuycharacter", carousel, CharacterEntries, shop, pager, characters: true);
         shop.panebuyvan = Row("panebuyvan", carousel, BoardEntries, shop, pager, characters: false);
@@ -109,10 +109,10 @@ public static class ShopScreen
         for (int i = 0; i < entries.Length; i++)
         {
             var (entryName, picture) = entries[i];
-            var entry = Element(entryName, row, Left, new Vector2(s * (i + 1.5f), 0f), new Vector2(150f, 150f));
+            var entry = Element(entryName, row, Left, new Vector2(s * (i + 1.5f), 0f), new Vector2(140f, 140f));
             entry.AddComponent<Image>().Color = Card;
             entry.AddComponent<rotaychilditem>();
-            Icon(Picture, entry, Centre, Vector2.Zero, 130f, picture);
+            Icon(Picture, entry, Centre, Vector2.Zero, 120f, picture);
             var button = entry.AddComponent<Button>();
             if (characters) button.OnClick = () =>
             {
@@ -133,7 +133,7 @@ public static class ShopScreen
         // Behind the stands, still inside the flat view's far end.
         Parts.Shape("backdrop", stage, PrimitiveMesh.Box, new Vector3(0f, 0f, -0.7f), new Vector3(8f, 8f, 0.02f), Backdrop);
 
-        shop.characterselecshow = Stand("characterselecshow", stage, new Vector3(0f, -0.75f, 0f), 0.62f);
+        shop.characterselecshow = Stand("characterselecshow", stage, new Vector3(0f, -0.4f, 0f), 0.62f);
         var characters = Parts.Node("playeritemCharacter", shop.characterselecshow, Vector3.Zero);
         foreach (var (name, _) in CharacterEntries)
         {
@@ -142,11 +142,11 @@ public static class ShopScreen
         }
         shop.playeritemCharacter = characters.Transform;
 
-        shop.charactershowvan = Stand("charactershowvan", stage, new Vector3(0f, -0.4f, 0f), 0.9f);
+        shop.charactershowvan = Stand("charactershowvan", stage, new Vector3(0f, -0.1f, 0f), 0.75f);
         // Tilted towards the lens, so the deck shows as it turns.
         var boards = Parts.Node("playeritem", shop.charactershowvan, new Vector3(0f, 0.45f, 0f));
-        boards.Transform.LocalEulerAngles = new Vector3(55f, 0f, 0f);
-        boards.Transform.LocalScale = new Vector3(1.3f);
+        boards.Transform.LocalEulerAngles = new Vector3(35f, 0f, 0f);
+        boards.Transform.LocalScale = new Vector3(1.1f);
         foreach (var (name, _) in BoardEntries) BoardModel.Build(name, boards);
         shop.playeritem = boards.Transform;
         shop.charactershowvan.SetActive(false);
