@@ -17,6 +17,9 @@ public static class MainLevel
         MenuScreen.Build(flow);
         LoadingScreen.Build(flow);
         ShopScreen.Build(flow, rig);
+        ItemShopScreen.Build(flow);
+        BuyBoardScreen.Build(flow);
+        MysteryBoxScreen.Build(flow);
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>

@@ -36,7 +36,7 @@ public partial class UImanager
     static readonly WaitForSeconds BoxCloseHold = new(2f);
 
     /// <summary>An upgrade: its saved level and the card that shows it.</summary>
-    public readonly record struct Upgrade(Func<managerdata, int> Level, Action<managerdata, int> Add, Func<UImanager, Image> Card);
+    public readonly record struct Upgrade(Func<managerdata, int> Level, Action<managerdata, int> Add, Func<UImanager, GameObject> Card);
 
     /// <summary>Jetpack, super sneakers, coin magnet and double coins, in card order.</summary>
     public static readonly Upgrade[] Upgrades =
@@ -56,7 +56,7 @@ public partial class UImanager
         ("x1 Key revival", d => d.savekey(1)),
     };
 
-    // Scene references of the item shop, set by its builder.
+    // Scene references of the item shop, set by its builder. The cards are objects with an animator that folds them open.
     public GameObject panel_main_shop = null!;
     public GameObject panel_Earm_Coin = null!;
     public Text txtkeyinshop = null!;
@@ -64,13 +64,13 @@ public partial class UImanager
     public Text counHoverboard = null!;
     public Text showyouhaveHeadstar = null!;
     public Text showtextog_facebook = null!;
-    public Image imgHoverboard = null!;
-    public Image MysteryBox = null!;
-    public Image imgheadstart = null!;
-    public Image imgjetpack = null!;
-    public Image imgSuperSneakers = null!;
-    public Image imgSuperMagnet = null!;
-    public Image imgX2Coin = null!;
+    public GameObject imgHoverboard = null!;
+    public GameObject MysteryBox = null!;
+    public GameObject imgheadstart = null!;
+    public GameObject imgjetpack = null!;
+    public GameObject imgSuperSneakers = null!;
+    public GameObject imgSuperMagnet = null!;
+    public GameObject imgX2Coin = null!;
     /// <summary>The card that is expanded, if any.</summary>
     public Animator? layoutamin;
     /// <summary>Level bar and price text of the card refreshed last.</summary>
@@ -123,7 +123,7 @@ public partial class UImanager
     }
 
     /// <summary>Expands a card and folds the one expanded before.</summary>
-    public void setanimation(Image animation)
+    public void setanimation(GameObject animation)
     {
         if (layoutamin != null)
         {
@@ -154,7 +154,7 @@ public partial class UImanager
     }
 
     /// <summary>Writes a card's level into its bar and its next price, or that it is at the top.</summary>
-    public void loadatherimg(Image img, int valuelv, int valueprice)
+    public void loadatherimg(GameObject img, int valuelv, int valueprice)
     {
         jetpackslider = img.Transform.Find(LevelBar)!.GameObject.GetComponent<Slider>()!;
         jetpackslider.Value = valuelv;
