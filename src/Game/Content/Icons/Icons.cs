@@ -110,7 +110,7 @@ public static class Icons
         ]),
         // Red hoodie and a yellow cap with its peak to the right.
         (FaceChinh, [
-            Rect(14, 74, 72, 30, 0.6f, 0xD0312D),
+            Rect(14, 72, 72, 28, 0.6f, 0xD0312D),
             Circle(50, 50, 28, 0xE0AC80),
             Rect(20, 16, 60, 20, 0.8f, 0xF5C518),
             Rect(60, 28, 36, 9, 0.8f, 0xF5C518),
@@ -120,7 +120,7 @@ public static class Icons
         ]),
         // Orange hair with a ponytail and a pink band, violet top.
         (FaceGirl, [
-            Rect(14, 74, 72, 30, 0.6f, 0x8E44D0),
+            Rect(14, 72, 72, 28, 0.6f, 0x8E44D0),
             Circle(76, 62, 14, 0xF08A24),
             Circle(50, 44, 32, 0xF08A24),
             Circle(50, 54, 25, 0xF1C7A5),
@@ -131,7 +131,7 @@ public static class Icons
         ]),
         // Round ears, a pale snout and the green pack's straps.
         (FaceGau, [
-            Rect(14, 74, 72, 30, 0.6f, 0x8B5A2B),
+            Rect(14, 72, 72, 28, 0.6f, 0x8B5A2B),
             Rect(26, 74, 8, 26, 0, 0x3FA34D),
             Rect(66, 74, 8, 26, 0, 0x3FA34D),
             Circle(26, 22, 13, 0x8B5A2B),
