@@ -16,7 +16,7 @@ public sealed class RunViewTests(WindowFixture window)
     [SkippableFact]
     public void In_a_run_the_runner_is_low_in_the_middle_of_the_picture_with_the_chaser_just_below()
     {
-        var host = window.Show(MainLevel.Build);
+        var host = window.Show(BuildYard);
         // The play button's steps: the chaser's approach, the rig's "play", the run; then into the chase.
         var chaser = emty.emtyplayer!;
         chaser.StartSequence(chaser.intheplay());
@@ -38,6 +38,16 @@ public sealed class RunViewTests(WindowFixture window)
         var guard = Centroid(frame, IsVest, (int)runner.y, frame.Height);
         Assert.True(guard.count > 50, $"vest pixels below the runner: {guard.count}");
         Assert.InRange(guard.x, frame.Width * 0.4f, frame.Width * 0.6f);
+    }
+
+    /// <summary>The real yard, runner, rig and chaser, without the screens over them.</summary>
+    static void BuildYard()
+    {
+        MainLevel.BuildRunState();
+        TrackContent.Build();
+        var runner = Runner.Build();
+        CameraRig.Build(runner);
+        ChaserModel.Build(runner);
     }
 
     static void Frames(DesktopHost host, float seconds)
