@@ -16,18 +16,11 @@ public sealed class RunViewTests(WindowFixture window)
     [SkippableFact]
     public void In_a_run_the_runner_is_low_in_the_middle_of_the_picture_with_the_chaser_just_below()
     {
-        var host = window.Show(BuildYard);
-        // The play button's steps: the chaser's approach, the rig's "play", the run; then into the chase.
-        var chaser = emty.emtyplayer!;
-        chaser.StartSequence(chaser.intheplay());
-        Frames(host, 0.3f);
-        Perencamera.managerscen!.amin.SetBool(AnimBools.Play, true);
-        folow.distance = 10;
-        Frames(host, 0.5f);
-        Playermuving.isplay = true;
-        Playermuving.speedmuving = 5;
-        emty.isactac = true;
-        Frames(host, 2f);
+        var host = window.Show(MainLevel.Build);
+        // Through the loading screen to the menu, then what the play button does, and into the chase.
+        Frames(host, 5.5f);
+        UImanager.uimanager!.play();
+        Frames(host, 2.8f);
         Assert.True(Perencamera.isfolowwenstartnew);
 
         var frame = window.Capture();
@@ -38,16 +31,6 @@ public sealed class RunViewTests(WindowFixture window)
         var guard = Centroid(frame, IsVest, (int)runner.y, frame.Height);
         Assert.True(guard.count > 50, $"vest pixels below the runner: {guard.count}");
         Assert.InRange(guard.x, frame.Width * 0.4f, frame.Width * 0.6f);
-    }
-
-    /// <summary>The real yard, runner, rig and chaser, without the screens over them.</summary>
-    static void BuildYard()
-    {
-        MainLevel.BuildRunState();
-        TrackContent.Build();
-        var runner = Runner.Build();
-        CameraRig.Build(runner);
-        ChaserModel.Build(runner);
     }
 
     static void Frames(DesktopHost host, float seconds)

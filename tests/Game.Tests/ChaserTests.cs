@@ -83,9 +83,10 @@ public class ChaserTests
         Assert.Equal(hand == AvatarIKGoal.LeftHand ? 1f : 0f, IkEmty.iklegth);
         Assert.Equal(hand == AvatarIKGoal.RightHand ? 1f : 0f, IkEmty.iklegth1);
 
-        host.StepSeconds(3f);
+        // Damped sideways: nearly there two seconds on, before the game goes home from the crash.
+        host.StepSeconds(2f);
         var runner = Runs.Position;
-        Assert.Equal(runner.X + side, ChaserPosition.X, 1);
+        Assert.InRange(ChaserPosition.X - (runner.X + side), -0.1f, 0.1f);
         Assert.Equal(runner.Z - 0.5f, ChaserPosition.Z, 3);
         // The grabbing hand reaches for the runner's shoulder.
         var animator = Chase.Chaser.amin;

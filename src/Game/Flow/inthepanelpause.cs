@@ -3,7 +3,7 @@ using YardRunner.Engine;
 namespace YardRunner.Game;
 
 /// <summary>The pause panel. For now only the state it owns.</summary>
-public class inthepanelpause : Behaviour
+public partial class inthepanelpause : Behaviour
 {
     public static inthepanelpause? pauses;
 
