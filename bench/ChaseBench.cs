@@ -92,18 +92,14 @@ static class ChaseBench
 
     static void Build()
     {
-        MainLevel.BuildRunState();
+        MainLevel.Build();
+        // The real level without its track, on a plain yard the runner loops over.
+        GameObject.Find("makesupway")!.SetActive(false);
+        GameObject.Find("makeship")!.SetActive(false);
         var yard = new GameObject("yard");
         yard.Transform.Position = new Vector3(0f, 0f, YardStartZ);
         TrackModels.Bed(yard, YardEndZ - YardStartZ, TrackModels.Gravel);
         TrackModels.Lanes(yard, YardEndZ - YardStartZ);
-        var runner = Runner.Build();
-        CameraRig.Build(runner);
-        ChaserModel.Build(runner);
-        var flow = Interface.Build();
-        RunScreen.Build(flow);
-        MenuScreen.Build(flow);
-        LoadingScreen.Build(flow);
         new GameObject("loop").AddComponent<YardLoop>();
     }
 

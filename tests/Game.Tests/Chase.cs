@@ -27,8 +27,8 @@ public static class Chase
     const float YardLength = 1500f;
 
     /// <summary>
-    /// The real runner, camera rig, chaser and screens on a long plain yard with nothing to run into, so a chase
-    /// lasts as long as a test needs and every stumble is the test's own.
+    /// The real level on a long plain yard with nothing to run into, so a chase lasts as long as a test needs and
+    /// every stumble is the test's own.
     /// </summary>
     public static HeadlessHost Yard(int seed = 1)
     {
@@ -40,18 +40,14 @@ public static class Chase
 
     static void BuildYard()
     {
-        MainLevel.BuildRunState();
+        MainLevel.Build();
+        // The real level without its track: nothing is laid or parked ahead, and a long plain bed carries the runner.
+        GameObject.Find("makesupway")!.SetActive(false);
+        GameObject.Find("makeship")!.SetActive(false);
         var yard = new GameObject("yard");
         yard.Transform.Position = new System.Numerics.Vector3(0f, 0f, -60f);
         TrackModels.Bed(yard, YardLength, TrackModels.Gravel);
         TrackModels.Lanes(yard, YardLength);
-        var runner = Runner.Build();
-        CameraRig.Build(runner);
-        ChaserModel.Build(runner);
-        var flow = Interface.Build();
-        RunScreen.Build(flow);
-        MenuScreen.Build(flow);
-        LoadingScreen.Build(flow);
     }
 
     /// <summary>Waits out the loading screen, presses Play and steps until the run has begun.</summary>
