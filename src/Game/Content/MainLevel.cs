@@ -27,6 +27,7 @@ public static class MainLevel
         ItemShopScreen.Build(flow);
         BuyBoardScreen.Build(flow);
         MysteryBoxScreen.Build(flow);
+        TutorialScreen.Build(flow);
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>

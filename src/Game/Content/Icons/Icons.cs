@@ -17,6 +17,7 @@ public static class Icons
     public const string Pause = "pause";
     public const string DoubleCoins = "x2";
     public const string Headstart = "headstart";
+    public const string Swipe = "swipe";
     // Shop portraits of the characters and top views of the boards.
     public const string FaceChinh = "face nvchinh";
     public const string FaceGirl = "face nvgirl";
@@ -107,6 +108,19 @@ public static class Icons
             new TriangleShape(new(34, 48), new(20, 56), new(40, 62), Color.Hex(0xE63946)),
             new TriangleShape(new(52, 82), new(44, 96), new(58, 78), Color.Hex(0xE63946)),
             Circle(66, 36, 8, 0x3A86FF),
+        ]),
+        // The tutorial's hand, finger and arrow pointing right, with streaks behind it.
+        (Swipe, [
+            new LineShape(new(0, 46), new(12, 46), 4, Color.Hex(0xFFFFFF, 0.8f)),
+            new LineShape(new(2, 58), new(12, 58), 4, Color.Hex(0xFFFFFF, 0.8f)),
+            new LineShape(new(0, 70), new(12, 70), 4, Color.Hex(0xFFFFFF, 0.8f)),
+            Rect(16, 38, 32, 42, 0.45f, 0xFFE0BD),
+            Rect(40, 40, 36, 14, 1, 0xFFE0BD),
+            Rect(26, 28, 20, 13, 1, 0xFFE0BD),
+            new BoxShape(new(16, 38), new(32, 42), 0.45f, Color.Hex(0xC68642), Outline: 2.5f),
+            new BoxShape(new(40, 40), new(36, 14), 1, Color.Hex(0xC68642), Outline: 2.5f),
+            new BoxShape(new(26, 28), new(20, 13), 1, Color.Hex(0xC68642), Outline: 2.5f),
+            new TriangleShape(new(80, 30), new(100, 47), new(80, 64), Color.Hex(0xFFC53D)),
         ]),
         // Red hoodie and a yellow cap with its peak to the right.
         (FaceChinh, [

@@ -192,14 +192,6 @@ public static class TrackSections
         return set;
     }
 
-    /// <summary>The tutorial set: a gantry over the start of the run that carries the sign.</summary>
-    public static GameObject HowToPlay()
-    {
-        var set = new GameObject(Names.MapHd);
-        var gantry = Parts.Node("gantry", set, new Vector3(0f, 0f, 24f));
-        for (int side = -1; side <= 1; side += 2)
-            Parts.Shape("leg", gantry, PrimitiveMesh.Box, new Vector3(side * 4.8f, 3.8f, 0f), new Vector3(0.4f, 7.6f, 0.4f), TrackModels.Steel);
-        TutorialSign.Build(gantry, new Vector3(0f, 7f, 0f));
-        return set;
-    }
+    /// <summary>The tutorial stretch, from the start line to the first pattern: see <see cref="TutorialStretch"/>.</summary>
+    public static GameObject HowToPlay() => TutorialStretch.Build();
 }

@@ -1,0 +1,29 @@
+using System.Numerics;
+using YardRunner.Engine;
+using static YardRunner.Game.Content.Widgets;
+
+namespace YardRunner.Game.Content;
+
+/// <summary>
+/// The gesture overlay "UIHowToPlay" of a new player's first run: the carrier "stylemuving", placed in
+/// screen pixels from the bottom-left corner, holds the hand "img" that turns to each stroke's direction.
+/// </summary>
+public static class TutorialScreen
+{
+    public const float HandSize = 170f;
+
+    public static void Build(UImanager flow)
+    {
+        // No keys of its own: the run display under it keeps them.
+        var overlay = new GameObject("UIHowToPlay");
+        overlay.Transform.SetParent(flow.GameObject.Transform, false);
+        overlay.AddComponent<UiRect>().Stretch();
+        var carrier = Element("stylemuving", overlay, Vector2.Zero, Vector2.Zero, new Vector2(HandSize));
+        var hand = Icon("img", carrier, Centre, Vector2.Zero, HandSize, Icons.Swipe);
+        // Unseen until the first sweep places it.
+        hand.Color = Color.White.WithAlpha(0f);
+        overlay.AddComponent<howtoplay>();
+        overlay.SetActive(false);
+        flow.UIHowToPlay = overlay;
+    }
+}
