@@ -28,6 +28,8 @@ public static class MainLevel
         BuyBoardScreen.Build(flow);
         MysteryBoxScreen.Build(flow);
         TutorialScreen.Build(flow);
+        IntroSet.Build();
+        IntroTitle.Build(flow);
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>

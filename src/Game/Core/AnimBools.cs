@@ -37,4 +37,6 @@ public static class AnimBools
     public const string FlyLong = "flylong";
     /// <summary>The headstart button's pressed state.</summary>
     public const string Clic = "clic";
+    /// <summary>The menu's intro title has slid out.</summary>
+    public const string Exir = "exir";
 }

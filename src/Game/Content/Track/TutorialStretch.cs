@@ -46,10 +46,11 @@ public static class TutorialStretch
             GameObject.Instantiate(template, new Vector3(x, anchor, z), Quaternion.Identity, set.Transform);
         foreach (var (x, z, turn) in Arrows) Chevron(set, new Vector3(x, 0.03f, z), turn);
 
-        var gantry = Parts.Node("gantry", set, new Vector3(0f, 0f, 12f));
+        // High over the start, so it leaves the top of the picture while the camera is still coming down behind the runner.
+        var gantry = Parts.Node("gantry", set, new Vector3(0f, 0f, 4f));
         for (int side = -1; side <= 1; side += 2)
-            Parts.Shape("leg", gantry, PrimitiveMesh.Box, new Vector3(side * 4.8f, 3.8f, 0f), new Vector3(0.4f, 7.6f, 0.4f), TrackModels.Steel);
-        TutorialSign.Build(gantry, new Vector3(0f, 7f, 0f));
+            Parts.Shape("leg", gantry, PrimitiveMesh.Box, new Vector3(side * 4.8f, 4.3f, 0f), new Vector3(0.4f, 8.6f, 0.4f), TrackModels.Steel);
+        TutorialSign.Build(gantry, new Vector3(0f, 8f, 0f));
         return set;
     }
 

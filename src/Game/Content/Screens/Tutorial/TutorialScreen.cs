@@ -10,7 +10,7 @@ namespace YardRunner.Game.Content;
 /// </summary>
 public static class TutorialScreen
 {
-    public const float HandSize = 170f;
+    public const float HandSize = 220f;
 
     public static void Build(UImanager flow)
     {

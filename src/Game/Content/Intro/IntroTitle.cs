@@ -1,0 +1,73 @@
+using System.Numerics;
+using YardRunner.Engine;
+using static YardRunner.Game.Content.Widgets;
+
+namespace YardRunner.Game.Content;
+
+/// <summary>
+/// The intro title "txtitro" over the home menu: three word badges that wait below the screen, rise in turn when
+/// the menu first shows, hold, and slide out to the left. Its animator starts it and switches it off.
+/// </summary>
+public static class IntroTitle
+{
+    static readonly (string word, Color colour, float x)[] Pieces =
+    [
+        ("RUN", Go, 150f),
+        ("JUMP", Gold, 360f),
+        ("ROLL!", Stop, 570f),
+    ];
+
+    public static readonly Vector2 PieceSize = new(196f, 110f);
+
+    /// <summary>Canvas height of the pieces' centres while they wait: just below the bottom edge.</summary>
+    public const float StartY = -110f;
+
+    public static openitrotxt Build(UImanager flow)
+    {
+        var title = Element("txtitro", flow.GameObject, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        title.GetComponent<UiRect>()!.Stretch();
+        var load = Element("load", title, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        load.GetComponent<UiRect>()!.Stretch();
+        foreach (var (word, colour, x) in Pieces)
+        {
+            var piece = Panel(word, load, Vector2.Zero, new Vector2(x, StartY), PieceSize, colour, 28f);
+            var text = piece.AddComponent<Text>();
+            text.Value = word;
+            text.FontSize = 64f;
+            text.Color = word == "JUMP" ? Night : Ink;
+        }
+        var animator = title.AddComponent<Animator>();
+        var script = title.AddComponent<openitrotxt>();
+        script.load = load;
+        animator.PoseDriver = new TitleShow(flow, script);
+        animator.Play(TitleShow.Waiting);
+        animator.AddEvent(TitleShow.Open, 0f, script.startopen);
+        animator.AddEvent(TitleShow.Exit, TitleShow.ExitHold, script.off);
+        return script;
+    }
+}
+
+/// <summary>The title's animation: open once the menu shows; switched off once it has slid out, or when the menu goes first.</summary>
+public sealed class TitleShow(UImanager flow, openitrotxt title) : IPoseDriver
+{
+    public const string Waiting = "waiting";
+    public const string Open = "open";
+    public const string Exit = "exit";
+    /// <summary>Long enough for the pieces to have left the screen.</summary>
+    public const float ExitHold = 1.5f;
+
+    public void Pose(Animator animator, float dt)
+    {
+        bool menu = flow.panelmain.ActiveInHierarchy;
+        switch (animator.CurrentState)
+        {
+            case Waiting:
+                if (menu) animator.Play(Open);
+                break;
+            case Open:
+                if (animator.GetBool(AnimBools.Exir)) animator.Play(Exit);
+                else if (!menu) title.off();
+                break;
+        }
+    }
+}
