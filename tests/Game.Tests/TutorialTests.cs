@@ -1,46 +1,159 @@
 using System.Numerics;
-using Xunit.Abstractions;
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
-public class TutorialTests(ITestOutputHelper output)
+/// <summary>A new player's first run: the hand that shows each stroke, and the stretch that asks for it.</summary>
+public class TutorialTests
 {
-    [Theory]
-    [InlineData(12, -1)]
-    [InlineData(14, -1)]
-    [InlineData(16, -1)]
-    [InlineData(58, -1)]
-    [InlineData(60, -1)]
-    [InlineData(62, -1)]
-    [InlineData(66, -1)]
-    public void Explore(int reaction, int skip)
+    static readonly float[] Thresholds = [7.89f, 28f, 40f, 55f];
+    static readonly float[] Angles = [0f, 180f, 90f, -90f];
+
+    static UiRect Carrier => Flow.Ui.UIHowToPlay!.Transform.Find("stylemuving")!.GameObject.GetComponent<UiRect>()!;
+    static UiRect Hand => Carrier.Transform.Find("img")!.GameObject.GetComponent<UiRect>()!;
+    static float HandAlpha => Hand.GameObject.GetComponent<Image>()!.Color.A;
+
+    /// <summary>The menu of a player whose store has never seen a game over, then Play.</summary>
+    static HeadlessHost FirstRun()
     {
-        using var host = Flow.AtMenu(tutorialDone: false);
+        var host = Flow.AtMenu(tutorialDone: false);
         host.Click("btnplay");
-        var img = Flow.Ui.UIHowToPlay!.Transform.Find("stylemuving")!.Find("img")!.GameObject;
-        var seen = new List<float>();
+        return host;
+    }
+
+    /// <summary>What a player saw and where the run got to.</summary>
+    sealed record Outcome(List<(float angle, float z, float timeScale)> Shown, bool Playing, float Z);
+
+    /// <summary>
+    /// Watches the hand and, <paramref name="reaction"/> frames after each new sweep appears, strokes the way it
+    /// points, except for the gesture <paramref name="missed"/>. Stops at <paramref name="until"/> or when the run does.
+    /// </summary>
+    static Outcome Follow(HeadlessHost host, int reaction, int missed = -1, float until = 90f)
+    {
+        var shown = new List<(float, float, float)>();
         int due = -1;
-        for (int i = 0; i < 1200; i++)
+        for (int frame = 0; frame < 2000; frame++)
         {
             host.Step();
-            var r = img.GetComponent<UiRect>()!;
-            var c = img.GetComponent<Image>()!.Color;
-            if (c.A > 0 && (seen.Count == 0 || seen[^1] != r.Rotation))
+            var hand = Hand;
+            if (HandAlpha > 0f && (shown.Count == 0 || shown[^1].Item1 != hand.Rotation))
             {
-                seen.Add(r.Rotation);
-                output.WriteLine($"{i} gesture {r.Rotation} at z={Runs.Position.Z:F2}");
-                due = i + reaction;
+                shown.Add((hand.Rotation, Runs.Position.Z, Time.TimeScale));
+                due = frame + reaction;
             }
-            if (i == due && seen.Count - 1 != skip)
+            if (frame == due && shown.Count - 1 != missed)
             {
-                var d = new Vector2(MathF.Cos(seen[^1] * MathF.PI / 180), MathF.Sin(seen[^1] * MathF.PI / 180)) * 200;
-                Runs.Stroke(host, d.X, d.Y);
-                output.WriteLine($"{i} stroke {seen[^1]} at z={Runs.Position.Z:F2} y={Runs.Position.Y:F2}");
+                float a = shown[^1].Item1 * Euler.Deg2Rad;
+                Runs.Stroke(host, MathF.Cos(a) * 200f, MathF.Sin(a) * 200f);
             }
-            if (!Playermuving.isplay && i > 200) { output.WriteLine($"stopped at {Runs.Position}"); break; }
-            if (Runs.Position.Z > 92) { output.WriteLine($"passed ts={Time.TimeScale} ui={Flow.Shown("UIHowToPlay")} frame {i}"); break; }
+            if (Runs.Position.Z >= until || (frame > 120 && !Playermuving.isplay)) break;
         }
+        return new Outcome(shown, Playermuving.isplay, Runs.Position.Z);
+    }
+
+    [Theory]
+    [InlineData(12)]
+    [InlineData(30)]
+    [InlineData(48)]
+    public void A_new_player_who_makes_each_shown_stroke_passes_the_stretch_and_runs_on_at_normal_speed(int reactionFrames)
+    {
+        using var host = FirstRun();
+        var run = Follow(host, reactionFrames);
+
+        Assert.True(run.Playing);
+        Assert.Equal(Angles, run.Shown.Select(s => s.angle));
+        for (int i = 0; i < Thresholds.Length; i++)
+            Assert.InRange(run.Shown[i].z, Thresholds[i], Thresholds[i] + 0.5f);
+        Assert.All(run.Shown, s => Assert.Equal(0.6f, s.timeScale));
+        // The roll's sweep has ended: the run goes on at 0.8 without the overlay.
+        Assert.Equal(howtoplay.NormalTimeScale, Time.TimeScale);
+        Assert.False(Flow.Shown("UIHowToPlay"));
+        Assert.False(Flow.Shown("panelseleckey"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Leaving_out_any_one_stroke_stops_the_run_at_the_obstacle_that_asked_for_it(int missed)
+    {
+        using var host = FirstRun();
+        var run = Follow(host, reaction: 30, missed);
+
+        Assert.False(run.Playing);
+        float next = missed + 1 < Thresholds.Length ? Thresholds[missed + 1] : 70f;
+        Assert.InRange(run.Z, Thresholds[missed], next);
+        Assert.Equal(missed + 1, run.Shown.Count);
+    }
+
+    [Fact]
+    public void A_crash_before_the_roll_ends_the_lesson_for_good_and_the_next_run_from_the_menu_has_none()
+    {
+        using var host = FirstRun();
+        // Doing nothing runs into the first train.
+        var run = Follow(host, reaction: 0, missed: 0);
+        Assert.False(run.Playing);
+        Assert.False(Flow.Shown("UIHowToPlay"));
+        Assert.True(KeyValueStore.HasKey(managerdata.TutorialDoneKey));
+        Assert.False(Makesupway.isnewgame);
+
+        // Through the crash window and the end screens, home, and Play again.
+        for (int i = 0; i < 3000 && !Flow.Shown("btnhome"); i++)
+        {
+            if (Flow.Shown("newcoinmaxmung")) host.PressKey(Key.Escape);
+            else host.Step();
+            Assert.False(Flow.Shown("UIHowToPlay"));
+        }
+        Assert.Equal(0f, Hand.Rotation);
+        host.Click("btnhome");
+        host.StepSeconds(5.5f);
+        Assert.True(Flow.Shown("panelmain"));
+        Assert.False(Flow.Shown(Names.MapHd));
+        host.Click("btnplay");
+        for (int i = 0; i < 300 && Runs.Position.Z < 12f; i++)
+        {
+            host.Step();
+            Assert.False(Flow.Shown("UIHowToPlay"));
+        }
+        Assert.Equal(0.8f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_runner_past_several_depths_in_one_frame_starts_those_strokes_together_right_first()
+    {
+        using var host = FirstRun();
+        for (int i = 0; i < 300 && Runs.Position.Z < 2f; i++) host.Step();
+        // No stroke gets a runner this far in one frame; only a placement does.
+        var p = Runs.Position;
+        Runs.Runner.Transform.Position = p with { Z = 45f };
+        host.Step();
+
+        // The jump started last, so its placement and turn are the ones left standing.
+        Assert.Equal(90f, Hand.Rotation);
+        var start = Ui.CanvasToScreen(Carrier.CanvasPosition);
+        Assert.Equal(new Vector2(Screen.Width / 2, 0f), start);
+        host.Step(6);
+        // Right and left each made one move and stopped, cancelling out; the jump's sweep climbs on.
+        var now = Ui.CanvasToScreen(Carrier.CanvasPosition);
+        Assert.Equal(start.X, now.X, 3);
+        Assert.True(now.Y >= 5 * howtoplay.StepPixels);
+    }
+
+    [Fact]
+    public void A_player_past_the_lesson_never_sees_the_overlay_and_starts_at_normal_speed()
+    {
+        using var host = Flow.AtMenu();
+        Assert.False(Flow.Shown(Names.MapHd));
+        host.Click("btnplay");
+        for (int i = 0; i < 300 && Runs.Position.Z < 12f; i++)
+        {
+            host.Step();
+            Assert.False(Flow.Shown("UIHowToPlay"));
+        }
+        Assert.True(Playermuving.isplay);
+        Assert.Equal(0.8f, Time.TimeScale);
     }
 }

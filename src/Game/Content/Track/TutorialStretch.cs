@@ -10,8 +10,8 @@ namespace YardRunner.Game.Content;
 /// <remarks>
 /// At speed 16 and time scale 0.6 the runner covers about 10 units a real second. Trains in the middle and left
 /// lanes from 22 to 30 leave only the right lane; a train in the right lane from 40 to 48 sends it back to the
-/// middle, which is clear from 30; knee-high barriers across the lanes at 52 want a jump begun between about
-/// 42 and 50; gates at 65, too high to jump, want a roll begun between 57 and 64. The first pattern lies at 95.
+/// middle, which is clear from 30; knee-high barriers across the lanes at 51 want a jump begun between about
+/// 41 and 49; gates at 64, too high to jump, want a roll begun between 56.6 and 63.4. The first pattern lies at 95.
 /// </remarks>
 public static class TutorialStretch
 {
@@ -20,12 +20,12 @@ public static class TutorialStretch
         (TrackObstacles.ShipDie1, -2.5f, TrackObstacles.StandingTrainHeight, 26f),
         (TrackObstacles.ShipDie1, 0f, TrackObstacles.StandingTrainHeight, 26f),
         (TrackObstacles.ShipDie2, 2.5f, TrackObstacles.StandingTrainHeight, 44f),
-        (TrackObstacles.BarSmall, -2.5f, 0.5f, 52f),
-        (TrackObstacles.BarSmall, 0f, 0.5f, 52f),
-        (TrackObstacles.BarSmall, 2.5f, 0.5f, 52f),
-        (TrackObstacles.BarBigger, -2.5f, 2f, 65f),
-        (TrackObstacles.BarBigger, 0f, 2f, 65f),
-        (TrackObstacles.BarBigger, 2.5f, 2f, 65f),
+        (TrackObstacles.BarSmall, -2.5f, 0.5f, 51f),
+        (TrackObstacles.BarSmall, 0f, 0.5f, 51f),
+        (TrackObstacles.BarSmall, 2.5f, 0.5f, 51f),
+        (TrackObstacles.BarBigger, -2.5f, 2f, 64f),
+        (TrackObstacles.BarBigger, 0f, 2f, 64f),
+        (TrackObstacles.BarBigger, 2.5f, 2f, 64f),
     ];
 
     /// <summary>Chevrons painted between the rails ahead of each obstacle: lane, z and the way they point (degrees about y, 0 ahead).</summary>
@@ -46,11 +46,12 @@ public static class TutorialStretch
             GameObject.Instantiate(template, new Vector3(x, anchor, z), Quaternion.Identity, set.Transform);
         foreach (var (x, z, turn) in Arrows) Chevron(set, new Vector3(x, 0.03f, z), turn);
 
-        // High over the start, so it leaves the top of the picture while the camera is still coming down behind the runner.
-        var gantry = Parts.Node("gantry", set, new Vector3(0f, 0f, 4f));
+        // Beside the lanes rather than over them, so the camera never passes through it; turned to the runner.
+        var sign = Parts.Node("sign", set, new Vector3(-4.4f, 0f, 9f));
+        sign.Transform.LocalEulerAngles = new Vector3(0f, -25f, 0f);
         for (int side = -1; side <= 1; side += 2)
-            Parts.Shape("leg", gantry, PrimitiveMesh.Box, new Vector3(side * 4.8f, 4.3f, 0f), new Vector3(0.4f, 8.6f, 0.4f), TrackModels.Steel);
-        TutorialSign.Build(gantry, new Vector3(0f, 8f, 0f));
+            Parts.Shape("post", sign, PrimitiveMesh.Box, new Vector3(side * 1.8f, 1.1f, 0.15f), new Vector3(0.16f, 2.2f, 0.16f), TrackModels.Steel);
+        TutorialSign.Build(sign, new Vector3(0f, 2.9f, 0f));
         return set;
     }
 

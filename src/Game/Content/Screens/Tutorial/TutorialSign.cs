@@ -3,16 +3,20 @@ using YardRunner.Engine;
 
 namespace YardRunner.Game.Content;
 
-/// <summary>The board over the first stretch of a new player's run that says what strokes do.</summary>
+/// <summary>The board beside the first stretch of a new player's run that says what strokes do.</summary>
 public static class TutorialSign
 {
+    public static readonly Vector2 BoardSize = new(4.4f, 1.9f);
+
+    /// <summary>The board with its face towards −z of <paramref name="parent"/>, centred at <paramref name="centre"/>.</summary>
     public static void Build(GameObject parent, Vector3 centre)
     {
-        Parts.Shape("board", parent, PrimitiveMesh.Box, centre, new Vector3(9.6f, 1.6f, 0.2f), Color.Hex(0x1D6B3A));
+        Parts.Shape("board", parent, PrimitiveMesh.Box, centre, new Vector3(BoardSize.X, BoardSize.Y, 0.2f), Color.Hex(0x1D6B3A));
+        Parts.Shape("rim", parent, PrimitiveMesh.Box, centre + new Vector3(0f, 0f, 0.02f), new Vector3(BoardSize.X + 0.2f, BoardSize.Y + 0.2f, 0.2f), TrackModels.White);
         var text = Parts.Node("text", parent, centre + new Vector3(0f, 0f, -0.12f));
         var label = text.AddComponent<TextMesh>();
-        label.Text = "SWIPE TO DODGE, JUMP AND ROLL";
-        label.CharacterSize = 0.45f;
+        label.Text = "SWIPE TO DODGE,\nJUMP AND ROLL";
+        label.CharacterSize = 0.55f;
         label.Color = TrackModels.White;
     }
 }
