@@ -81,6 +81,34 @@ public sealed class AdTests : IDisposable
     }
 
     [Theory]
+    [InlineData("interstitial", Key.Escape)]
+    [InlineData("rewarded", Key.Escape)]
+    [InlineData("rewarded", Key.Enter)]
+    public void A_card_closes_with_its_keys_and_only_the_video_counts_down_in_real_seconds(string kind, Key key)
+    {
+        var ad = Create(kind);
+        ad.Load();
+        host.StepSeconds(0.6f);
+        Time.TimeScale = 0f;
+
+        ad.Show();
+        var seconds = host.Find("AdvertCountdown")?.GetComponent<Text>();
+        if (kind == "rewarded")
+        {
+            Assert.Equal("3", seconds!.Value);
+            host.StepSeconds(1.1f);
+            Assert.Equal("2", seconds.Value);
+            host.StepSeconds(2f);
+            Assert.Equal("", seconds.Value);
+        }
+        else Assert.Null(seconds);
+
+        host.PressKey(key);
+        Assert.False(ad.IsShowing);
+        Assert.Equal("closed", events[^1]);
+    }
+
+    [Theory]
     [MemberData(nameof(FullScreenKinds))]
     public void A_failing_network_reports_its_error_and_nothing_shows(string kind)
     {
