@@ -13,18 +13,16 @@ public static partial class Application
     /// <summary>
     /// Opens an absolute http or https address in the system browser. Anything else (file:, javascript:,
     /// relative or malformed addresses) is refused with a log line, since the address may come from content.
-    /// Returns whether the address was handed on, so a caller can hold back what follows an opened link.
     /// </summary>
-    public static bool OpenURL(string url)
+    public static void OpenURL(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             Debug.Log($"OpenURL refused \"{url}\": only absolute http and https addresses are opened.");
-            return false;
+            return;
         }
         openedUrls.Add(url);
         UrlLauncher?.Invoke(uri.AbsoluteUri);
-        return true;
     }
 
     /// <summary>There is no downloaded-asset cache on the desktop.</summary>

@@ -16,6 +16,8 @@ public static class MainLevel
         RunScreen.Build(flow);
         MenuScreen.Build(flow);
         LoadingScreen.Build(flow);
+        AdvertCards.Build();
+        EarnScreen.Build(flow);
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>

@@ -17,6 +17,12 @@ public static class Icons
     public const string Pause = "pause";
     public const string DoubleCoins = "x2";
     public const string Headstart = "headstart";
+    public const string Video = "video";
+    // The maker's other apps on the earn page.
+    public const string AppRails = "app rails";
+    public const string AppBlocks = "app blocks";
+    public const string AppSky = "app sky";
+    public const string AppDrift = "app drift";
 
     public const float Size = 100f;
 
@@ -100,6 +106,50 @@ public static class Icons
             new TriangleShape(new(34, 48), new(20, 56), new(40, 62), Color.Hex(0xE63946)),
             new TriangleShape(new(52, 82), new(44, 96), new(58, 78), Color.Hex(0xE63946)),
             Circle(66, 36, 8, 0x3A86FF),
+        ]),
+        // A screen with a play mark.
+        (Video, [
+            Rect(4, 16, 92, 64, 0.2f, 0x1D3557),
+            Rect(10, 22, 80, 52, 0.15f, 0xE63946),
+            new TriangleShape(new(40, 32), new(40, 64), new(66, 48), Color.Hex(0xFFFFFF)),
+            Rect(30, 84, 40, 8, 1, 0x1D3557),
+        ]),
+        // A little locomotive front on a green tile.
+        (AppRails, [
+            Rect(2, 2, 96, 96, 0.3f, 0x2A9D8F),
+            Rect(24, 18, 52, 58, 0.25f, 0xE9C46A),
+            Rect(32, 26, 36, 20, 0.2f, 0x264653),
+            Circle(36, 62, 6, 0xFFFFFF),
+            Circle(64, 62, 6, 0xFFFFFF),
+            Rect(16, 80, 68, 6, 0, 0x264653),
+        ]),
+        // Three stacked blocks on a purple tile.
+        (AppBlocks, [
+            Rect(2, 2, 96, 96, 0.3f, 0x6A4C93),
+            Rect(20, 60, 28, 24, 0.15f, 0xFF595E),
+            Rect(52, 60, 28, 24, 0.15f, 0xFFCA3A),
+            Rect(36, 32, 28, 24, 0.15f, 0x8AC926),
+            Rect(42, 12, 16, 16, 0.15f, 0x1982C4),
+        ]),
+        // A round bird in a blue sky.
+        (AppSky, [
+            Rect(2, 2, 96, 96, 0.3f, 0x4CC9F0),
+            Circle(28, 78, 16, 0xFFFFFF),
+            Circle(46, 82, 12, 0xFFFFFF),
+            Circle(52, 44, 24, 0xFFB703),
+            Circle(60, 38, 6, 0xFFFFFF),
+            Circle(62, 38, 3, 0x000000),
+            new TriangleShape(new(74, 42), new(90, 48), new(74, 54), Color.Hex(0xFB8500)),
+        ]),
+        // A red car sliding sideways on a dark road.
+        (AppDrift, [
+            Rect(2, 2, 96, 96, 0.3f, 0x2B2D42),
+            Rect(12, 46, 76, 22, 0.4f, 0xEF233C),
+            Rect(28, 32, 40, 18, 0.4f, 0xD90429),
+            Rect(34, 36, 28, 10, 0.3f, 0xEDF2F4),
+            Circle(30, 70, 9, 0x111111),
+            Circle(70, 70, 9, 0x111111),
+            new LineShape(new(4, 84), new(30, 84), 3, Color.Hex(0xEDF2F4)),
         ]),
     ];
 
