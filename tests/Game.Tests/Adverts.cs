@@ -29,6 +29,11 @@ public static class Adverts
     public static bool OnScreen(string carrier) =>
         GameObject.Find(carrier) is { ActiveInHierarchy: true } obj && obj.GetComponent<UiRect>()!.CanvasRect.Y < Ui.CanvasHeight;
 
+    /// <summary>A line of the advert controller, which logs every advert event.</summary>
+    public static bool IsAdvertLine(string line) =>
+        line.StartsWith("Interstitial") || line.StartsWith("RewardedVideo") || line.StartsWith("Rewarded video")
+        || line.StartsWith("Banner") || line.StartsWith("Ad not loaded");
+
     public static int LiveInterstitials => LocalAdNetwork.Live.Count(ad => ad is IInterstitialAd);
 
     /// <summary>Steps frames, a little real time apart, until <paramref name="done"/>; a guard against hanging, not a speed check.</summary>
