@@ -108,6 +108,27 @@ public sealed class AdTests : IDisposable
         Assert.Equal("closed", events[^1]);
     }
 
+    [Fact]
+    public void A_screen_opening_beneath_a_card_leaves_the_keys_with_the_card()
+    {
+        var ad = Create("interstitial");
+        ad.Load();
+        host.StepSeconds(0.6f);
+        ad.Show();
+        var beneath = new GameObject("screen beneath");
+        beneath.AddComponent<Canvas>();
+        beneath.AddComponent<UiRect>().Stretch();
+        beneath.AddComponent<ScreenKeys>().Back = () => Record("screen back");
+        host.Step();
+
+        host.PressKey(Key.Escape);
+
+        Assert.False(ad.IsShowing);
+        Assert.Equal("closed", events[^1]);
+        host.PressKey(Key.Escape);
+        Assert.Equal("screen back", events[^1]);
+    }
+
     [Theory]
     [MemberData(nameof(FullScreenKinds))]
     public void A_failing_network_reports_its_error_and_nothing_shows(string kind)

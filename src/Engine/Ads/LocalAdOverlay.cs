@@ -11,6 +11,7 @@ public sealed class LocalAdOverlay : Behaviour
 {
     internal LocalAdvert Advert = null!;
     LocalAdCard? card;
+    ScreenKeys? keys;
     GameObject? banner;
     float videoEndsAt;
     int secondsShown;
@@ -25,7 +26,14 @@ public sealed class LocalAdOverlay : Behaviour
             Advert.Dispose();
             return;
         }
-        if (secondsShown > 0 && card is { Page.ActiveSelf: true }) CountDown();
+        if (card is not { Page.ActiveSelf: true }) return;
+        if (secondsShown > 0) CountDown();
+        // A screen that opens beneath the card must not take its keys: the card is what the player sees.
+        if (ScreenKeys.Current != keys)
+        {
+            keys!.Enabled = false;
+            keys.Enabled = true;
+        }
     }
 
     /// <summary>Real time, so a paused game does not stop the video.</summary>
@@ -52,7 +60,7 @@ public sealed class LocalAdOverlay : Behaviour
             var request = new LocalAdCardRequest(Advert.PlacementId, videoSeconds, Advert.Click, close);
             card = (LocalAdNetwork.CardLook ?? LocalAdContent.BuildPage)(Transform, request);
             // The card is a screen of its own: Enter and Esc close it like its button.
-            var keys = card.Page.GetComponent<ScreenKeys>() ?? card.Page.AddComponent<ScreenKeys>();
+            keys = card.Page.GetComponent<ScreenKeys>() ?? card.Page.AddComponent<ScreenKeys>();
             keys.DefaultButton = card.CloseButton;
             keys.Back = close;
         }
