@@ -128,4 +128,28 @@ public class EarnPageTests
         Assert.Equal(0, KeyValueStore.GetInt(managerdata.LoginRewardKey));
         Assert.Empty(host.OpenedUrls);
     }
+
+    [Fact]
+    public void The_information_popup_shows_its_text_for_a_few_seconds_and_links_wait_until_it_has_gone()
+    {
+        using var site = new LocalSite();
+        using var host = AtEarnPage(() => Connectivity.Address = site.Address);
+
+        host.Click("btninfo");
+        host.StepSeconds(0.5f);
+        Assert.True(OnScreen("showbtnss"));
+        Assert.Equal(Content.EarnScreen.HowItWorks, Text("showbtnss text"));
+        host.Click("install Block Tower");
+        host.StepSeconds(2.5f);
+        Assert.True(OnScreen("showbtnss"));
+        host.StepSeconds(1f);
+
+        Assert.False(OnScreen("showbtnss"));
+        Assert.Equal(0, site.Requests);
+        Assert.Empty(host.OpenedUrls);
+        host.Click("install Block Tower");
+        StepUntil(host, () => host.OpenedUrls.Count > 0);
+        Flow.StepGame(host, 0.25f);
+        Assert.Equal(300, Coins);
+    }
 }

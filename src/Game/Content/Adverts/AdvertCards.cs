@@ -15,7 +15,7 @@ public static class AdvertCards
     public const string InterstitialId = "yard-interstitial";
     public const string VideoId = "yard-video";
 
-    static readonly Color Backdrop = new(0.06f, 0.09f, 0.18f, 0.98f);
+    static readonly Color Backdrop = Color.Hex(0x0B1328);
     static readonly Color Frame = Color.Hex(0x2A9D8F);
 
     /// <summary>At boot, before the scene: every stand-in card is drawn by <see cref="BuildCard"/>.</summary>
@@ -41,10 +41,11 @@ public static class AdvertCards
         page.Transform.SetParent(canvas, false);
         page.AddComponent<UiRect>().Stretch().BlocksPointer = true;
         page.AddComponent<Panel>().Color = Backdrop;
-        page.AddComponent<Button>().OnClick = request.Click;
 
         Label("advert badge", page, TopLeft, new Vector2(110f, -60f), new Vector2(180f, 50f), video ? "VIDEO AD" : "ADVERT", 30f, Gold);
+        // The advert itself is what a tap opens, so only it lights up under the pointer.
         var frame = Panel("advert frame", page, Centre, new Vector2(0f, 80f), new Vector2(600f, 600f), Frame, 60f);
+        frame.AddComponent<Button>().OnClick = request.Click;
         Text? countdown = null;
         if (video)
         {

@@ -25,6 +25,8 @@ public static class EarnScreen
         new("Drift Kings", 1000, Icons.AppDrift, "https://apps.yardrunner.example/drift-kings", OtherStoreOnly: true),
     ];
 
+    public const string HowItWorks = "Tap GET to see a game in its store.\nIts coins are yours when you come back.";
+
     const float RowHeight = 140f;
     const float ListHeight = 440f;
     static readonly Color Card = Color.Hex(0x1F2F4D);
@@ -66,6 +68,7 @@ public static class EarnScreen
         offers.btn_Getcoin_logto_facebook = login.GameObject;
 
         Label("more games", screen, Top, new Vector2(0f, -590f), new Vector2(660f, 60f), "MORE GAMES", 40f, Gold);
+        Button("btninfo", screen, Top, new Vector2(290f, -590f), new Vector2(64f, 64f), Slate, "?", 40f, () => page.StartAddcoinToLogFacebook(HowItWorks));
         var list = BuildList(screen, page);
         offers.btn_Getcoin_Intall_App = list;
 
@@ -73,7 +76,7 @@ public static class EarnScreen
         page.showbtnss = info.GameObject;
         page.amin = info;
         page.Information = infoText;
-        var (offline, _) = BuildPopup(screen, "showbtnssnotinternet", 1020f, Warn, "No internet connection");
+        var (offline, _) = BuildPopup(screen, "showbtnssnotinternet", 1020f, Warn, "No internet connection\nConnect and tap again");
         page.showbtnssnotinternet = offline.GameObject;
         page.aminnotinternet = offline;
         offline.Enabled = false;
@@ -129,7 +132,7 @@ public static class EarnScreen
     {
         var carrier = Element(name, screen, Bottom, new Vector2(0f, restY), new Vector2(620f, 170f));
         var card = Panel(name + " card", carrier, Centre, Vector2.Zero, new Vector2(620f, 170f), color, 34f);
-        var text = Label(name + " text", card, Centre, Vector2.Zero, new Vector2(580f, 140f), caption, 40f, Ink);
+        var text = Label(name + " text", card, Centre, Vector2.Zero, new Vector2(580f, 140f), caption, 36f, Ink);
         var animator = carrier.AddComponent<Animator>();
         animator.PoseDriver = new PopupDrop(restY);
         Popup.Park(carrier, carrier);
