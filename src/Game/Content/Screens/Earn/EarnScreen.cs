@@ -72,7 +72,7 @@ public static class EarnScreen
         var list = BuildList(screen, page);
         offers.btn_Getcoin_Intall_App = list;
 
-        var (info, infoText) = BuildPopup(screen, "showbtnss", 1020f, Card, "");
+        var (info, infoText) = BuildPopup(screen, "showbtnss", 1020f, Color.Hex(0x2A6F97), "");
         page.showbtnss = info.GameObject;
         page.amin = info;
         page.Information = infoText;
