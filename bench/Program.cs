@@ -11,6 +11,7 @@ public static class Program
         ("store", StoreBench.Run),
         ("pickups", PickupsBench.Run),
         ("items", ItemsBench.Run),
+        ("earn", EarnBench.Run),
     ];
 
     public static int Main(string[] args)
