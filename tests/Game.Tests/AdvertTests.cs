@@ -30,12 +30,12 @@ public class AdvertTests
     {
         using var host = AtEarnPage();
         Assert.Contains("RewardedVideo ad loaded.", host.Log);
-        Assert.Equal("0", Text("textkey"));
+        Assert.Equal("0", Text("txtkeyinshop"));
 
         host.Click("btn_Getcoinvideo");
 
         Assert.Equal(3, Keys);
-        Assert.Equal("3", Text("textkey"));
+        Assert.Equal("3", Text("txtkeyinshop"));
         Assert.IsAssignableFrom<IRewardedAd>(LocalAdNetwork.Showing);
         Assert.Equal("RewardedVideo ad logged impression.", host.Log[^1]);
         Assert.Equal("3", Text("AdvertCountdown"));

@@ -24,7 +24,7 @@ public class EarnPageTests
         Assert.Empty(host.OpenedUrls);
         host.StepSeconds(1f);
         Assert.Equal(0, Coins);
-        Assert.Equal("0", Text("texcoin"));
+        Assert.Equal("0", Text("txtcoininshop"));
     }
 
     [Fact]
@@ -34,9 +34,9 @@ public class EarnPageTests
         host.Click("install Rail Puzzle");
         StepUntil(host, () => OnScreen("showbtnssnotinternet"));
 
-        host.PressKey(Key.Escape);
+        host.Click("btnpageitems");
         Assert.False(Flow.Shown("panel_Earm_Coin"));
-        host.Click("btnearn");
+        host.Click("btnpageearn");
         host.Step(2);
 
         Assert.True(Flow.Shown("panel_Earm_Coin"));
@@ -57,7 +57,7 @@ public class EarnPageTests
         Flow.StepGame(host, 0.25f);
 
         Assert.Equal(500, Coins);
-        Assert.Equal("500", Text("texcoin"));
+        Assert.Equal("500", Text("txtcoininshop"));
 
         // Later, the same entry opens and pays again.
         host.StepSeconds(3.5f);
@@ -66,8 +66,6 @@ public class EarnPageTests
         Flow.StepGame(host, 0.25f);
         Assert.Equal(1000, Coins);
 
-        host.Click("btnearnback");
-        Assert.Equal("1000", Text("showcoin"));
     }
 
     [Fact]
@@ -119,7 +117,7 @@ public class EarnPageTests
         using var host = AtEarnPage(() => Connectivity.Address = Offline());
         Assert.Equal(0, KeyValueStore.GetInt(managerdata.LoginRewardKey));
         Assert.True(KeyValueStore.HasKey(managerdata.LoginRewardKey));
-        Assert.Equal(BuyADS.LoginToEarn, Text("GetEarm"));
+        Assert.Equal(UImanager.LoginToEarn, Text("showtextog_facebook"));
 
         host.Click("btn_Getcoin_logto_facebook");
         StepUntil(host, () => OnScreen("showbtnssnotinternet"));

@@ -12,9 +12,6 @@ public partial class BuyADS : Behaviour
 {
     public static BuyADS? Instance;
 
-    public const string LoginRewardTaken = "You Got";
-    public const string LoginToEarn = "Log to get coin";
-
     static readonly WaitForSeconds LinkPause = new(0.2f);
     static readonly WaitForSeconds LinkRest = new(3f);
 
@@ -39,8 +36,6 @@ public partial class BuyADS : Behaviour
     public Text texcoin = null!;
     /// <summary>The earn page as the game flow shows it.</summary>
     public GameObject shopearm = null!;
-    /// <summary>Status line of the social offer.</summary>
-    public Text GetEarm = null!;
 
     protected override void Start()
     {
@@ -139,23 +134,6 @@ public partial class BuyADS : Behaviour
         RefreshCounters();
         alow = true;
     }
-
-    /// <summary>The menu's earn button: the page over the menu, with fresh counters.</summary>
-    public void OpenPage()
-    {
-        shopearm.SetActive(true);
-        showText();
-        Showtxt(KeyValueStore.GetInt(managerdata.LoginRewardKey) == 1);
-    }
-
-    /// <summary>Back to the menu, whose counters may have grown meanwhile.</summary>
-    public void ClosePage()
-    {
-        shopearm.SetActive(false);
-        if (UImanager.uimanager is { } flow && flow.panelmain.ActiveSelf) flow.awakemainmenu();
-    }
-
-    public void Showtxt(bool alow) => GetEarm.Value = alow ? LoginRewardTaken : LoginToEarn;
 
     protected override void OnDisable()
     {
