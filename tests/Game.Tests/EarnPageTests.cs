@@ -119,7 +119,7 @@ public class EarnPageTests
         Assert.True(KeyValueStore.HasKey(managerdata.LoginRewardKey));
         Assert.Equal(UImanager.LoginToEarn, Text("showtextog_facebook"));
 
-        host.Click("btn_Getcoin_logto_facebook");
+        host.Click(Content.EarnScreen.LoginLine);
         StepUntil(host, () => OnScreen("showbtnssnotinternet"));
 
         Assert.Equal(0, Coins);

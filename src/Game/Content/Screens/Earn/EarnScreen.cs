@@ -26,6 +26,9 @@ public static class EarnScreen
     public const string HowItWorks = "Tap GET to see a game in its store.\nIts coins are yours when you come back.";
     public const string NoInternet = "No internet connection\nConnect and tap again";
 
+    /// <summary>The shop's line about the login reward, on its earn page.</summary>
+    public const string LoginLine = "login";
+
     const float RowHeight = 130f;
     const float ListHeight = 400f;
     /// <summary>Canvas height the popups drop to: just below the shop's title.</summary>
@@ -44,9 +47,10 @@ public static class EarnScreen
         page.textkey = flow.txtkeyinshop;
         page.texcoin = flow.txtcoininshop;
 
-        var login = earn.Transform.Find("login")!.GameObject;
-        var loginButton = Button("btn_Getcoin_logto_facebook", login, Left, new Vector2(590f, 0f), new Vector2(120f, 72f), Go, "LOGIN", 28f, null);
-        offers.btn_Getcoin_logto_facebook = loginButton.GameObject;
+        // The shop's login line is the social offer's button: a tap on it tries to log in.
+        var login = earn.Transform.Find(LoginLine)!.GameObject;
+        var loginButton = login.AddComponent<Button>();
+        offers.btn_Getcoin_logto_facebook = login;
 
         var video = Panel("video offer", earn, Top, new Vector2(0f, -230f), new Vector2(660f, 140f), Card, 30f);
         Icon("video icon", video, Left, new Vector2(70f, 0f), 96f, Icons.Video);
