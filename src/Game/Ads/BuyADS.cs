@@ -52,7 +52,7 @@ public partial class BuyADS : Behaviour
             if (entry.Tag == Tags.AppIos) entry.SetActive(false);
     }
 
-    /// <summary>Only while the runner stands in the run or menu place; the shop view has its own counters.</summary>
+    /// <summary>Only while the runner stands in the run or menu place; seen from the character shop the page is reopened instead.</summary>
     public void showText()
     {
         if (Playermuving.player is not { } runner || !(runner.Transform.Position.Z > -4f)) return;
