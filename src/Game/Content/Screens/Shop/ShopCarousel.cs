@@ -99,7 +99,8 @@ public sealed class ShopCarousel : Behaviour
         var entries = Entries;
         for (int i = 0; i < entries.Count; i++)
         {
-            var picture = entries[i].Transform.Find(ShopScreen.Picture)!;
+            // The picture is each entry's only child.
+            var picture = entries[i].Transform.GetChild(0);
             bool turning = entries[i].GetComponent<rotaychilditem>() is { istrue: true };
             float angle = picture.LocalEulerAngles.Z * (MathF.PI / 180f);
             float width = turning ? MathF.Max(MathF.Abs(MathF.Cos(angle)), 0.08f) : 1f;
