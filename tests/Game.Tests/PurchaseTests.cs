@@ -101,6 +101,9 @@ public class PurchaseTests
         Buy(host, "MysteryBox");
         Assert.Equal((0, 1, "You have : 1"), (Data.Getcoin(), Data.getvan(), ui.counHoverboard.Value));
         Assert.False(Flow.Shown("panelbox"));
+
+        host.PressKey(Key.Escape);
+        Assert.Equal(("0", "1"), (ui.showcoin.Value, ui.showvan.Value));
     }
 
     [Fact]

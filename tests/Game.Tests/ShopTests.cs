@@ -153,6 +153,7 @@ public class ShopTests
         host.Click("btnbuy");
         Assert.Equal(0, Data.Getcoin());
         host.Click("btnback");
+        Assert.Equal("0", Flow.Ui.showcoin.Value);
 
         host.Click("btnplay");
         host.StepSeconds(3f);
