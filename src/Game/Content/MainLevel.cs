@@ -16,6 +16,13 @@ public static class MainLevel
         RunScreen.Build(flow);
         MenuScreen.Build(flow);
         LoadingScreen.Build(flow);
+        var lens = rig.Transform.Find("Main Camera")!.GameObject;
+        CrashWindowScreen.Build(flow);
+        EndOfRunScreen.Build(flow, lens);
+        NewBestScreen.Build(flow, lens);
+        var pad = flow.GameObject.AddComponent<autoscale>();
+        pad.distance = flow.cointxt;
+        pad.valuecointxt = flow.coinmain;
         ShopScreen.Build(flow, rig);
         ItemShopScreen.Build(flow);
         BuyBoardScreen.Build(flow);

@@ -294,7 +294,7 @@ public partial class UImanager
         panelbox!.SetActive(false);
         if (!buyitemboxintheshop)
         {
-            playopenmenumainsocore();
+            StartSequence(playopenmenumainsocore());
             return;
         }
         buyitemboxintheshop = false;
