@@ -3,7 +3,7 @@ using YardRunner.Engine;
 namespace YardRunner.Game;
 
 /// <summary>The panel scaler. For now only its instance static.</summary>
-public class autoscale : Behaviour
+public partial class autoscale : Behaviour
 {
     public static autoscale? atsc;
 }
