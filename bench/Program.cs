@@ -12,10 +12,12 @@ public static class Program
                 return RunnerBench.Run();
             case "track":
                 return TrackBench.Run();
+            case "chase":
+                return ChaseBench.Run();
             case "store":
                 return StoreBench.Run();
             default:
-                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|store");
+                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|chase|store");
                 return 2;
         }
     }

@@ -15,8 +15,10 @@ public static class Program
     const int WarmUpFrames = 60;
     const int MeasuredFrames = 600;
 
-    public static int Main()
+    /// <param name="args">"run": the real yard from the menu, through the camera's glide, into a run behind the runner.</param>
+    public static int Main(string[] args)
     {
+        bool run = args.Length > 0 && args[0] == "run";
         if (!Display.IsAvailable(out var reason))
         {
             Console.Error.WriteLine("The window benchmark needs a display: " + reason);
@@ -26,8 +28,14 @@ public static class Program
         try
         {
             using var host = new DesktopHost(new WindowOptions { Paced = false });
-            host.Boot(new SceneGame(BenchScene.Build, content: Icons.Register), storeFolder: store);
-            return Measure(host);
+            if (!run)
+            {
+                host.Boot(new SceneGame(BenchScene.Build, content: Icons.Register), storeFolder: store);
+                return Measure(host, creep: true);
+            }
+            host.Boot(new YardRunner.Game.YardRunnerGame(), storeFolder: store);
+            RealRun.Start(host);
+            return Measure(host, creep: false);
         }
         finally
         {
@@ -36,7 +44,7 @@ public static class Program
         }
     }
 
-    static int Measure(DesktopHost host)
+    static int Measure(DesktopHost host, bool creep)
     {
         var camera = Camera.Main!.Transform;
         var start = camera.Position;
@@ -45,8 +53,8 @@ public static class Program
         var frames = new double[MeasuredFrames];
         for (int i = 0; i < MeasuredFrames; i++)
         {
-            // Creep forward so culling and batching see a moving view, as in a run.
-            camera.Position = start + new System.Numerics.Vector3(0, 0, i * 0.02f);
+            // Creep forward so culling and batching see a moving view, as in a run; a real run moves by itself.
+            if (creep) camera.Position = start + new System.Numerics.Vector3(0, 0, i * 0.02f);
             long t = Stopwatch.GetTimestamp();
             host.RunFrame(1f / 60f);
             frames[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;

@@ -120,6 +120,8 @@ public class TrackObstacleTests
         using var host = TrackStreamTests.Laid();
         Playermuving.isplay = true;
         Playermuving.speedmuving = 16;
+        // Placing the runner far along makes a large score at once; the speed-up it would trigger is not under test.
+        UImanager.coinforuplv = int.MaxValue;
         var (anchor, body) = MovingTrainAt(1000f);
 
         HoldRunner(host, 940f, 30);
@@ -144,6 +146,7 @@ public class TrackObstacleTests
         using var host = TrackStreamTests.Laid();
         Playermuving.isplay = true;
         Playermuving.speedmuving = 16;
+        UImanager.coinforuplv = int.MaxValue;
         var (_, body) = MovingTrainAt(1000f);
         float farthest = 0f;
         for (int i = 0; i < 300; i++)

@@ -44,9 +44,18 @@ public struct InputFrame
     }
 }
 
+/// <summary>Changes each frame's input before the frame reads it: a player bot, or a recorded replay.</summary>
+public interface IInputFilter
+{
+    void Filter(ref InputFrame frame);
+}
+
 /// <summary>Pointer, keyboard and gamepad state of the current frame.</summary>
 public static class Input
 {
+    /// <summary>Runs on every frame the backend reads, on any host; null for the devices alone.</summary>
+    public static IInputFilter? Filter { get; set; }
+
     static InputFrame current;
     static ulong keysBefore;
     static ulong padBefore;
@@ -75,8 +84,10 @@ public static class Input
     /// <summary>Mouse wheel notches turned this frame, positive away from the user (scrolls up).</summary>
     public static float WheelDelta => current.Wheel;
 
-    internal static void Apply(in InputFrame frame)
+    internal static void Apply(in InputFrame read)
     {
+        var frame = read;
+        Filter?.Filter(ref frame);
         keysBefore = current.KeysHeld;
         padBefore = current.PadHeld;
         current = frame;

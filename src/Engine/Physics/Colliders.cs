@@ -15,6 +15,10 @@ public abstract class Collider : Component
 
     public bool IsTrigger { get; set; }
 
+    /// <summary>Corners of the world-space box around the collider, as of the latest physics step.</summary>
+    public Vector3 BoundsMin => Min;
+    public Vector3 BoundsMax => Max;
+
     /// <summary>The body this collider moves with: on its own object or the nearest ancestor.</summary>
     public Rigidbody? AttachedRigidbody
     {

@@ -78,6 +78,8 @@ internal static class PhysicsWorld
         for (int i = 0; i < children.Count; i++) Withdraw(children[i].GameObject);
     }
 
+    internal static void QueryStatic(Vector3 min, Vector3 max, List<Collider> found) => grid.Query(min, max, found);
+
     internal static void Step(float dt)
     {
         Integrate(dt);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace YardRunner.Engine;
 
 public enum TextAlign { Left, Centre, Right }
@@ -5,7 +7,51 @@ public enum TextAlign { Left, Centre, Right }
 /// <summary>A line (or lines, split at '\n') of text in its object's rectangle, centred vertically.</summary>
 public sealed class Text : Component
 {
-    public string Value { get; set; } = "";
+    string value = "";
+    // A number shown by SetNumber, turned into a string only when something reads Value.
+    string? prefix;
+    double number;
+    bool single;
+    bool numberShown;
+    bool stale;
+
+    public string Value
+    {
+        get
+        {
+            if (stale)
+            {
+                value = prefix + (single ? ((float)number).ToString(CultureInfo.InvariantCulture) : number.ToString(CultureInfo.InvariantCulture));
+                stale = false;
+            }
+            return value;
+        }
+        set
+        {
+            this.value = value ?? "";
+            numberShown = false;
+            stale = false;
+        }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="prefix"/> followed by the number. The string is made only when read (when drawn),
+    /// so a counter that changes every frame costs the frame step nothing.
+    /// </summary>
+    public void SetNumber(int newNumber, string? newPrefix = null) => Show(newNumber, false, newPrefix);
+
+    /// <summary>As the whole-number form, with the float in its shortest round-trip form.</summary>
+    public void SetNumber(float newNumber, string? newPrefix = null) => Show(newNumber, true, newPrefix);
+
+    void Show(double newNumber, bool isSingle, string? newPrefix)
+    {
+        if (numberShown && number.Equals(newNumber) && single == isSingle && ReferenceEquals(prefix, newPrefix)) return;
+        number = newNumber;
+        single = isSingle;
+        prefix = newPrefix;
+        numberShown = true;
+        stale = true;
+    }
 
     /// <summary>Height of a line in canvas units.</summary>
     public float FontSize { get; set; } = 40f;

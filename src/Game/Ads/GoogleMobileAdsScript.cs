@@ -3,7 +3,7 @@ using YardRunner.Engine;
 namespace YardRunner.Game;
 
 /// <summary>The advert controller. For now only the state it owns.</summary>
-public class GoogleMobileAdsScript : Behaviour
+public partial class GoogleMobileAdsScript : Behaviour
 {
     public static GoogleMobileAdsScript? Instance;
 }

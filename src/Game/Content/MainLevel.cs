@@ -12,6 +12,10 @@ public static class MainLevel
         var runner = Runner.Build();
         CameraRig.Build(runner);
         ChaserModel.Build(runner);
+        var flow = Interface.Build();
+        RunScreen.Build(flow);
+        MenuScreen.Build(flow);
+        LoadingScreen.Build(flow);
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>

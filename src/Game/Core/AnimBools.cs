@@ -35,4 +35,6 @@ public static class AnimBools
     public const string Bay = "bay";
     /// <summary>Headstart flight.</summary>
     public const string FlyLong = "flylong";
+    /// <summary>The headstart button's pressed state.</summary>
+    public const string Clic = "clic";
 }

@@ -8,7 +8,6 @@ public partial class UImanager
     public const string SoundOnText = "Sound On";
     public const string SoundOffText = "Sound OFF";
 
-    public GameObject showsetting = null!;
     /// <summary>The muted image over the sound button.</summary>
     public GameObject notshowsound = null!;
     /// <summary>The sound button's caption.</summary>
@@ -17,12 +16,12 @@ public partial class UImanager
     public void cliconthesetting()
     {
         ShowSoundSetting();
-        showsetting.SetActive(true);
+        showsetting?.SetActive(true);
     }
 
     public void closeonthesetting()
     {
-        showsetting.SetActive(false);
+        showsetting?.SetActive(false);
         if (inthepanelpause.ispause) inthepanelpause.pauses?.closemenuseting();
     }
 

@@ -14,6 +14,9 @@ public static class Icons
     public const string Jetpack = "jetpack";
     public const string Box = "box";
     public const string Hand = "hand";
+    public const string Pause = "pause";
+    public const string DoubleCoins = "x2";
+    public const string Headstart = "headstart";
 
     public const float Size = 100f;
 
@@ -71,6 +74,32 @@ public static class Icons
             Rect(24, 44, 52, 50, 0.5f, 0xFFE0BD),
             new BoxShape(new(24, 44), new(52, 50), 0.5f, Color.Hex(0xC68642), Outline: 2),
             new BoxShape(new(42, 4), new(16, 50), 1, Color.Hex(0xC68642), Outline: 2),
+        ]),
+        (Pause, [
+            Rect(24, 16, 18, 68, 0.4f, 0xFFFFFF),
+            Rect(58, 16, 18, 68, 0.4f, 0xFFFFFF),
+        ]),
+        // Two coins stacked, the front one marked with a bold 2.
+        (DoubleCoins, [
+            Circle(38, 42, 32, 0xB8860B),
+            Circle(38, 42, 26, 0xFFD23F),
+            Circle(62, 60, 34, 0xB8860B),
+            Circle(62, 60, 28, 0xFFD23F),
+            Rect(50, 40, 26, 8, 0.5f, 0x8A5A00),
+            Rect(68, 40, 8, 20, 0, 0x8A5A00),
+            Rect(50, 56, 26, 8, 0.5f, 0x8A5A00),
+            Rect(50, 56, 8, 22, 0, 0x8A5A00),
+            Rect(50, 72, 26, 8, 0.5f, 0x8A5A00),
+        ]),
+        // A rocket climbing to the right on its flame.
+        (Headstart, [
+            new TriangleShape(new(30, 92), new(8, 70), new(24, 64), Color.Hex(0xFF7B00)),
+            new TriangleShape(new(36, 64), new(78, 6), new(94, 22), Color.Hex(0xE9ECEF)),
+            new TriangleShape(new(36, 64), new(94, 22), new(52, 80), Color.Hex(0xCED4DA)),
+            new TriangleShape(new(78, 6), new(96, 4), new(94, 22), Color.Hex(0xE63946)),
+            new TriangleShape(new(34, 48), new(20, 56), new(40, 62), Color.Hex(0xE63946)),
+            new TriangleShape(new(52, 82), new(44, 96), new(58, 78), Color.Hex(0xE63946)),
+            Circle(66, 36, 8, 0x3A86FF),
         ]),
     ];
 

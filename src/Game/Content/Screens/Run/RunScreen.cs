@@ -1,0 +1,102 @@
+using System.Numerics;
+using YardRunner.Engine;
+using static YardRunner.Game.Content.Widgets;
+
+namespace YardRunner.Game.Content;
+
+/// <summary>
+/// The run display "panelcoin": pause, score, coins and the points still missing to the best score along the
+/// top, the power-up bars down the left, the headstart button at the bottom right and the FPS read-out.
+/// The arrow keys and Space stay the runner's moves here; Esc pauses and Enter launches an offered headstart.
+/// </summary>
+public static class RunScreen
+{
+    /// <summary>The bars from top to bottom, each with its icon and badge.</summary>
+    static readonly (UImanager.PowerUp powerUp, string sprite, Color fill)[] Bars =
+    {
+        (UImanager.PowerUp.Hoverboard, Icons.Board, Color.Hex(0x4EA8DE)),
+        (UImanager.PowerUp.Sneakers, Icons.Sneakers, Color.Hex(0xF9844A)),
+        (UImanager.PowerUp.Magnet, Icons.Magnet, Color.Hex(0xE63946)),
+        (UImanager.PowerUp.DoubleCoins, Icons.DoubleCoins, Color.Hex(0xFFC53D)),
+        (UImanager.PowerUp.Headstart, Icons.Headstart, Color.Hex(0x57CC99)),
+    };
+
+    public static void Build(UImanager flow)
+    {
+        var (screen, keys) = Screen("panelcoin", flow.GameObject);
+        keys.KeepsMoveKeys = true;
+        keys.Back = PauseRun;
+
+        var pause = Button("BtnPause", screen, TopLeft, new Vector2(70f, -80f), new Vector2(96f, 96f), Slate, "", 48f, PauseRun);
+        Icon("icon", pause.GameObject, Centre, Vector2.Zero, 64f, Icons.Pause);
+        flow.BtnPause = pause.GameObject;
+
+        var score = Panel("score", screen, TopRight, new Vector2(-170f, -70f), new Vector2(300f, 84f), Shade, 26f);
+        flow.cointxt = Label("cointxt", score, Centre, new Vector2(-10f, 0f), new Vector2(260f, 70f), "0", 60f, Ink, TextAlign.Right);
+        var coins = Panel("coins", screen, TopRight, new Vector2(-170f, -160f), new Vector2(300f, 70f), Shade, 24f);
+        Icon("coin", coins, Left, new Vector2(40f, 0f), 52f, Icons.Coin);
+        flow.coinmain = Label("coinmain", coins, Centre, new Vector2(-10f, 0f), new Vector2(260f, 56f), "0", 46f, Gold, TextAlign.Right);
+        var toBest = Panel("to best", screen, TopRight, new Vector2(-170f, -236f), new Vector2(300f, 56f), Shade, 20f);
+        Label("to best label", toBest, Left, new Vector2(70f, 0f), new Vector2(120f, 40f), "TO BEST", 26f, Gold);
+        flow.gettex = Label("gettex", toBest, Centre, new Vector2(-10f, 0f), new Vector2(260f, 44f), "", 34f, Ink, TextAlign.Right);
+
+        flow.SHOW = Label("SHOW", screen, new Vector2(0f, 0f), new Vector2(130f, 30f), new Vector2(240f, 30f), "", 22f, new Color(1f, 1f, 1f, 0.7f), TextAlign.Left);
+
+        for (int i = 0; i < Bars.Length; i++)
+        {
+            var (powerUp, sprite, fill) = Bars[i];
+            var panel = Panel("panelslider" + powerUp, screen, TopLeft, new Vector2(170f, -360f - i * 84f), new Vector2(300f, 70f), Shade, 26f);
+            Icon("icon", panel, Left, new Vector2(40f, 0f), 56f, sprite);
+            var slider = Bar("timer" + powerUp, panel, Left, new Vector2(180f, 0f), new Vector2(190f, 22f), fill);
+            panel.SetActive(false);
+            Bind(flow, powerUp, slider, panel);
+        }
+
+        // The headstart button, offered for a few seconds at the start of a run while any are held.
+        var holder = Element("panelshowitem", screen, BottomRight, new Vector2(-110f, 200f), new Vector2(150f, 150f));
+        holder.AddComponent<Animator>().PoseDriver = PressedLook.Instance;
+        // Only its image is drawn, so the button vanishes with it while a run is starting.
+        var buttonObject = Element("btnitemfly", holder, Centre, Vector2.Zero, new Vector2(150f, 150f));
+        buttonObject.AddComponent<Image>().Sprite = Icons.Headstart;
+        var button = buttonObject.AddComponent<Button>();
+        button.OnClick = flow.ClicOnFly;
+        var count = Panel("count", buttonObject, TopRight, new Vector2(-18f, -18f), new Vector2(56f, 56f), Stop, 28f);
+        flow.CountItemFly = Label("CountItemFly", count, Centre, Vector2.Zero, new Vector2(56f, 48f), "0", 34f, Ink);
+        flow.btnitemfly = button;
+        flow.panelshowitem = holder;
+        keys.DefaultButton = button;
+
+        flow.panelcoin = screen;
+    }
+
+    static void PauseRun() => inthepanelpause.pauses?.pause();
+
+    static void Bind(UImanager flow, UImanager.PowerUp powerUp, Slider slider, GameObject panel)
+    {
+        switch (powerUp)
+        {
+            case UImanager.PowerUp.Hoverboard: flow.timeriteam = slider; flow.panelslidervan = panel; break;
+            case UImanager.PowerUp.Sneakers: flow.timeriteamgiay = slider; flow.panelslidergiay = panel; break;
+            case UImanager.PowerUp.Magnet: flow.timeriteamhut = slider; flow.panelsliderhut = panel; break;
+            case UImanager.PowerUp.DoubleCoins: flow.timeriteamx2 = slider; flow.panelsliderx2 = panel; break;
+            case UImanager.PowerUp.Headstart: flow.timeriteambay = slider; flow.panelsliderbay = panel; break;
+        }
+    }
+
+    /// <summary>The headstart button's pressed state: it sinks and greys once a headstart is launched; its count shows with its image.</summary>
+    sealed class PressedLook : IPoseDriver
+    {
+        public static readonly PressedLook Instance = new();
+
+        public void Pose(Animator animator, float dt)
+        {
+            bool pressed = animator.GetBool(AnimBools.Clic);
+            animator.GetComponent<UiRect>()!.Scale = pressed ? new Vector2(0.85f) : Vector2.One;
+            var button = animator.Transform.GetChild(0);
+            var image = button.GameObject.GetComponent<Image>()!;
+            image.Color = pressed ? new Color(0.55f, 0.55f, 0.55f, 1f) : Color.White;
+            var badge = button.GetChild(0).GameObject;
+            if (badge.ActiveSelf != image.Enabled) badge.SetActive(image.Enabled);
+        }
+    }
+}

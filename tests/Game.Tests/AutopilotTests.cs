@@ -1,0 +1,52 @@
+using YardRunner.Engine;
+using YardRunner.Game;
+
+namespace YardRunner.Game.Tests;
+
+public class AutopilotTests
+{
+    /// <summary>How far the runner gets in a minute of game time, the bot playing or nobody touching anything.</summary>
+    static float Farthest(int seed, bool pilot)
+    {
+        using var host = Flow.AtMenu(seed);
+        if (pilot) Autopilot.Engage();
+        else host.Click("btnplay");
+        float farthest = 0f;
+        float until = Time.GameTime + 60f;
+        for (int i = 0; i < 20_000 && Time.GameTime < until; i++)
+        {
+            host.Step();
+            if (Playermuving.isplay) farthest = MathF.Max(farthest, Runs.Position.Z);
+        }
+        return farthest;
+    }
+
+    [Fact]
+    public void The_bot_presses_play_itself_and_gets_past_where_a_runner_left_alone_is_stopped_on_most_seeds()
+    {
+        float alone = MathF.Max(Farthest(1, pilot: false), Farthest(2, pilot: false));
+        int past = 0;
+        for (int seed = 1; seed <= 5; seed++)
+            if (Farthest(seed, pilot: true) > alone + 100f) past++;
+        Assert.True(past >= 4, $"only {past} of 5 seeds got 100 units past {alone:F0}");
+    }
+
+    [Fact]
+    public void The_bot_plays_through_the_keys_and_never_moves_the_runner_itself()
+    {
+        using var host = Flow.AtMenu();
+        var bot = Autopilot.Engage();
+        var moved = new List<Key>();
+        for (int i = 0; i < 60 * 20; i++)
+        {
+            host.Step();
+            foreach (var key in new[] { Key.Left, Key.Right, Key.Up, Key.Down })
+                if (Input.GetKeyDown(key)) moved.Add(key);
+        }
+        Assert.True(Playermuving.isplay);
+        Assert.True(bot.Moves > 0);
+        Assert.Equal(bot.Moves, moved.Count);
+        Autopilot.Disengage();
+        Assert.Null(Input.Filter);
+    }
+}
