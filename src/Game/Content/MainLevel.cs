@@ -14,7 +14,9 @@ public static class MainLevel
         ChaserModel.Build(runner);
         var flow = Interface.Build();
         RunScreen.Build(flow);
+        var pause = PauseScreen.Build(flow);
         MenuScreen.Build(flow);
+        SettingsScreen.Build(flow, pause);
         LoadingScreen.Build(flow);
     }
 
