@@ -16,8 +16,10 @@ public static class Program
                 return ChaseBench.Run();
             case "store":
                 return StoreBench.Run();
+            case "pause":
+                return PauseBench.Run();
             default:
-                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|chase|store");
+                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|chase|store|pause");
                 return 2;
         }
     }

@@ -106,8 +106,8 @@ public static class Icons
         // A speaker sending out two waves.
         (Sound, [
             Rect(10, 36, 20, 28, 0.2f, 0xFFFFFF),
-            new TriangleShape(new(28, 36), new(54, 12), new(54, 88), Color.Hex(0xFFFFFF)),
-            new TriangleShape(new(28, 36), new(54, 88), new(28, 64), Color.Hex(0xFFFFFF)),
+            new TriangleShape(new(28, 36), new(54, 88), new(54, 12), Color.Hex(0xFFFFFF)),
+            new TriangleShape(new(28, 36), new(28, 64), new(54, 88), Color.Hex(0xFFFFFF)),
             Ring(54, 50, 12, 19, -50, 50, 0xFFFFFF),
             Ring(54, 50, 26, 33, -50, 50, 0xFFFFFF),
         ]),
