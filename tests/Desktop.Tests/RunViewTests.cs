@@ -17,17 +17,10 @@ public sealed class RunViewTests(WindowFixture window)
     public void In_a_run_the_runner_is_low_in_the_middle_of_the_picture_with_the_chaser_just_below()
     {
         var host = window.Show(MainLevel.Build);
-        // The play button's steps: the chaser's approach, the rig's "play", the run; then into the chase.
-        var chaser = emty.emtyplayer!;
-        chaser.StartSequence(chaser.intheplay());
-        Frames(host, 0.3f);
-        Perencamera.managerscen!.amin.SetBool(AnimBools.Play, true);
-        folow.distance = 10;
-        Frames(host, 0.5f);
-        Playermuving.isplay = true;
-        Playermuving.speedmuving = 5;
-        emty.isactac = true;
-        Frames(host, 2f);
+        // Through the loading screen to the menu, then what the play button does, and into the chase.
+        Frames(host, 5.5f);
+        UImanager.uimanager!.play();
+        Frames(host, 2.8f);
         Assert.True(Perencamera.isfolowwenstartnew);
 
         var frame = window.Capture();

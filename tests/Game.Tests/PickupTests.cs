@@ -19,12 +19,14 @@ public class PickupTests
     {
         using var host = Runs.Running();
         var coin = Yard.Pickup(Tags.Coin, Yard.Ahead(4f));
+        int sounds = host.SoundsPlayed.Count;
 
         host.Step(20, frameTime);
 
         Assert.True(coin.IsDestroyed);
         Assert.Equal(1, UImanager.coin);
         Assert.Equal(0.76f, Soundmanager.pitchsound, 5);
+        Assert.Single(Yard.Sounds(host, sounds, "coin"));
     }
 
     [Fact]
@@ -32,13 +34,14 @@ public class PickupTests
     {
         using var host = Runs.Running();
         RunThrough(host, Yard.Pickup(Tags.X2Coin, Yard.Ahead(2f)));
-        // The double-coins timer switches the power-up on when it starts.
-        Manageritem.x2coin = true;
+        Assert.True(Manageritem.x2coin);
         for (int i = 1; i <= 3; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(2f * i));
+        int sounds = host.SoundsPlayed.Count;
 
         host.Step(40);
 
         Assert.Equal(6, UImanager.coin);
+        Assert.Equal(3, Yard.Sounds(host, sounds, "coin").Length);
         Assert.Equal(0.78f, Soundmanager.pitchsound, 5);
     }
 
@@ -63,19 +66,22 @@ public class PickupTests
             case Tags.Key: Assert.Equal(keysBefore + 1, managerdata.manager!.getkey()); break;
             case Tags.HopQua: Assert.True(Manageritem.box); break;
             case Tags.ItemGiay:
+                Assert.True(Manageritem.giay);
                 Assert.True(runner.giayleft.ActiveInHierarchy && runner.giayrigh.ActiveInHierarchy);
                 Assert.True(runner.animationPlayer.GetBool(AnimBools.RunGiay));
                 Assert.Equal(Playermuving.CrouchedHeight, runner.GetComponent<CapsuleCollider>()!.Height);
                 break;
             case Tags.NamCham:
+                Assert.True(Manageritem.hutcoin);
                 Assert.True(runner.magnet.ActiveSelf && runner.magnet1.ActiveInHierarchy && runner.magnet2.ActiveInHierarchy);
                 Assert.Equal(1f, IKanimation.iklegth);
                 Assert.Same(IKanimation.IKMAGNET!.positionmangnetl, IKanimation.IKMAGNET.positionRighHand);
                 break;
-            case Tags.X2Coin: break;
+            case Tags.X2Coin: Assert.True(Manageritem.x2coin); break;
             case Tags.Van:
                 // One board in, and at once out again onto the runner's feet.
                 Assert.Equal(0, managerdata.manager!.getvan());
+                Assert.True(Manageritem.van);
                 Assert.True(runner.van.ActiveSelf && runner.vangirl.ActiveSelf && runner.vangau.ActiveSelf);
                 Assert.True(runner.animationPlayer.GetBool(AnimBools.Van));
                 break;
@@ -203,9 +209,7 @@ public class PickupTests
         using var host = Runs.Running();
         var runner = Runs.Runner;
         RunThrough(host, Yard.Pickup(Tags.Van, Yard.Ahead(2f)));
-        Manageritem.van = true;
         RunThrough(host, Yard.Pickup(Tags.ItemGiay, Yard.Ahead(2f)));
-        Manageritem.giay = true;
 
         RunThrough(host, Yard.Pickup(Tags.BayCao, Yard.Ahead(2f)));
         host.Step();
@@ -235,5 +239,43 @@ public class PickupTests
         Assert.False(runner.giayleft.ActiveSelf || runner.magnet.ActiveSelf || runner.van.ActiveSelf);
         Assert.False(runner.animationPlayer.GetBool(AnimBools.Van) || runner.animationPlayer.GetBool(AnimBools.RunGiay));
         Assert.Equal(0f, IKanimation.iklegth);
+    }
+
+    [Fact]
+    public void In_super_sneakers_every_landing_springs_the_runner_into_a_small_hop()
+    {
+        using var host = Runs.Running();
+        RunThrough(host, Yard.Pickup(Tags.ItemGiay, Yard.Ahead(2f)));
+        float highest = 0f;
+
+        for (int i = 0; i < 90; i++)
+        {
+            host.Step();
+            highest = MathF.Max(highest, Runs.Position.Y);
+        }
+
+        Assert.Equal(Playermuving.SneakerJumpGravity, Physics.Gravity);
+        // A hop of 5 against gravity 15 rises about 0.8 above the crouched standing height.
+        Assert.InRange(highest - (Playermuving.CrouchedHeight / 2f - Playermuving.CrouchedCenter.Y), 0.6f, 1f);
+    }
+
+    [Fact]
+    public void A_paint_can_sprays_while_the_painter_is_inside_its_trigger()
+    {
+        using var host = Runs.Running();
+        var can = Yard.Box("Untagged", Yard.Ahead(30f), new Vector3(2f), trigger: true);
+        var spray = new GameObject("spray");
+        spray.SetActive(false);
+        can.AddComponent<paintcans>().PHUN = spray;
+        var painter = Yard.Box("Untagged", Yard.Ahead(20f), new Vector3(0.5f), name: Names.Pain);
+        painter.AddComponent<Rigidbody>().IsKinematic = true;
+
+        painter.Transform.Position = can.Transform.Position;
+        host.Step(2);
+        Assert.True(spray.ActiveSelf);
+
+        painter.Transform.Position += new Vector3(0f, 5f, 0f);
+        host.Step(2);
+        Assert.False(spray.ActiveSelf);
     }
 }

@@ -10,7 +10,7 @@ public static class MainLevel
         BuildRunState();
         TrackContent.Build();
         var runner = Runner.Build();
-        CameraRig.Build(runner);
+        var rig = CameraRig.Build(runner);
         ChaserModel.Build(runner);
         var flow = Interface.Build();
         RunScreen.Build(flow);
@@ -18,6 +18,17 @@ public static class MainLevel
         MenuScreen.Build(flow);
         SettingsScreen.Build(flow, pause);
         LoadingScreen.Build(flow);
+        var lens = rig.Transform.Find("Main Camera")!.GameObject;
+        CrashWindowScreen.Build(flow);
+        EndOfRunScreen.Build(flow, lens);
+        NewBestScreen.Build(flow, lens);
+        var pad = flow.GameObject.AddComponent<autoscale>();
+        pad.distance = flow.cointxt;
+        pad.valuecointxt = flow.coinmain;
+        ShopScreen.Build(flow, rig);
+        ItemShopScreen.Build(flow);
+        BuyBoardScreen.Build(flow);
+        MysteryBoxScreen.Build(flow);
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>

@@ -3,7 +3,7 @@ using YardRunner.Engine;
 
 namespace YardRunner.Game;
 
-/// <summary>The runner: start, forward running, score and menu pose. Moves, lane changes, contacts and pickups are in the partial files beside it.</summary>
+/// <summary>The runner: start, forward running, score, menu pose and models. Moves, lane changes, contacts, pickups, flights and restarts are in the partial files beside it.</summary>
 public partial class Playermuving : Behaviour
 {
     public static Playermuving? player;
@@ -55,7 +55,7 @@ public partial class Playermuving : Behaviour
 
     // Power-up models on the runner, and the objects a pickup shows or spawns.
     /// <summary>Sparkle spawned where a coin is picked up.</summary>
-    public Template? destroicoin;
+    public Template destroicoin = null!;
     /// <summary>Flash shown at every power-up pickup.</summary>
     public GameObject itemeffct = null!;
     /// <summary>Jetpack.</summary>
