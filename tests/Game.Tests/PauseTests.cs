@@ -135,7 +135,7 @@ public class PauseTests
         host.Click("btnsettingpause");
         Assert.True(Flow.Shown("showsetting"));
         Assert.True(inthepanelpause.ispause);
-        foreach (var button in new[] { "btnplay", "btnsetting", "btnshop", "btnquit" })
+        foreach (var button in new[] { "btnplay", "btnsetting", "btnshop", "btnbuyvan", "btnquit" })
             Assert.False(Flow.Shown(button), button);
         Assert.Equal(0f, Time.TimeScale);
 

@@ -78,6 +78,17 @@ public class SettingsTests
     }
 
     [Fact]
+    public void While_the_dialog_is_open_the_menu_beneath_cannot_be_pressed()
+    {
+        using var host = Flow.AtMenu();
+        host.Click("btnsetting");
+        host.Click("btnplay");
+        host.Step(60);
+        Assert.False(Flow.Shown("panelcoin"));
+        Assert.True(Flow.Shown("showsetting"));
+    }
+
+    [Fact]
     public void Closing_from_the_menu_leaves_the_menu_as_it_was()
     {
         using var host = Flow.AtMenu();
@@ -92,18 +103,20 @@ public class SettingsTests
     }
 
     [Theory]
-    [InlineData(1, new[] { "click", "police", "swipe" })]
+    [InlineData(1, new[] { "click", "police", "swipe", "police", "crash" })]
     [InlineData(0, new string[0])]
     [InlineData(3, new string[0])]
-    public void A_run_clicks_sounds_the_siren_and_swipes_only_with_sound_on(int setting, string[] expected)
+    public void A_run_clicks_sounds_the_siren_swipes_and_shakes_on_a_crash_only_with_sound_on(int setting, string[] expected)
     {
         using var host = Flow.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.SettingKey, setting));
         int before = host.SoundsPlayed.Count;
         host.Click("btnplay");
         for (int i = 0; i < 300 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.Step();
         Runs.Stroke(host, 150, 0);
-        host.Step(5);
+        host.Step(30);
+        Yard.Box(Tags.Die, Yard.Ahead(6f, Runs.Position.X), new System.Numerics.Vector3(3f, 2f, 1f));
+        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay, 120));
 
-        Assert.Equal(expected, Yard.Sounds(host, before, "click", "police", "swipe"));
+        Assert.Equal(expected, Yard.Sounds(host, before, "click", "police", "swipe", "crash"));
     }
 }
