@@ -138,6 +138,9 @@ public class PauseTests
         foreach (var button in new[] { "btnplay", "btnsetting", "btnshop", "btnbuyvan", "btnquit" })
             Assert.False(Flow.Shown(button), button);
         Assert.Equal(0f, Time.TimeScale);
+        host.Click("btnsound");
+        Assert.Equal(0, managerdata.manager!.getsetting());
+        Assert.False(Soundmanager.soundmanager!.backgrod.IsPlaying);
 
         // Esc leaves the settings first, then resumes.
         host.PressKey(Key.Escape);

@@ -17,7 +17,8 @@ public static class CountdownScreen
         var root = Element("showtextwhait", parent, Centre, Vector2.Zero, new Vector2(Ui.CanvasWidth, Ui.CanvasHeight));
         var badge = Panel("badge", root, Centre, new Vector2(0f, 60f), new Vector2(260f, 260f), Shade, 130f);
         var number = Label("delaysecon", badge, Centre, Vector2.Zero, new Vector2(240f, 220f), "3", 200f, Gold);
-        Label("ready", root, Centre, new Vector2(0f, 250f), new Vector2(600f, 60f), "GET READY", 48f, Ink);
+        var ready = Panel("ready", root, Centre, new Vector2(0f, 250f), new Vector2(400f, 84f), Shade, 42f);
+        Label("caption", ready, Centre, Vector2.Zero, new Vector2(380f, 60f), "GET READY", 48f, Ink);
 
         var delay = root.AddComponent<Delaystart>();
         delay.delaysecon = number;
