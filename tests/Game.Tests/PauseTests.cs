@@ -151,4 +151,36 @@ public class PauseTests
         host.PressKey(Key.Escape);
         Assert.True(Flow.Shown("showtextwhait"));
     }
+
+    [Theory]
+    [InlineData(false, 15f)]
+    [InlineData(true, 28f)]
+    public void The_game_time_countdown_holds_the_runner_for_its_thirty_steps_then_lets_it_run(bool headstart, float speed)
+    {
+        // Nothing in the scene starts this countdown; it is driven here as a binding would.
+        using var host = Flow.Playing();
+        var panel = inthepanelpause.pauses!;
+        Manageritem.baylongcoin = headstart;
+        panel.StartSequence(panel.delayforBack());
+        Assert.True(Flow.Shown("showtextwhait"));
+        Assert.Equal("3", Number);
+        Assert.False(panel.isclic);
+
+        var seen = new List<string> { Number };
+        Flow.StepGame(host, 0.1f);
+        float z = Runs.Position.Z;
+        for (int i = 0; i < 200 && Flow.Shown("showtextwhait"); i++)
+        {
+            Assert.Equal(0f, Playermuving.speedmuving);
+            if (seen[^1] != Number) seen.Add(Number);
+            host.Step();
+        }
+        Assert.Equal(["3", "2", "1"], seen);
+        Assert.Equal(z, Runs.Position.Z, 2);
+        Assert.Equal(speed, Playermuving.speedmuving);
+        Assert.Equal(!headstart, Runs.Runner.rb.UseGravity);
+        Assert.False(panel.isclic);
+        Flow.StepGame(host, 0.35f);
+        Assert.True(panel.isclic);
+    }
 }

@@ -78,6 +78,17 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_music_is_a_loop_of_more_than_thirty_seconds_whose_length_is_known_without_a_sound_device()
+    {
+        using var host = Flow.AtMenu();
+        var music = Soundmanager.soundmanager!.backgrod;
+        Assert.InRange(Audio.ClipLengths[music.Clip], 30f, 90f);
+        host.StepSeconds(Audio.ClipLengths[music.Clip] + 5f);
+        Assert.True(music.IsPlaying);
+        Assert.InRange(music.ClipTime, 4f, 6f);
+    }
+
+    [Fact]
     public void While_the_dialog_is_open_the_menu_beneath_cannot_be_pressed()
     {
         using var host = Flow.AtMenu();
