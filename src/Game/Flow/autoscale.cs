@@ -1,4 +1,3 @@
-#pragma warning disable CS8981 // the game's class names are lower-case words
 using YardRunner.Engine;
 
 namespace YardRunner.Game;

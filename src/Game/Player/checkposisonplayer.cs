@@ -1,4 +1,3 @@
-#pragma warning disable CS8981 // the game's class names are lower-case words
 using System.Numerics;
 using YardRunner.Engine;
 
