@@ -12,6 +12,7 @@ public static class Program
         ("pickups", PickupsBench.Run),
         ("items", ItemsBench.Run),
         ("shop", ShopBench.Run),
+        ("pause", PauseBench.Run),
     ];
 
     public static int Main(string[] args)
