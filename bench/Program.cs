@@ -14,8 +14,10 @@ public static class Program
                 return TrackBench.Run();
             case "store":
                 return StoreBench.Run();
+            case "autopilot":
+                return AutopilotBench.Run();
             default:
-                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|store");
+                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|store|autopilot");
                 return 2;
         }
     }

@@ -83,8 +83,11 @@ internal static class World
 
     internal static void ActiveChanged(GameObject obj)
     {
-        foreach (var c in obj.Components)
+        // Indexed: showing and hiding objects happens every frame on the track and must not allocate.
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Awoken && buildDepth > 0) continue;
             Sync(c);
             if (!obj.ActiveInHierarchy && c is Behaviour b) Sequences.StopAll(b);
