@@ -2,23 +2,23 @@ namespace YardRunner.Bench;
 
 public static class Program
 {
+    static readonly (string name, Func<int> run)[] Benches =
+    [
+        ("physics", PhysicsBench.Run),
+        ("runner", RunnerBench.Run),
+        ("track", TrackBench.Run),
+        ("chase", ChaseBench.Run),
+        ("store", StoreBench.Run),
+        ("pickups", PickupsBench.Run),
+        ("autopilot", AutopilotBench.Run),
+    ];
+
     public static int Main(string[] args)
     {
-        switch (args.Length > 0 ? args[0] : "")
-        {
-            case "physics":
-                return PhysicsBench.Run();
-            case "runner":
-                return RunnerBench.Run();
-            case "track":
-                return TrackBench.Run();
-            case "store":
-                return StoreBench.Run();
-            case "autopilot":
-                return AutopilotBench.Run();
-            default:
-                Console.WriteLine("Usage: dotnet run -c Release --project bench -- physics|runner|track|store|autopilot");
-                return 2;
-        }
+        string asked = args.Length > 0 ? args[0] : "";
+        foreach (var (name, run) in Benches)
+            if (name == asked) return run();
+        Console.WriteLine("Usage: dotnet run -c Release --project bench -- " + string.Join('|', Benches.Select(b => b.name)));
+        return 2;
     }
 }

@@ -1,15 +1,13 @@
 using System.Diagnostics;
 using YardRunner.Desktop;
 using YardRunner.Engine;
-using YardRunner.Game;
 using YardRunner.Game.Content;
 
 namespace YardRunner.Bench.Window;
 
 /// <summary>
-/// Frames per second of the real window at 540 x 960, drawn as fast as the GL allows (no vsync, no frame
-/// cap): by default the game itself during a run the autopilot plays, with the follow camera and the run
-/// display up; with "demo", a busy demo yard and a full UI. Run under Xvfb for the software-GL figure.
+/// Frames per second of the real window at 540 x 960 with a busy yard and a full UI, drawn as fast as
+/// the GL allows (no vsync, no frame cap). Run under Xvfb for the software-GL figure.
 /// </summary>
 public static class Program
 {
@@ -17,9 +15,10 @@ public static class Program
     const int WarmUpFrames = 60;
     const int MeasuredFrames = 600;
 
+    /// <param name="args">"run": the real yard from the menu, through the camera's glide, into a run behind the runner.</param>
     public static int Main(string[] args)
     {
-        bool demo = args.Length > 0 && args[0] == "demo";
+        bool run = args.Length > 0 && args[0] == "run";
         if (!Display.IsAvailable(out var reason))
         {
             Console.Error.WriteLine("The window benchmark needs a display: " + reason);
@@ -29,14 +28,14 @@ public static class Program
         try
         {
             using var host = new DesktopHost(new WindowOptions { Paced = false });
-            if (demo)
+            if (!run)
             {
                 host.Boot(new SceneGame(BenchScene.Build, content: Icons.Register), storeFolder: store);
-                return Measure(host);
+                return Measure(host, creep: true);
             }
-            host.Boot(new YardRunnerGame(), storeFolder: store, seed: 7);
-            Autopilot.Engage();
-            return MeasureRun(host);
+            host.Boot(new YardRunner.Game.YardRunnerGame(), storeFolder: store);
+            RealRun.Start(host);
+            return Measure(host, creep: false);
         }
         finally
         {
@@ -45,42 +44,23 @@ public static class Program
         }
     }
 
-    /// <summary>Frames of the game in a run: loading and menu pass first, crashes and their way home are not timed.</summary>
-    static int MeasureRun(DesktopHost host)
-    {
-        for (int i = 0; i < 60 * 30 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.RunFrame(1f / 60f);
-        for (int i = 0; i < WarmUpFrames; i++) host.RunFrame(1f / 60f);
-        var frames = new double[MeasuredFrames];
-        for (int n = 0, i = 0; n < MeasuredFrames && i < MeasuredFrames * 20; i++)
-        {
-            bool running = Playermuving.isplay;
-            long t = Stopwatch.GetTimestamp();
-            host.RunFrame(1f / 60f);
-            if (running) frames[n++] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
-        }
-        return Report(host, frames);
-    }
-
-    static int Measure(DesktopHost host)
+    static int Measure(DesktopHost host, bool creep)
     {
         var camera = Camera.Main!.Transform;
         var start = camera.Position;
         for (int i = 0; i < WarmUpFrames; i++) host.RunFrame(1f / 60f);
 
         var frames = new double[MeasuredFrames];
-        for (int i = 0; i < MeasuredFrames; i++)
+        for (int i = 0, tries = 0; i < MeasuredFrames && tries < MeasuredFrames * 20; tries++)
         {
-            // Creep forward so culling and batching see a moving view, as in a run.
-            camera.Position = start + new System.Numerics.Vector3(0, 0, i * 0.02f);
+            // Creep forward so culling and batching see a moving view, as in a run; a real run moves by itself.
+            if (creep) camera.Position = start + new System.Numerics.Vector3(0, 0, i * 0.02f);
+            // In the real game only the frames of a run count: a crash's way home and the loading screen do not.
+            bool counts = creep || YardRunner.Game.Playermuving.isplay;
             long t = Stopwatch.GetTimestamp();
             host.RunFrame(1f / 60f);
-            frames[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            if (counts) frames[i++] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
         }
-        return Report(host, frames);
-    }
-
-    static int Report(DesktopHost host, double[] frames)
-    {
         Array.Sort(frames);
         double median = frames[MeasuredFrames / 2], p95 = frames[(int)(MeasuredFrames * 0.95)];
         double fps = 1000 / median;

@@ -55,7 +55,7 @@ public class CameraRigTests
     [InlineData(3f, Flight.None, 1f)]
     [InlineData(6f, Flight.Jetpack, 1f)]
     [InlineData(4.5f, Flight.Headstart, 1f)]
-    public void RigHeightFollowsTheRunnersHeightOnlyOutsideAFlight(float y, Flight flight, float expected)
+    public void Rig_height_follows_the_runners_height_only_outside_a_flight(float y, Flight flight, float expected)
     {
         using var host = Chase.Following();
         // As set inside a low-camera zone, so "unchanged" is told apart from the start value.
@@ -76,7 +76,7 @@ public class CameraRigTests
     [InlineData(Flight.Jetpack, 4.1f, -1f, false)]
     [InlineData(Flight.Headstart, 4.1f, -2f, true)]
     [InlineData(Flight.Headstart, 4.2f, -2f, false)]
-    public void TheCameraEndsAFlightOnceTheRunnerIsLowAndFalling(Flight flight, float y, float vy, bool ends)
+    public void The_camera_ends_a_flight_once_the_runner_is_low_and_falling(Flight flight, float y, float vy, bool ends)
     {
         using var host = Runs.Running();
         Manageritem.baycoin = flight == Flight.Jetpack;
@@ -154,5 +154,61 @@ public class CameraRigTests
         var lookAt = host.Find("tagetlockat")!.Transform.Position;
         Assert.Equal(7f, lookAt.Y);
         Assert.Equal(Runs.Position.Z, lookAt.Z);
+    }
+
+    [Fact]
+    public void A_restart_in_mid_track_steps_the_runner_back_and_pulls_the_rig_in_from_fifteen_behind()
+    {
+        using var host = Chase.Following(tutorialDone: true);
+        host.StepSeconds(2f);
+        float runnerZ = Runs.Position.Z;
+        float rigZ = RigPosition.Z;
+        Assert.True(runnerZ >= 10f);
+        Chase.Rig.playallgame();
+        Assert.Equal(runnerZ - 5f, Runs.Position.Z, 3);
+        Assert.Equal(rigZ - 7f, RigPosition.Z, 3);
+        host.Step();
+        Assert.Equal(Runs.Position.Z - 14.9f, RigPosition.Z, 2);
+        host.Step(110);
+        Assert.Equal(Runs.Position.Z - 5f, RigPosition.Z, 2);
+    }
+
+    [Theory]
+    [InlineData(false, -2f, 1f, false)]
+    [InlineData(false, -1.9f, 1f, true)]
+    [InlineData(true, 12f, 12f, false)]
+    [InlineData(true, 11.9f, 11.9f, true)]
+    public void The_camera_turns_to_its_aim_unless_the_runner_is_behind_the_start_or_high_in_a_headstart(bool headstart, float z, float y, bool turns)
+    {
+        using var host = headstart ? Runs.Running() : Runs.Boot();
+        host.Step(2);
+        Manageritem.baylongcoin = headstart;
+        Physics.Gravity = Vector3.Zero;
+        // Off to the side of where the camera looks, so a turn shows.
+        Runs.Runner.Transform.Position = new Vector3(2f, y, z);
+        Runs.Runner.rb.Velocity = Vector3.Zero;
+        host.Step(30);
+        var before = Chase.Camera.Transform.Rotation;
+        host.Step();
+        Assert.Equal(turns, Quaternion.Dot(before, Chase.Camera.Transform.Rotation) < 0.9999999f);
+    }
+
+    [Theory]
+    [InlineData(4.5f, 3f)]
+    [InlineData(4f, -0.15f)]
+    [InlineData(1f, -0.15f)]
+    public void The_ground_marker_lies_on_a_train_roof_under_a_runner_above_four_and_on_the_ground_otherwise(float y, float markerY)
+    {
+        using var host = Runs.Running();
+        Physics.Gravity = Vector3.Zero;
+        var p = Runs.Position;
+        Runs.Runner.Transform.Position = new Vector3(2.5f, y, p.Z);
+        Runs.Runner.rb.Velocity = Vector3.Zero;
+        host.Step();
+        var marker = host.Find("shadow")!.Transform.Position;
+        Assert.Equal(2.5f, marker.X);
+        Assert.Equal(markerY, marker.Y);
+        // Frame steps run in no fixed order: the marker may be a frame's run behind.
+        Assert.InRange(Runs.Position.Z - marker.Z, 0f, 0.3f);
     }
 }

@@ -1,5 +1,6 @@
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
@@ -12,14 +13,46 @@ public static class Chase
     public static GameObject ChaserBody => Chaser.Transform.Find(Names.SkeletonZombie)!.GameObject;
 
     /// <summary>
-    /// The menu's play button, step for step: the chaser's first approach, the rig's "play" and the chaser 10 back
+    /// A run from the menu's play button, step for step: the chaser's first approach, the rig's "play" and the chaser 10 back
     /// 0.3 s later, the run at speed 5 another 0.5 s later. Stops there, with the camera still gliding.
     /// </summary>
     public static HeadlessHost FromMenu(int seed = 1, bool tutorialDone = false)
     {
-        var host = Runs.Boot(seed);
+        var host = Yard(seed);
         if (tutorialDone) KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
         host.Step(2);
+        PressPlay(host);
+        return host;
+    }
+
+    const float YardLength = 1500f;
+
+    /// <summary>
+    /// The real runner, camera rig and chaser on a long plain yard with nothing to run into, so a chase lasts as
+    /// long as a test needs and every stumble is the test's own.
+    /// </summary>
+    public static HeadlessHost Yard(int seed = 1)
+    {
+        // The host puts back the statics of the scene's own assembly; the game's are put back here.
+        ProcessState.Reset(typeof(emty).Assembly);
+        return new HeadlessHost(new SceneGame(BuildYard), seed);
+    }
+
+    static void BuildYard()
+    {
+        MainLevel.BuildRunState();
+        var yard = new GameObject("yard");
+        yard.Transform.Position = new System.Numerics.Vector3(0f, 0f, -60f);
+        TrackModels.Bed(yard, YardLength, TrackModels.Gravel);
+        TrackModels.Lanes(yard, YardLength);
+        var runner = Runner.Build();
+        CameraRig.Build(runner);
+        ChaserModel.Build(runner);
+    }
+
+    /// <summary>The play button's steps, from the menu.</summary>
+    public static void PressPlay(HeadlessHost host)
+    {
         Chaser.StartSequence(Chaser.intheplay());
         host.StepSeconds(0.3f);
         Rig.amin.SetBool(AnimBools.Play, true);
@@ -29,7 +62,6 @@ public static class Chase
         Playermuving.speedmuving = 5;
         emty.isactac = true;
         emty.die = 1;
-        return host;
     }
 
     /// <summary>A run from the menu, once the camera's glide has ended and the rig follows the runner.</summary>

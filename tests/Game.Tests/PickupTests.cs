@@ -19,12 +19,14 @@ public class PickupTests
     {
         using var host = Runs.Running();
         var coin = Yard.Pickup(Tags.Coin, Yard.Ahead(4f));
+        int sounds = host.SoundsPlayed.Count;
 
         host.Step(20, frameTime);
 
         Assert.True(coin.IsDestroyed);
         Assert.Equal(1, UImanager.coin);
         Assert.Equal(0.76f, Soundmanager.pitchsound, 5);
+        Assert.Single(Yard.Sounds(host, sounds, "coin"));
     }
 
     [Fact]
@@ -35,10 +37,12 @@ public class PickupTests
         // The double-coins timer switches the power-up on when it starts.
         Manageritem.x2coin = true;
         for (int i = 1; i <= 3; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(2f * i));
+        int sounds = host.SoundsPlayed.Count;
 
         host.Step(40);
 
         Assert.Equal(6, UImanager.coin);
+        Assert.Equal(3, Yard.Sounds(host, sounds, "coin").Length);
         Assert.Equal(0.78f, Soundmanager.pitchsound, 5);
     }
 
@@ -235,5 +239,43 @@ public class PickupTests
         Assert.False(runner.giayleft.ActiveSelf || runner.magnet.ActiveSelf || runner.van.ActiveSelf);
         Assert.False(runner.animationPlayer.GetBool(AnimBools.Van) || runner.animationPlayer.GetBool(AnimBools.RunGiay));
         Assert.Equal(0f, IKanimation.iklegth);
+    }
+
+    [Fact]
+    public void In_super_sneakers_every_landing_springs_the_runner_into_a_small_hop()
+    {
+        using var host = Runs.Running();
+        RunThrough(host, Yard.Pickup(Tags.ItemGiay, Yard.Ahead(2f)));
+        float highest = 0f;
+
+        for (int i = 0; i < 90; i++)
+        {
+            host.Step();
+            highest = MathF.Max(highest, Runs.Position.Y);
+        }
+
+        Assert.Equal(Playermuving.SneakerJumpGravity, Physics.Gravity);
+        // A hop of 5 against gravity 15 rises about 0.8 above the crouched standing height.
+        Assert.InRange(highest - (Playermuving.CrouchedHeight / 2f - Playermuving.CrouchedCenter.Y), 0.6f, 1f);
+    }
+
+    [Fact]
+    public void A_paint_can_sprays_while_the_painter_is_inside_its_trigger()
+    {
+        using var host = Runs.Running();
+        var can = Yard.Box("Untagged", Yard.Ahead(30f), new Vector3(2f), trigger: true);
+        var spray = new GameObject("spray");
+        spray.SetActive(false);
+        can.AddComponent<paintcans>().PHUN = spray;
+        var painter = Yard.Box("Untagged", Yard.Ahead(20f), new Vector3(0.5f), name: Names.Pain);
+        painter.AddComponent<Rigidbody>().IsKinematic = true;
+
+        painter.Transform.Position = can.Transform.Position;
+        host.Step(2);
+        Assert.True(spray.ActiveSelf);
+
+        painter.Transform.Position += new Vector3(0f, 5f, 0f);
+        host.Step(2);
+        Assert.False(spray.ActiveSelf);
     }
 }

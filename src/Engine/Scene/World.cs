@@ -83,7 +83,7 @@ internal static class World
 
     internal static void ActiveChanged(GameObject obj)
     {
-        // Indexed: showing and hiding objects happens every frame on the track and must not allocate.
+        // Indexed loops here and below: showing, hiding and destroying objects in play must not allocate.
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -289,8 +289,10 @@ internal static class World
 
     static void DestroyTree(GameObject obj)
     {
-        foreach (var child in obj.Transform.Children) DestroyTree(child.GameObject);
-        foreach (var c in obj.Components) Retire(c);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) Retire(components[i]);
         obj.IsDestroyed = true;
     }
 

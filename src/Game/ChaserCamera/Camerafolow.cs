@@ -36,16 +36,12 @@ public class Camerafolow : Behaviour
     public Transform tagetlockat = null!;
     public GameObject? child;
 
-    Transform? taget;
-    Rigidbody? rb;
     Camera view = null!;
     bool alowcall;
 
     protected override void Start()
     {
-        taget = GameObject.Find(Names.Player)?.Transform;
         camfolowplayer = this;
-        rb = GameObject.GetComponent<Rigidbody>();
         downcamlef = false;
         downcamrigh = false;
         downcam = false;

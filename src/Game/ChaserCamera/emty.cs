@@ -35,7 +35,6 @@ public class emty : Behaviour
     public Animator amin = null!;
     public GameObject con = null!;
     public GameObject playertaget = null!;
-    public GameObject? taget;
 
     protected override void Start()
     {

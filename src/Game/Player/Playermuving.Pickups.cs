@@ -9,14 +9,11 @@ public partial class Playermuving
 {
     static readonly WaitForSeconds FlashTime = new(0.6f);
 
-    // Trigger objects the runner is inside. Its head point lies inside its capsule, so both enter the same
-    // trigger; the first entry counts.
-    readonly List<GameObject> inside = new(16);
-
     protected override void OnTriggerEnter(Collider other)
     {
+        // The head point lies inside the capsule, so both enter a trigger: what is taken leaves the physics at
+        // once and counts only once, and what stays is the same either time.
         var obj = other.GameObject;
-        if (!Enter(obj)) return;
         string tag = obj.Tag;
         var track = Makesupway.makemap;
         var flow = UImanager.uimanager;
@@ -32,25 +29,25 @@ public partial class Playermuving
         if (tag == Tags.ItemGiay)
         {
             GetGiay();
-            Take(obj);
+            GameObject.Destroy(obj);
             flow?.StartSequence(flow.delayslideritemgiay(data.GetDataItemGiay() * 5 + 40));
         }
         if (tag == Tags.X2Coin)
         {
             Flash();
             Soundmanager.soundmanager?.Getitemplay();
-            Take(obj);
+            GameObject.Destroy(obj);
             flow?.StartSequence(flow.delayslideritemx2(data.GetDataItemX2() * 10 + 40));
         }
         if (tag == Tags.NamCham)
         {
             GetIkmagnet();
-            Take(obj);
+            GameObject.Destroy(obj);
             flow?.StartSequence(flow.delayslideritemhut(data.GetDataItemMagnet() * 10 + 40));
         }
         if (tag == Tags.Bay && allowcall)
         {
-            Take(obj);
+            GameObject.Destroy(obj);
             Flash();
             IKanimation.iklegth1 = 1f;
             IKanimation.iklegth = 1f;
@@ -66,14 +63,14 @@ public partial class Playermuving
             Flash();
             Soundmanager.soundmanager?.Getitemplay();
             Manageritem.box = true;
-            Take(obj);
+            GameObject.Destroy(obj);
         }
         if (tag == Tags.Key)
         {
             Soundmanager.soundmanager?.Getitemplay();
             Flash();
             data.savekey(1);
-            Take(obj);
+            GameObject.Destroy(obj);
         }
         if (tag == Tags.BayCao)
         {
@@ -92,7 +89,7 @@ public partial class Playermuving
             Flash();
             Soundmanager.soundmanager?.Getitemplay();
             allowcall = false;
-            Take(obj);
+            GameObject.Destroy(obj);
             StartSequence(delaydestroiitemlong());
         }
         if (tag == Tags.Van)
@@ -101,7 +98,7 @@ public partial class Playermuving
             Soundmanager.soundmanager?.Getitemplay();
             data.savevan(1);
             StartSequence(delayfordestroiitemmain());
-            Take(obj);
+            GameObject.Destroy(obj);
         }
         if (tag == Tags.DowLeft)
         {
@@ -115,13 +112,12 @@ public partial class Playermuving
         string tag = other.GameObject.Tag;
         if (tag == Tags.BackMap) SetRigHeight(1f);
         // A coin counts only on entry.
-        if (tag == Tags.Coin) Take(other.GameObject);
+        if (tag == Tags.Coin) GameObject.Destroy(other.GameObject);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         var obj = other.GameObject;
-        inside.Remove(obj);
         string tag = obj.Tag;
         if (tag == Tags.BackMap) SetRigHeight(3f);
         if (tag == Tags.DowLeft)
@@ -129,40 +125,17 @@ public partial class Playermuving
             DipCamera("up");
             SetRigHeight(3f);
         }
-        if (tag == Tags.Coin) Take(obj);
-    }
-
-    /// <summary>False when the runner is already inside <paramref name="obj"/> through its other collider.</summary>
-    bool Enter(GameObject obj)
-    {
-        // Objects switched off or destroyed while the runner was inside leave no exit behind.
-        for (int i = inside.Count - 1; i >= 0; i--)
-        {
-            var known = inside[i];
-            if (known == obj) return false;
-            if (known.IsDestroyed || !known.ActiveInHierarchy) inside.RemoveAt(i);
-        }
-        inside.Add(obj);
-        return true;
-    }
-
-    void Take(GameObject obj)
-    {
-        inside.Remove(obj);
-        GameObject.Destroy(obj);
+        if (tag == Tags.Coin) GameObject.Destroy(obj);
     }
 
     void TakeCoin(GameObject coin)
     {
         Soundmanager.soundmanager?.PlayCoinSound();
-        if (destroicoin != null)
-        {
-            var sparkle = GameObject.Instantiate(destroicoin, coin.Transform.Position, Transform.Rotation);
-            sparkle.Transform.SetParent(Transform, true);
-        }
+        var sparkle = GameObject.Instantiate(destroicoin, coin.Transform.Position, Transform.Rotation);
+        sparkle.Transform.SetParent(Transform, true);
         if (coin.Name == Names.CoinEnd) StartSequence(exitdelaydestroiitem());
         if (coin.Name == Names.CoinEndTem2) StartSequence(exitdelaydestroiitemlong());
-        Take(coin);
+        GameObject.Destroy(coin);
         UImanager.coin += Manageritem.x2coin ? 2 : 1;
     }
 

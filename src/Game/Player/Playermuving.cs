@@ -55,7 +55,7 @@ public partial class Playermuving : Behaviour
 
     // Power-up models on the runner, and the objects a pickup shows or spawns.
     /// <summary>Sparkle spawned where a coin is picked up.</summary>
-    public Template? destroicoin;
+    public Template destroicoin = null!;
     /// <summary>Flash shown at every power-up pickup.</summary>
     public GameObject itemeffct = null!;
     /// <summary>Jetpack.</summary>

@@ -76,7 +76,7 @@ public static class CameraRig
         for (int i = 0; i < 10; i++)
         {
             float angle = i * MathF.Tau / 10f;
-            var at = new Vector3(MathF.Cos(angle) * 2.2f, MathF.Sin(angle) * 3.2f, 6f + (i % 3) * 2.5f);
+            var at = LensOffset + new Vector3(MathF.Cos(angle) * 2.2f, MathF.Sin(angle) * 3.2f, 6f + (i % 3) * 2.5f);
             var streak = Parts.Shape("streak", root, PrimitiveMesh.Box, at, new Vector3(0.04f, 0.04f, 3f), Color.White.WithAlpha(0.55f));
             streak.GetComponent<MeshRenderer>()!.Emissive = Color.Hex(0xBFE6FF);
         }

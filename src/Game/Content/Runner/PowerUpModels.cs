@@ -29,19 +29,23 @@ public static class PowerUpModels
         return pack;
     }
 
-    /// <summary>Headstart rocket: a red rocket strapped to the back, its long flame and a ring of speed lines, shown together.</summary>
+    /// <summary>Headstart rocket: a red rocket lying along the flat-out flyer's back, its long flame behind and a ring of speed lines, shown together.</summary>
     public static (GameObject rocket, GameObject flame, GameObject streaks) Headstart(GameObject parent)
     {
-        var rocket = Parts.Node("baycaodai", parent, new Vector3(0f, 0.25f, -0.4f));
-        Parts.Shape("hull", rocket, PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(0.34f, 1.1f, 0.34f), Color.Hex(0xD92B2B));
-        Parts.Shape("nose", rocket, PrimitiveMesh.Sphere, new Vector3(0f, 0.5f, 0f), new Vector3(0.3f, 0.4f, 0.3f), Color.White);
-        Parts.Shape("band", rocket, PrimitiveMesh.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(0.36f, 0.08f, 0.36f), Color.Hex(0xF5C518));
+        // The rocket's own axis is its local y, laid along +z.
+        var rocket = Parts.Node("baycaodai", parent, new Vector3(0f, 0.3f, 0.1f));
+        rocket.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        Parts.Shape("hull", rocket, PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(0.36f, 1.2f, 0.36f), Color.Hex(0xD92B2B));
+        Parts.Shape("nose", rocket, PrimitiveMesh.Sphere, new Vector3(0f, 0.55f, 0f), new Vector3(0.3f, 0.4f, 0.3f), Color.White);
+        Parts.Shape("band", rocket, PrimitiveMesh.Cylinder, new Vector3(0f, 0.15f, 0f), new Vector3(0.38f, 0.08f, 0.38f), Color.Hex(0xF5C518));
         foreach (float x in new[] { -1f, 1f })
-            Parts.Shape("fin", rocket, PrimitiveMesh.Wedge, new Vector3(0.2f * x, -0.42f, 0f), new Vector3(0.06f, 0.3f, 0.3f), Color.White);
+            Parts.Shape("fin", rocket, PrimitiveMesh.Box, new Vector3(0.22f * x, -0.45f, 0f), new Vector3(0.2f, 0.3f, 0.04f), Color.White);
+        Parts.Shape("fin", rocket, PrimitiveMesh.Box, new Vector3(0f, -0.45f, -0.22f), new Vector3(0.04f, 0.3f, 0.2f), Color.White);
 
-        var flame = Parts.Node("baycaodai1", parent, new Vector3(0f, -0.75f, -0.4f));
-        Glow(Parts.Shape("plume", flame, PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(0.32f, 1.1f, 0.32f), Flame), Flame);
-        Glow(Parts.Shape("core", flame, PrimitiveMesh.Capsule, new Vector3(0f, 0.2f, 0f), new Vector3(0.16f, 0.6f, 0.16f), FlameCore), FlameCore);
+        var flame = Parts.Node("baycaodai1", parent, new Vector3(0f, 0.3f, -0.95f));
+        flame.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        Glow(Parts.Shape("plume", flame, PrimitiveMesh.Capsule, Vector3.Zero, new Vector3(0.34f, 1.1f, 0.34f), Flame), Flame);
+        Glow(Parts.Shape("core", flame, PrimitiveMesh.Capsule, new Vector3(0f, 0.2f, 0f), new Vector3(0.17f, 0.6f, 0.17f), FlameCore), FlameCore);
 
         // Speed lines streaming past the runner, pale blue and glowing.
         var streaks = Parts.Node("baycaodai2", parent, new Vector3(0f, 0.1f, -1.2f));
@@ -49,28 +53,26 @@ public static class PowerUpModels
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.Tau / 6f;
-            var at = new Vector3(MathF.Cos(a) * 0.75f, MathF.Sin(a) * 0.75f, (i % 2) * 0.5f);
+            var at = new Vector3(MathF.Cos(a) * 0.9f, MathF.Sin(a) * 0.9f, (i % 2) * 0.5f);
             Glow(Parts.Shape("streak", streaks, PrimitiveMesh.Box, at, new Vector3(0.04f, 0.04f, 1.4f), line), line);
         }
         return (rocket, flame, streaks);
     }
 
-    /// <summary>The magnet held out in the right hand: a red horseshoe with silver poles.</summary>
+    /// <summary>The magnet held out in the right hand: a red horseshoe standing upright, silver poles up, so it reads from behind.</summary>
     public static (GameObject magnet, GameObject pole1, GameObject pole2, GameObject grip) Magnet(GameObject parent)
     {
-        var magnet = Parts.Node("magnet", parent, new Vector3(0.32f, 0.42f, 0.72f));
+        var magnet = Parts.Node("magnet", parent, new Vector3(0.34f, 0.5f, 0.7f));
         var red = Color.Hex(0xE02424);
-        Parts.Shape("bow", magnet, PrimitiveMesh.Cylinder, new Vector3(0f, 0f, -0.08f), new Vector3(0.4f, 0.1f, 0.16f), red);
-        Parts.Shape("armL", magnet, PrimitiveMesh.Box, new Vector3(-0.15f, 0f, 0.08f), new Vector3(0.1f, 0.1f, 0.28f), red);
-        Parts.Shape("armR", magnet, PrimitiveMesh.Box, new Vector3(0.15f, 0f, 0.08f), new Vector3(0.1f, 0.1f, 0.28f), red);
-        Parts.Shape("handle", magnet, PrimitiveMesh.Capsule, new Vector3(0f, 0f, -0.26f), new Vector3(0.08f, 0.24f, 0.08f), DarkSteel)
-            .Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var bow = Parts.Shape("bow", magnet, PrimitiveMesh.Cylinder, new Vector3(0f, -0.12f, 0f), new Vector3(0.16f, 0.42f, 0.16f), red);
+        bow.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        Parts.Shape("armL", magnet, PrimitiveMesh.Box, new Vector3(-0.16f, 0.06f, 0f), new Vector3(0.11f, 0.34f, 0.13f), red);
+        Parts.Shape("armR", magnet, PrimitiveMesh.Box, new Vector3(0.16f, 0.06f, 0f), new Vector3(0.11f, 0.34f, 0.13f), red);
+        Parts.Shape("handle", magnet, PrimitiveMesh.Capsule, new Vector3(0f, -0.3f, 0f), new Vector3(0.08f, 0.24f, 0.08f), DarkSteel);
         var spark = Color.Hex(0x7FD8FF);
-        var pole1 = Parts.Shape("magnet1", magnet, PrimitiveMesh.Box, new Vector3(-0.15f, 0f, 0.26f), new Vector3(0.11f, 0.11f, 0.08f), Steel);
-        var pole2 = Parts.Shape("magnet2", magnet, PrimitiveMesh.Box, new Vector3(0.15f, 0f, 0.26f), new Vector3(0.11f, 0.11f, 0.08f), Steel);
-        Glow(pole1, spark);
-        Glow(pole2, spark);
-        var grip = Parts.Node("grip", magnet, new Vector3(0f, 0f, -0.3f));
+        var pole1 = Glow(Parts.Shape("magnet1", magnet, PrimitiveMesh.Box, new Vector3(-0.16f, 0.27f, 0f), new Vector3(0.12f, 0.09f, 0.14f), Steel), spark);
+        var pole2 = Glow(Parts.Shape("magnet2", magnet, PrimitiveMesh.Box, new Vector3(0.16f, 0.27f, 0f), new Vector3(0.12f, 0.09f, 0.14f), Steel), spark);
+        var grip = Parts.Node("grip", magnet, new Vector3(0f, -0.32f, 0f));
         return (magnet, pole1, pole2, grip);
     }
 

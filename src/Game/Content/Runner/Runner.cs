@@ -57,6 +57,7 @@ public static class Runner
         (runner.magnet, runner.magnet1, runner.magnet2, var grip) = PowerUpModels.Magnet(player);
         foreach (var part in new[] { runner.baycao, runner.baycaodai, runner.baycaodai1, runner.baycaodai2, runner.magnet, runner.magnet1, runner.magnet2 })
             part.SetActive(false);
+        runner.destroicoin = ItemModels.CoinSparkle;
         runner.itemeffct = PowerUpModels.Flash(player);
         runner.itemeffct.SetActive(false);
         runner.Rightcheck = Parts.Node("Rightcheck", player, new Vector3(0.6f, 0f, 0f));

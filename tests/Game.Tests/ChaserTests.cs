@@ -1,0 +1,164 @@
+using System.Numerics;
+using YardRunner.Engine;
+using YardRunner.Game;
+
+namespace YardRunner.Game.Tests;
+
+public class ChaserTests
+{
+    static Vector3 ChaserPosition => Chase.Chaser.Transform.Position;
+    static bool Caught => Chase.Chaser.amin.GetBool(AnimBools.Cut);
+
+    [Fact]
+    public void On_play_the_chaser_comes_into_view_and_runs_in_to_two_behind()
+    {
+        using var host = Runs.Boot();
+        host.Step(2);
+        Assert.False(Chase.ChaserBody.ActiveSelf);
+        Chase.PressPlay(host);
+        Assert.True(Chase.ChaserBody.ActiveSelf);
+        host.StepSeconds(1f);
+        // Steps of 0.2 from 10 while more than 2: rounding may take one step more.
+        Assert.InRange(folow.distance, 1.79f, 2.0001f);
+        Assert.Equal(Runs.Position.Z - folow.distance, ChaserPosition.Z, 3);
+        // Close in: it is no longer running in.
+        Assert.False(emty.isactac);
+    }
+
+    [Fact]
+    public void A_stumble_while_the_chaser_is_still_close_at_the_start_is_a_catch()
+    {
+        using var host = Chase.Following(tutorialDone: true);
+        host.StepSeconds(1f);
+        float z = Runs.Position.Z;
+        Chase.Stumble();
+        Assert.True(Caught);
+        Assert.False(Playermuving.isplay);
+        Assert.Equal(0, emty.die);
+        host.StepSeconds(1f);
+        // The runner stays where it was caught, in the guard's grip.
+        Assert.Equal(z, Runs.Position.Z, 1);
+        Assert.Equal(Runs.Position.Z - 0.5f, ChaserPosition.Z, 3);
+        Assert.True(Runs.Runner.animationPlayer.GetBool(AnimBools.Die));
+    }
+
+    /// <summary>Gaps in game seconds between a stumble that brings the given-up chaser back and the next one.</summary>
+    [Theory]
+    [InlineData(0.05f, false)] // within the debounce: counted once
+    [InlineData(3f, true)]
+    [InlineData(6f, true)]
+    [InlineData(6.6f, false)] // it gave up again in between: back once more, no catch
+    public void After_giving_up_a_stumble_brings_the_chaser_back_and_a_second_one_within_about_six_seconds_is_a_catch(float gap, bool caught)
+    {
+        using var host = Chase.Following(tutorialDone: true);
+        Chase.UntilGivenUp(host);
+        host.StepSeconds(5f);
+        Assert.False(Chase.ChaserBody.ActiveSelf);
+
+        Chase.Stumble();
+        Assert.False(Caught);
+        Assert.Equal(1, emty.die);
+        Assert.True(Chase.ChaserBody.ActiveSelf);
+        Assert.True(Playermuving.isplay);
+
+        host.StepSeconds(gap / Time.TimeScale);
+        Chase.Stumble();
+        Assert.Equal(caught, Caught);
+        Assert.Equal(!caught, Playermuving.isplay);
+    }
+
+    [Theory]
+    [InlineData(-2.5f, 0.5f, 200f, AvatarIKGoal.RightHand)]
+    [InlineData(0f, -1.3f, 120f, AvatarIKGoal.LeftHand)]
+    [InlineData(2.5f, -1.3f, 120f, AvatarIKGoal.LeftHand)]
+    public void The_catch_stands_beside_the_runners_lane_and_grabs_with_the_nearer_hand(float lane, float side, float yaw, AvatarIKGoal hand)
+    {
+        using var host = Chase.Following(tutorialDone: true);
+        Runs.PlaceAt(host, lane);
+        host.StepSeconds(1f);
+        Chase.Stumble();
+        Assert.Equal(side, folow.height1);
+        Assert.Equal(yaw, Chase.Chaser.Transform.EulerAngles.Y, 2);
+        Assert.Equal(hand == AvatarIKGoal.LeftHand ? 1f : 0f, IkEmty.iklegth);
+        Assert.Equal(hand == AvatarIKGoal.RightHand ? 1f : 0f, IkEmty.iklegth1);
+
+        host.StepSeconds(3f);
+        var runner = Runs.Position;
+        Assert.Equal(runner.X + side, ChaserPosition.X, 1);
+        Assert.Equal(runner.Z - 0.5f, ChaserPosition.Z, 3);
+        // The grabbing hand reaches for the runner's shoulder.
+        var animator = Chase.Chaser.amin;
+        Assert.Equal(1f, animator.GetIKPositionWeight(hand));
+        Assert.True(Vector3.Distance(animator.GetIKPosition(hand), runner) < 1.5f);
+    }
+
+    [Fact]
+    public void After_a_catch_the_reset_puts_the_chaser_back_ten_behind_and_upright()
+    {
+        using var host = Chase.Following(tutorialDone: true);
+        Runs.PlaceAt(host, -2.5f);
+        Chase.Stumble();
+        host.StepSeconds(1f);
+        Chase.Chaser.ResutTranformemty();
+        host.Step();
+        Assert.Equal(10f, folow.distance);
+        Assert.Equal(0f, folow.height1);
+        Assert.Equal(0f, IkEmty.iklegth1);
+        Assert.Equal(Vector3.Zero, Chase.Chaser.Transform.EulerAngles);
+        Assert.False(Caught);
+    }
+
+    [Fact]
+    public void A_flight_takes_the_chaser_out_of_the_chase()
+    {
+        using var host = Chase.Following(tutorialDone: true);
+        Chase.Chaser.exittheactack();
+        Assert.False(Chase.ChaserBody.ActiveSelf);
+        // Out of the chase a stumble only brings it back.
+        Chase.Stumble();
+        Assert.False(Caught);
+        Assert.True(Playermuving.isplay);
+    }
+
+    [Fact]
+    public void The_chaser_stays_between_minus_one_and_seven_high_whatever_the_runner_does()
+    {
+        using var host = Chase.Following();
+        var p = Runs.Position;
+        Runs.Runner.Transform.Position = new Vector3(p.X, 25f, p.Z);
+        Runs.Runner.rb.Velocity = Vector3.Zero;
+        Physics.Gravity = Vector3.Zero;
+        host.StepSeconds(4f);
+        Assert.Equal(7f, ChaserPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_real_side_bump_into_a_train_is_a_catch_while_the_chaser_is_close_and_brings_it_back_after_it_gave_up(bool afterGivingUp, bool caught)
+    {
+        using var host = Chase.Following(tutorialDone: true);
+        // Up to speed, so the runner may change lanes.
+        host.StepSeconds(1f);
+        if (afterGivingUp)
+        {
+            Chase.UntilGivenUp(host);
+            host.StepSeconds(5f);
+        }
+        // A long train in the lane to the right; the player steers into its side.
+        Yard.Box(Tags.Ship, Yard.Ahead(10f, x: 2.5f) with { Y = 1.6f }, new Vector3(2.2f, 3.2f, 30f));
+        host.Step(2);
+        int sounds = host.SoundsPlayed.Count;
+        host.PressKey(Key.Right);
+        host.Step(30);
+
+        Assert.Single(Yard.Sounds(host, sounds, "police"));
+        Assert.Equal(caught, Caught);
+        Assert.Equal(!caught, Playermuving.isplay);
+        Assert.True(Chase.ChaserBody.ActiveSelf);
+        if (caught) return;
+        // Bounced back into its lane, with the chaser close behind again.
+        Assert.Equal(0f, Runs.Position.X);
+        Assert.Equal(1, emty.die);
+    }
+}
