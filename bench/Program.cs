@@ -10,6 +10,7 @@ public static class Program
         ("chase", ChaseBench.Run),
         ("store", StoreBench.Run),
         ("pickups", PickupsBench.Run),
+        ("items", ItemsBench.Run),
         ("autopilot", AutopilotBench.Run),
     ];
 

@@ -8,13 +8,14 @@ namespace YardRunner.Bench;
 /// <summary>
 /// The track while running: the real scene, the runner carried over the obstacles at full speed so it never
 /// stops, section triggers every 80 units. Reports time and bytes per frame, bytes per section trigger
-/// (the timed sequences that lay a section and a pattern; a created object would show there as kilobytes).
+/// (the timed sequences that lay a section, a pattern and its coins).
 /// </summary>
 static class TrackBench
 {
     const int Frames = 18_000;
-    /// <summary>A trigger's work: a two-piece section over two waits, then a pattern laid one obstacle per frame.</summary>
-    const int LayingFrames = 60;
+    /// <summary>A trigger's work: a two-piece section over two waits, a pattern laid one obstacle per frame, then
+    /// the steps of the pattern's coin layout over 1.6 s.</summary>
+    const int LayingFrames = 130;
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
     public static int Run()

@@ -68,6 +68,25 @@ public class CoreSceneTests
         protected internal override void Awake() => OnWake?.Invoke(this);
     }
 
+    [Theory]
+    [InlineData("a", "a")]
+    [InlineData("a/b", "b")]
+    [InlineData("a/b/c", "c")]
+    [InlineData("b", null)]
+    [InlineData("a/x", null)]
+    [InlineData("a/", null)]
+    [InlineData("", null)]
+    public void A_child_is_found_by_its_name_or_a_path_of_names_one_level_a_part(string path, string? found)
+    {
+        var root = new GameObject("root");
+        var a = new GameObject("a");
+        a.Transform.SetParent(root.Transform);
+        var b = new GameObject("b");
+        b.Transform.SetParent(a.Transform);
+        new GameObject("c").Transform.SetParent(b.Transform);
+        Assert.Equal(found, root.Transform.Find(path)?.Name);
+    }
+
     [Fact]
     public void Find_sees_active_objects_only_and_tags_are_listed()
     {

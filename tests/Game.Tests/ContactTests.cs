@@ -108,9 +108,7 @@ public class ContactTests
         var runner = Runs.Runner;
         Playermuving.speedmuving = 20f;
         Yard.Pickup(Tags.Van, Yard.Ahead(5f));
-        Assert.True(Yard.StepUntil(host, () => runner.animationPlayer.GetBool(AnimBools.Van)));
-        // The board's timer switches the power-up on when it starts.
-        Manageritem.van = true;
+        Assert.True(Yard.StepUntil(host, () => Manageritem.van));
         Assert.True(runner.van.ActiveSelf);
         // Tall enough to meet again after the lift, when the run goes on before the board is gone.
         Yard.Box(Tags.Die, Yard.Ahead(10f) with { Y = 2.5f }, new Vector3(3f, 5f, 1f));

@@ -42,7 +42,7 @@ public class CullingTests
         var doubleCoins = Put(g.makeitemx2coin, 2.5f, 0.7f, 10f);
         var early = Put(g.makeembars_smore, 2.5f, 0.5f, 14f);
         var later = Put(g.makeembars_smore, 2.5f, 0.5f, 45f);
-        var ahead = Put(g.makeitemcoin, 2.5f, 0.5f, 150f);
+        var ahead = Put(g.makeitemcoin, 2.5f, 0.5f, 120f);
 
         host.Step(3);
         Assert.True(coin.GetComponent<Chekdestroi>()!.Enabled, "a coin near the runner is switched on");

@@ -34,8 +34,7 @@ public class PickupTests
     {
         using var host = Runs.Running();
         RunThrough(host, Yard.Pickup(Tags.X2Coin, Yard.Ahead(2f)));
-        // The double-coins timer switches the power-up on when it starts.
-        Manageritem.x2coin = true;
+        Assert.True(Manageritem.x2coin);
         for (int i = 1; i <= 3; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(2f * i));
         int sounds = host.SoundsPlayed.Count;
 
@@ -67,19 +66,22 @@ public class PickupTests
             case Tags.Key: Assert.Equal(keysBefore + 1, managerdata.manager!.getkey()); break;
             case Tags.HopQua: Assert.True(Manageritem.box); break;
             case Tags.ItemGiay:
+                Assert.True(Manageritem.giay);
                 Assert.True(runner.giayleft.ActiveInHierarchy && runner.giayrigh.ActiveInHierarchy);
                 Assert.True(runner.animationPlayer.GetBool(AnimBools.RunGiay));
                 Assert.Equal(Playermuving.CrouchedHeight, runner.GetComponent<CapsuleCollider>()!.Height);
                 break;
             case Tags.NamCham:
+                Assert.True(Manageritem.hutcoin);
                 Assert.True(runner.magnet.ActiveSelf && runner.magnet1.ActiveInHierarchy && runner.magnet2.ActiveInHierarchy);
                 Assert.Equal(1f, IKanimation.iklegth);
                 Assert.Same(IKanimation.IKMAGNET!.positionmangnetl, IKanimation.IKMAGNET.positionRighHand);
                 break;
-            case Tags.X2Coin: break;
+            case Tags.X2Coin: Assert.True(Manageritem.x2coin); break;
             case Tags.Van:
                 // One board in, and at once out again onto the runner's feet.
                 Assert.Equal(0, managerdata.manager!.getvan());
+                Assert.True(Manageritem.van);
                 Assert.True(runner.van.ActiveSelf && runner.vangirl.ActiveSelf && runner.vangau.ActiveSelf);
                 Assert.True(runner.animationPlayer.GetBool(AnimBools.Van));
                 break;
@@ -207,9 +209,7 @@ public class PickupTests
         using var host = Runs.Running();
         var runner = Runs.Runner;
         RunThrough(host, Yard.Pickup(Tags.Van, Yard.Ahead(2f)));
-        Manageritem.van = true;
         RunThrough(host, Yard.Pickup(Tags.ItemGiay, Yard.Ahead(2f)));
-        Manageritem.giay = true;
 
         RunThrough(host, Yard.Pickup(Tags.BayCao, Yard.Ahead(2f)));
         host.Step();

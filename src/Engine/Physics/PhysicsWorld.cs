@@ -16,12 +16,23 @@ internal static class PhysicsWorld
     static int bodiesVersion;
     static int nextId;
 
-    static Dictionary<long, ContactPair> pairsByKey = new();
-    static List<ContactPair> pairs = new();
-    static Stack<ContactPair> pool = new();
+    /// <summary>Pairs made up front: a trigger volume sweeping the track meets hundreds of colliders at once, and
+    /// each new record of pairs would otherwise allocate in the middle of a run.</summary>
+    const int PairRoom = 1024;
+
+    static Dictionary<long, ContactPair> pairsByKey = new(PairRoom);
+    static List<ContactPair> pairs = new(PairRoom);
+    static Stack<ContactPair> pool = NewPool();
     static List<Collider> candidates = new();
     static int stepStamp;
     static bool anyDead;
+
+    static Stack<ContactPair> NewPool()
+    {
+        var room = new Stack<ContactPair>(PairRoom);
+        for (int i = 0; i < PairRoom; i++) room.Push(new ContactPair());
+        return room;
+    }
 
     internal static void Add(Collider c)
     {

@@ -13,7 +13,7 @@ internal sealed class ZGrid
     const int BucketCount = 1024;               // a power of two: a cell's bucket is its index masked
     const int MaxCells = 64;                    // longer colliders go on a list that every query scans
     const float Reach = 1e8f;                   // beyond this (or not finite) a z cannot be binned
-    const int BucketCapacity = 16;              // room up front, so a track that keeps going does not grow lists
+    const int BucketCapacity = 64;              // room up front (a cell of coin rows over a pattern holds dozens), so a track that keeps going does not grow lists
 
     List<Collider>[] buckets = NewBuckets();
     List<Collider> wide = new();

@@ -176,18 +176,23 @@ public sealed class Transform
     static float Safe(float value, float by) => by == 0f ? value : value / by;
 
     /// <summary>Finds a child by name; a path "a/b" descends one level per part.</summary>
+    /// <remarks>Walks the path in place rather than splitting it: scripts look children up as they start during play.</remarks>
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        int start = 0;
+        while (true)
         {
+            int end = path.IndexOf('/', start);
+            var part = end < 0 ? path.AsSpan(start) : path.AsSpan(start, end - start);
             Transform? next = null;
             foreach (var child in current.children)
-                if (child.Name == part) { next = child; break; }
+                if (part.Equals(child.Name, StringComparison.Ordinal)) { next = child; break; }
             if (next == null) return null;
             current = next;
+            if (end < 0) return current;
+            start = end + 1;
         }
-        return current;
     }
 
     /// <summary>Depth-first search of the whole subtree, this object excluded.</summary>

@@ -69,6 +69,7 @@ public partial class Makesupway
         Trailend(jetpackends[Rng.Range(0, jetpackends.Length)]);
         for (int k = trail.Count - 3; k < trail.Count; k++) trail[k].Name = Names.CoinEnd;
         Marker(trail[^3], jetpackmarkercentre, jetpackmarkersize);
+        Forgetdestroyed();
         ManagerAllcoin.AddRange(trail);
     }
 
@@ -105,6 +106,7 @@ public partial class Makesupway
         var sphere = last.GetComponent<SphereCollider>();
         if (sphere != null) sphere.Center = headstartcoincentre;
         coinend = last;
+        Forgetdestroyed();
         ManagerAllcoin.AddRange(trail);
         AlowlcreatecoinforFly = true;
     }

@@ -6,12 +6,15 @@ namespace YardRunner.Game.Content;
 /// <summary>Gives the generator its coin and pickup templates, and puts the two volumes that travel with the runner into the scene.</summary>
 public static class ItemContent
 {
-    /// <summary>The culling volume reaches from behind the follow camera to its view distance, over the lanes and up past the flight trails.</summary>
-    public static readonly Vector3 CullingCentre = new(0f, 8f, 45f);
-    public static readonly Vector3 CullingSize = new(14f, 26f, 110f);
+    /// <summary>
+    /// The culling volume reaches from behind the follow camera to well into its view, over the lanes and up past the
+    /// flight trails. Every collider inside it is a pair the physics tests each step, so it reaches no further ahead.
+    /// </summary>
+    public static readonly Vector3 CullingCentre = new(0f, 8f, 30f);
+    public static readonly Vector3 CullingSize = new(14f, 26f, 80f);
     /// <summary>The pickup volume is a little shorter, so a pickup shows a moment after the coins around it.</summary>
-    public static readonly Vector3 ShowCentre = new(0f, 8f, 40f);
-    public static readonly Vector3 ShowSize = new(14f, 26f, 96f);
+    public static readonly Vector3 ShowCentre = new(0f, 8f, 26f);
+    public static readonly Vector3 ShowSize = new(14f, 26f, 68f);
 
     public static void Build(Makesupway generator)
     {

@@ -19,13 +19,18 @@ public static class PowerUpModels
     {
         var pack = Parts.Node("baycao", parent, new Vector3(0f, 0.3f, -0.32f));
         Parts.Shape("frame", pack, PrimitiveMesh.Box, new Vector3(0f, 0f, 0.06f), new Vector3(0.46f, 0.5f, 0.08f), Color.Hex(0xF07820));
+        var flames = new List<Transform>();
         foreach (float x in new[] { -0.13f, 0.13f })
         {
             Parts.Shape("tank", pack, PrimitiveMesh.Capsule, new Vector3(x, 0.02f, -0.06f), new Vector3(0.2f, 0.62f, 0.2f), Steel);
             Parts.Shape("nozzle", pack, PrimitiveMesh.Cylinder, new Vector3(x, -0.34f, -0.06f), new Vector3(0.14f, 0.1f, 0.14f), DarkSteel);
-            Glow(Parts.Shape("flame", pack, PrimitiveMesh.Capsule, new Vector3(x, -0.62f, -0.06f), new Vector3(0.16f, 0.46f, 0.16f), Flame), Flame);
-            Glow(Parts.Shape("core", pack, PrimitiveMesh.Capsule, new Vector3(x, -0.52f, -0.06f), new Vector3(0.08f, 0.26f, 0.08f), FlameCore), FlameCore);
+            // Each flame hangs from the nozzle, so stretching it lengthens it downwards.
+            var jet = Parts.Node("jet", pack, new Vector3(x, -0.39f, -0.06f));
+            Glow(Parts.Shape("flame", jet, PrimitiveMesh.Capsule, new Vector3(0f, -0.3f, 0f), new Vector3(0.16f, 0.6f, 0.16f), Flame), Flame);
+            Glow(Parts.Shape("core", jet, PrimitiveMesh.Capsule, new Vector3(0f, -0.18f, 0f), new Vector3(0.08f, 0.34f, 0.08f), FlameCore), FlameCore);
+            flames.Add(jet.Transform);
         }
+        pack.AddComponent<Animator>().PoseDriver = new JetFlame(pack.Transform, flames.ToArray());
         return pack;
     }
 
