@@ -165,4 +165,24 @@ public class ContactTests
 
         Assert.True(Runs.Runner.rb.UseGravity);
     }
+
+    [Fact]
+    public void On_a_hoverboard_a_side_bump_uses_up_the_board_and_the_chaser_does_not_count_it()
+    {
+        using var host = Runs.Running();
+        Yard.Pickup(Tags.Van, Yard.Ahead(3f));
+        Assert.True(Yard.StepUntil(host, () => Manageritem.van));
+        int stumbles = emty.die;
+        Yard.Box(Tags.Ship, Yard.Ahead(6f, x: 2.5f) with { Y = 1.5f }, new Vector3(2.5f, 3f, 20f));
+        int sounds = host.SoundsPlayed.Count;
+
+        Runs.Runner.StartSequence(Runs.Runner.Muvingleft());
+        Assert.True(Yard.StepUntil(host, () => !Manageritem.van, 90));
+
+        // The board takes it at once; the siren still sounds.
+        Assert.Equal(["continue", "police"], Yard.Sounds(host, sounds, "police", "continue"));
+        Assert.Equal(stumbles, emty.die);
+        Assert.False(Runs.Runner.van.ActiveSelf);
+        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 30));
+    }
 }

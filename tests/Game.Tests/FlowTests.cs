@@ -89,8 +89,10 @@ public class FlowTests
         host.StepSeconds(1f);
         var ui = Flow.Ui;
         Assert.True(UImanager.coinmuving > 0);
-        Assert.Equal(UImanager.coinmuving.ToString(), ui.cointxt.Value);
-        Assert.Equal("0", ui.coinmain.Value);
+        // The counters keep a steady width with zeros in front.
+        string score = UImanager.coinmuving.ToString();
+        Assert.Equal(autoscale.ScorePad(score.Length) + score, ui.cointxt.Value);
+        Assert.Equal("0000", ui.coinmain.Value);
         // The best is 0 from the save data's start, so the run is already past it.
         Assert.Equal(UImanager.BestPassed, ui.gettex.Value);
 
@@ -164,7 +166,7 @@ public class FlowTests
     }
 
     [Fact]
-    public void Running_into_the_first_obstacle_saves_the_score_and_coins_and_returns_to_the_menu()
+    public void Running_into_the_first_obstacle_saves_the_score_and_coins_and_opens_the_crash_window()
     {
         using var host = Flow.Playing();
         int coins = managerdata.manager!.Getcoin();
@@ -175,8 +177,8 @@ public class FlowTests
         Assert.True(score > 0);
         Assert.Equal(score, managerdata.manager.getmuving());
         Assert.Equal(coins + 7, managerdata.manager.Getcoin());
-        host.StepSeconds(3f);
-        Assert.True(Flow.Shown("paneloading"));
+        host.StepSeconds(0.5f);
+        Assert.True(Flow.Shown("panelseleckey"));
     }
 }
 

@@ -10,12 +10,19 @@ public static class MainLevel
         BuildRunState();
         TrackContent.Build();
         var runner = Runner.Build();
-        CameraRig.Build(runner);
+        var rig = CameraRig.Build(runner);
         ChaserModel.Build(runner);
         var flow = Interface.Build();
         RunScreen.Build(flow);
         MenuScreen.Build(flow);
         LoadingScreen.Build(flow);
+        var lens = rig.Transform.Find("Main Camera")!.GameObject;
+        CrashWindowScreen.Build(flow);
+        EndOfRunScreen.Build(flow, lens);
+        NewBestScreen.Build(flow, lens);
+        var pad = flow.GameObject.AddComponent<autoscale>();
+        pad.distance = flow.cointxt;
+        pad.valuecointxt = flow.coinmain;
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>

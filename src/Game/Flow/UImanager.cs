@@ -345,35 +345,5 @@ public partial class UImanager : Behaviour
         Time.TimeScale = Slidertimerdowload;
     }
 
-    /// <summary>
-    /// A fatal crash or a catch. Until the crash window exists: the best score and the coins are saved, the
-    /// tutorial counts as done, the run stops, and the home menu follows once the crash has been seen.
-    /// </summary>
-    public void Lost()
-    {
-        if (Data.getmuving() < coinmuving) showthenewsocore = true;
-        if (!KeyValueStore.HasKey(managerdata.TutorialDoneKey))
-        {
-            KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
-            Makesupway.isnewgame = false;
-            KeyValueStore.Save();
-        }
-        Data.savemuving(coinmuving);
-        // A crash may be reported more than once (the fall and the chaser's grab); the run's coins count once.
-        if (!alowcall) return;
-        alowcall = false;
-        Data.savecoin(coin);
-        Playermuving.isplay = false;
-        StartSequence(HomeAfterCrash());
-    }
-
-    static readonly WaitForSeconds CrashSeen = new(2f);
-
-    IEnumerator HomeAfterCrash()
-    {
-        yield return CrashSeen;
-        gotohome();
-    }
-
     public void ShowCharacterLost(int value) => showPlayeronlost?.SetActive(value != 0);
 }

@@ -3,7 +3,7 @@ using YardRunner.Engine;
 
 namespace YardRunner.Game;
 
-/// <summary>The runner: start, forward running, score and menu pose. Moves, lane changes, contacts and pickups are in the partial files beside it.</summary>
+/// <summary>The runner: start, forward running, score, menu pose and models. Moves, lane changes, contacts, pickups, flights and restarts are in the partial files beside it.</summary>
 public partial class Playermuving : Behaviour
 {
     public static Playermuving? player;

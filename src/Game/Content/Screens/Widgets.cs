@@ -20,6 +20,7 @@ public static class Widgets
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
 
     public static GameObject Element(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size)

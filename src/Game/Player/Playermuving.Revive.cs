@@ -4,24 +4,32 @@ using YardRunner.Engine;
 
 namespace YardRunner.Game;
 
-/// <summary>The runner's side of a run starting, a replay, a paid continue, the end of a run and the pause.</summary>
+/// <summary>The runner's side of a run's start, replay, pause, continue after a crash and end.</summary>
 public partial class Playermuving
 {
-    static readonly WaitForSeconds RestartSettle = new(0.5f);
-    static readonly Vector3 StartLookAt = new(0f, 0.2f, -3.3f);
+    static readonly WaitForSeconds ReviveSettle = new(0.5f);
+
+    /// <summary>The point the model turns to when a run starts from the menu.</summary>
+    static readonly Vector3 StartLook = new(0f, 0.2f, -3.3f);
+
+    /// <summary>Menu props around the runner, put away once a run starts.</summary>
+    public GameObject? biinhxit, biinhxit1, biinhxit2;
 
     /// <summary>The start pose of a run: middle lane, standing height, model on the body and facing the track.</summary>
     public void intheplaysceenmain()
     {
-        PlaceOnTrack();
+        StandInMiddleLane();
         animationPlayer.SetBool(AnimBools.Play, true);
         animationPlayer.SetBool(AnimBools.Again, false);
+        biinhxit?.SetActive(false);
+        biinhxit1?.SetActive(false);
+        biinhxit2?.SetActive(false);
     }
 
-    /// <summary>Turns the model from its menu pose towards the track as the run starts.</summary>
+    /// <summary>The run leaves the menu: the model turns from the camera to the track and starts running.</summary>
     public void muvingtomodelonthestart()
     {
-        playermodol.Transform.LookAt(StartLookAt);
+        playermodol.Transform.LookAt(StartLook);
         animationPlayer.ApplyRootMotion = false;
         animationPlayer.SetBool(AnimBools.Play, true);
     }
@@ -34,7 +42,7 @@ public partial class Playermuving
         animationPlayer.SetBool(AnimBools.Again, false);
     }
 
-    /// <summary>A continue paid with keys: the runner drops back onto the cleared track where it crashed, score kept.</summary>
+    /// <summary>Back into the run where it stopped, after a continue paid with keys; the score origin stays.</summary>
     public void playnowthehere()
     {
         animationPlayer.SetBool(AnimBools.Play, true);
@@ -44,36 +52,38 @@ public partial class Playermuving
         animationPlayer.SetBool(AnimBools.Van, false);
         animationPlayer.SetBool(AnimBools.Bay, false);
         animationPlayer.ApplyRootMotion = false;
+        // Lifted clear of whatever it hit; gravity drops it back onto the cleared track.
         Transform.Translate(0f, 4f, 0f);
         playermodol.Transform.EulerAngles = rotationanimation;
-        playermodol.Transform.Position = Transform.Position - new Vector3(0f, 1f, 0f);
+        playermodol.Transform.Position = Transform.Position - Vector3.UnitY;
         capsule.Enabled = true;
         rb.UseGravity = true;
         touchtheship = false;
     }
 
-    /// <summary>The run is over: the track ahead is cleared and the runner stands ready for the next run, scoring from here.</summary>
+    /// <summary>The run is over: the track ahead is cleared and the runner stands ready for the next run where it is.</summary>
     public IEnumerator playagain(int vlalue)
     {
         Time.TimeScale = 1f;
         animationPlayer.SetBool(AnimBools.Again, false);
         animationPlayer.SetBool(AnimBools.Play, true);
         animationPlayer.SetBool(AnimBools.Die, false);
-        var track = Makesupway.makemap;
-        track?.StartSequence(track.MuvingbackAllemtyWendie());
-        Makesupway.backtobehigh = -1f;
-        PlaceOnTrack();
-        if (Makesupway.checkshowx > Transform.Position.Z + 30f) track?.randumtheemty();
+        var track = Makesupway.makemap!;
+        track.StartSequence(track.MuvingbackAllemtyWendie());
+        Makesupway.backtobehigh = -1;
+        StandInMiddleLane();
+        if (Makesupway.checkshowx > Transform.Position.Z + 30f) track.randumtheemty();
         OurtCut();
         var p = Transform.Position;
         Transform.Position = new Vector3(0f, p.Y + 1f, p.Z);
-        Makesupway.backtobehigh = 1f;
+        Makesupway.backtobehigh = 1;
         animationPlayer.ApplyRootMotion = false;
 
-        yield return RestartSettle;
+        yield return ReviveSettle;
         rb.UseGravity = true;
         capsule.Enabled = true;
         headCollider.Enabled = true;
+        // The next run scores from here.
         savethetranformcheckformuvingvoin = Transform.Position.Z;
         emty.emtyplayer?.Agan();
         playermodol.Transform.EulerAngles = rotationanimation;
@@ -83,7 +93,7 @@ public partial class Playermuving
         touchtheship = false;
     }
 
-    /// <summary>Frozen while the pause panel counts down.</summary>
+    /// <summary>Freezes the runner and the chaser while the resume countdown runs.</summary>
     public void PauseGame()
     {
         speedmuving = 0f;
@@ -93,18 +103,19 @@ public partial class Playermuving
         emty.emtyplayer?.OnthePause();
     }
 
-    /// <summary>Back in motion after the countdown: normal speed, or the headstart's cruising speed and no gravity.</summary>
+    /// <summary>The countdown is over: running again at the standard speed, or the headstart's without gravity.</summary>
     public void ExitPause()
     {
         emty.emtyplayer?.OntheResume();
         rb.Velocity = Vector3.Zero;
         animationPlayer.Enabled = true;
-        rb.UseGravity = !Manageritem.baylongcoin;
-        speedmuving = Manageritem.baylongcoin ? 28f : 15f;
+        bool headstart = Manageritem.baylongcoin;
+        rb.UseGravity = !headstart;
+        speedmuving = headstart ? 28f : 15f;
     }
 
-    /// <summary>Middle lane at standing height, the companion object with it, the model on the body facing the track.</summary>
-    void PlaceOnTrack()
+    /// <summary>Middle lane at standing height, with the companion and the model on the body and the model facing the track.</summary>
+    void StandInMiddleLane()
     {
         Transform.Position = new Vector3(0f, 0.8f, Transform.Position.Z);
         var p = Transform.Position;

@@ -1,0 +1,245 @@
+using System.Numerics;
+using YardRunner.Engine;
+using YardRunner.Game;
+
+namespace YardRunner.Game.Tests;
+
+/// <summary>A crash, the crash window with its continue for keys, the rewind of the track, the end screens and the replay.</summary>
+public class CrashLoopTests
+{
+    static managerdata Data => managerdata.manager!;
+
+    /// <summary>One of the generator's own standing trains, put across the runner's lane a little ahead.</summary>
+    static void TrainAhead(float ahead = 25f)
+    {
+        var train = Makesupway.makemap!.allemty.Find(o => o.Name.StartsWith("shipdie", StringComparison.Ordinal))!;
+        var p = Runs.Position;
+        train.SetActive(true);
+        train.Transform.Position = new Vector3(p.X, train.Transform.Position.Y, p.Z + ahead);
+    }
+
+    /// <summary>Runs into a train and waits for the crash window.</summary>
+    static void Crash(HeadlessHost host)
+    {
+        TrainAhead();
+        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay, 300));
+        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panelseleckey"), 60));
+    }
+
+    static void CollectCoins(HeadlessHost host, int count)
+    {
+        for (int i = 0; i < count; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(4f + 2f * i));
+        host.StepSeconds(1.5f);
+    }
+
+    static HeadlessHost PlayingWithKeys(int keys)
+    {
+        var host = Flow.AtMenu(beforeBoot: () => Data.savekey(keys));
+        host.Click("btnplay");
+        host.StepSeconds(2f);
+        return host;
+    }
+
+    [Fact]
+    public void The_whole_loop_from_menu_to_replay_banks_each_coin_once_and_keeps_the_higher_best()
+    {
+        using var host = PlayingWithKeys(2);
+        var ui = Flow.Ui;
+        CollectCoins(host, 3);
+        Crash(host);
+        int score = UImanager.coinmuving;
+        Assert.True(score > 0);
+        Assert.True(UImanager.coin >= 3);
+        Assert.Equal("1", ui.yourkeyneed.Value);
+
+        host.Click("btncontinue");
+        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60));
+        Assert.Equal(1, Data.getkey());
+        Assert.False(Flow.Shown("panelseleckey"));
+        float z = Runs.Position.Z;
+        Assert.DoesNotContain(Makesupway.makemap!.allemty, o => o.ActiveInHierarchy && o.Transform.Position.Z > z - 2f && o.Transform.Position.Z < z + 15f);
+        host.StepSeconds(1f);
+        Assert.True(UImanager.coinmuving > score);
+
+        Crash(host);
+        int runScore = UImanager.coinmuving;
+        int coins = UImanager.coin;
+        Assert.Equal("2", ui.yourkeyneed.Value);
+        // The first run beats the best of 0: the new-best screen comes first and waits for a tap.
+        Assert.True(Yard.StepUntil(host, () => Flow.Shown("newcoinmaxmung"), 300));
+        Assert.Equal(runScore.ToString(), ui.newsoccoretxt.Value);
+        host.StepSeconds(2f);
+        Assert.False(Flow.Shown("panellost"));
+        Assert.Equal(coins, Data.Getcoin());
+
+        host.Click("tabtabcontinued");
+        Flow.StepGame(host, 0.9f);
+        Assert.True(Flow.Shown("panellost"));
+        Assert.Equal("0", ui.yourcoinmuvingnow.Value);
+        Flow.StepGame(host, 0.2f);
+        Assert.Equal(runScore.ToString(), ui.yourcoinmuving.Value);
+        Assert.NotEqual(runScore.ToString(), ui.yourcoinmuvingnow.Value);
+        Flow.StepGame(host, 1.5f);
+        Assert.Equal((runScore.ToString(), coins.ToString()), (ui.yourcoinmuvingnow.Value, ui.yourcoinnow.Value));
+        Assert.Equal((coins.ToString(), "1"), (ui.yourcoin.Value, ui.yourkeytxt.Value));
+
+        host.Click("Playagainshowhide");
+        host.StepSeconds(0.5f);
+        Assert.True(Playermuving.isplay);
+        Assert.InRange(UImanager.coinmuving, 0, score - 1);
+        host.StepSeconds(1f);
+        Crash(host);
+        int secondScore = UImanager.coinmuving;
+        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panellost"), 300));
+        host.StepSeconds(3f);
+        Assert.Equal(Math.Max(runScore, secondScore).ToString(), ui.yourcoinmuving.Value);
+        Assert.Equal(coins, Data.Getcoin());
+
+        // What the save file holds after the loop, read back by a fresh start.
+        host.Reboot();
+        host.Step();
+        Assert.Equal((coins, 1, Math.Max(runScore, secondScore)), (Data.Getcoin(), Data.getkey(), Data.getmuving()));
+    }
+
+    [Fact]
+    public void Each_continue_of_a_run_costs_1_2_8_then_16_keys()
+    {
+        using var host = PlayingWithKeys(30);
+        var left = new List<int>();
+        for (int crash = 0; crash < 4; crash++)
+        {
+            Crash(host);
+            host.Click("btncontinue");
+            Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60));
+            left.Add(Data.getkey());
+            host.StepSeconds(1.5f);
+        }
+        Assert.Equal([29, 27, 19, 3], left);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void A_second_crash_continues_with_exactly_its_price_and_too_few_keys_show_the_notice_while_the_bar_runs_out(int keys, bool continues)
+    {
+        using var host = PlayingWithKeys(keys + 1);
+        Crash(host);
+        host.Click("btncontinue");
+        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60));
+        host.StepSeconds(1.5f);
+        Assert.Equal(keys, Data.getkey());
+
+        Crash(host);
+        var bar = Flow.Ui.timerforkey;
+        host.Step(10);
+        float before = bar.Value;
+        host.Click("btncontinue");
+        host.Step(5);
+        if (continues)
+        {
+            Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60));
+            Assert.Equal(0, Data.getkey());
+            return;
+        }
+        Assert.True(Flow.Shown("notinapkey"));
+        Assert.True(bar.Value < before);
+        Assert.Equal(keys, Data.getkey());
+        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panellost") || Flow.Shown("newcoinmaxmung"), 200));
+        Assert.False(Playermuving.isplay);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 240f)]
+    public void The_crash_window_lasts_a_hundred_sixtieths_of_a_second_on_any_display(float dt)
+    {
+        using var host = PlayingWithKeys(0);
+        Time.TimeScale = 1f;
+        TrainAhead();
+        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay, 300));
+        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panelseleckey"), 60));
+        float opened = Time.GameTime;
+        int frames = 0;
+        while (Flow.Ui.timerforkey.Value > 0f && frames++ < 2000) host.Step(1, dt);
+        Assert.InRange(Time.GameTime - opened, 100f / 60f - 0.03f, 100f / 60f + 0.05f);
+    }
+
+    [Fact]
+    public void A_catch_opens_one_window_and_banks_the_run_coins_once()
+    {
+        using var host = PlayingWithKeys(0);
+        CollectCoins(host, 2);
+        int before = Data.Getcoin();
+        // A stumble while the chaser is still close from the start of the run is a catch.
+        Chase.Stumble();
+        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panelseleckey"), 60));
+        Assert.Equal(1, Flow.Ui.checkthedie);
+        Assert.Equal(before + 2, Data.Getcoin());
+        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panellost") || Flow.Shown("newcoinmaxmung"), 300));
+        Assert.Equal(before + 2, Data.Getcoin());
+    }
+
+    [Theory]
+    [InlineData(false, 85f)]
+    [InlineData(true, 90f)]
+    public void A_runner_crashing_on_the_special_section_revives_just_beyond_it(bool continues, float past)
+    {
+        using var host = PlayingWithKeys(continues ? 1 : 0);
+        Crash(host);
+        // Fixture: the crash happened halfway along the special section.
+        float map4 = Makesupway.makemap!.Map4.Transform.Position.Z;
+        var p = Runs.Position;
+        Runs.Runner.Transform.Position = new Vector3(p.X, p.Y, map4 + 50f);
+        if (continues) host.Click("btncontinue");
+        Assert.True(Yard.StepUntil(host, () => Runs.Position.Z >= map4 + 84f, 300));
+        Assert.Equal(map4 + past, Runs.Position.Z, 0.5f);
+        Assert.Equal(0f, Runs.Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void Two_saves_a_tenth_of_a_second_apart_clear_the_track_once()
+    {
+        using var host = Flow.AtMenu();
+        var track = Makesupway.makemap!;
+        var obstacle = track.allemty[0];
+        float z = obstacle.Transform.Position.Z;
+        track.StartSequence(track.MuvingbackAllemtyWenhaveitemVan(true));
+        host.StepSeconds(0.1f);
+        track.StartSequence(track.MuvingbackAllemtyWenhaveitemVan(true));
+        host.StepSeconds(1f);
+        Assert.Equal(z - 300f, obstacle.Transform.Position.Z, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(5, 0, "00005", "0000")]
+    [InlineData(12, 7, "000012", "0007")]
+    [InlineData(123, 42, "000123", "0042")]
+    [InlineData(4567, 999, "004567", "0999")]
+    [InlineData(45678, 1234, "045678", "01234")]
+    [InlineData(456789, 12345, "456789", "12345")]
+    public void The_run_counters_get_zeros_in_front_by_their_length(int score, int coins, string scoreText, string coinText)
+    {
+        using var host = Flow.Playing();
+        UImanager.coinmuving = score;
+        UImanager.coin = coins;
+        autoscale.atsc!.toscale();
+        Assert.Equal((scoreText, coinText), (Flow.Ui.cointxt.Value, Flow.Ui.coinmain.Value));
+    }
+
+    [Fact]
+    public void The_count_up_of_45_and_7_goes_in_steps_of_2_and_0_and_ends_on_the_exact_values()
+    {
+        using var host = Flow.AtMenu();
+        var ui = Flow.Ui;
+        ui.StartSequence(ui.delayforcoinmuving(45, 7));
+        var seen = new List<string>();
+        for (int i = 0; i < 200 && seen.Count < 21; i++)
+        {
+            host.Step();
+            string now = ui.yourcoinmuvingnow.Value + "/" + ui.yourcoinnow.Value;
+            if (now != "0/0" && (seen.Count == 0 || seen[^1] != now)) seen.Add(now);
+        }
+        Assert.Equal(["2/0", "4/0", "6/0"], seen.Take(3));
+        Assert.Equal("45/7", seen[^1]);
+    }
+}
