@@ -73,18 +73,9 @@ public sealed class Autopilot : IInputFilter
         }
         if (Time.GameTime < readyAt) return;
 
-        var flow = UImanager.uimanager;
         if (!Playermuving.isplay)
         {
-            if (flow != null && flow.btnplay != null && flow.btnplay.IsActiveAndEnabled && Ui.ScreenCentreOf(flow.btnplay.GameObject) is { } centre)
-            {
-                tapAt = centre;
-                frame.Pointer = centre;
-                frame.PointerHeld = true;
-                frame.PointerPressed = true;
-                tapping = true;
-                readyAt = Time.GameTime + 1f;
-            }
+            OutOfRun(ref frame);
             return;
         }
 
@@ -95,6 +86,28 @@ public sealed class Autopilot : IInputFilter
         held = key;
         Moves++;
         readyAt = Time.GameTime + Cooldown;
+    }
+
+    /// <summary>Play in the menu is tapped; on the other screens (crash window, new best, end of run) Enter takes the main button.</summary>
+    void OutOfRun(ref InputFrame frame)
+    {
+        var play = UImanager.uimanager?.btnplay;
+        if (play != null && play.IsActiveAndEnabled && Ui.ScreenCentreOf(play.GameObject) is { } centre)
+        {
+            tapAt = centre;
+            frame.Pointer = centre;
+            frame.PointerHeld = true;
+            frame.PointerPressed = true;
+            tapping = true;
+            readyAt = Time.GameTime + 1f;
+            return;
+        }
+        if (ScreenKeys.Current?.DefaultButton is { IsActiveAndEnabled: true, Interactable: true })
+        {
+            frame.SetKey(Key.Enter, true);
+            held = Key.Enter;
+            readyAt = Time.GameTime + 1f;
+        }
     }
 
     Key? Choose(Playermuving runner)
