@@ -19,7 +19,7 @@ static class ChaseBench
 
     public static int Run()
     {
-        using var host = new HeadlessHost(new SceneGame(Build), storeFolder: Path.Combine(Path.GetTempPath(), "yardrunner-bench-chase"));
+        using var host = new HeadlessHost(new SceneGame(Build, YardRunnerGame.MainScene), storeFolder: Path.Combine(Path.GetTempPath(), "yardrunner-bench-chase"));
         host.Step(2);
         PressPlay(host);
         host.Step(120);
@@ -51,44 +51,36 @@ static class ChaseBench
         Console.WriteLine($"chase: {Frames} frames of a run with the rig, camera and chaser: median {times[Frames / 2]:F1} µs, 95th percentile {times[Frames * 95 / 100]:F1} µs");
         Console.WriteLine($"chase: {steady} bytes allocated in steady frames ({(double)steady / Frames:F2} per frame)");
         Console.WriteLine($"chase: {stumbles} stumbles: {stumbling} bytes allocated ({(double)stumbling / stumbles:F0} per stumble)");
-        bool ok = steady == 0;
-        Console.WriteLine(ok ? "chase: within budget (0 bytes per steady frame)" : "chase: OVER BUDGET");
+        // A catch would end the run and the figures would be of the menu.
+        bool ok = steady == 0 && Playermuving.isplay;
+        Console.WriteLine(ok ? "chase: within budget (0 bytes per steady frame)" : Playermuving.isplay ? "chase: OVER BUDGET" : "chase: the run ended, so nothing was measured");
         return ok ? 0 : 1;
     }
 
-    /// <summary>The play button's steps until the flow controller runs them: approach, the rig's "play", the run.</summary>
+    /// <summary>Waits out the loading screen and presses Play, as a player does.</summary>
     static void PressPlay(HeadlessHost host)
     {
-        var chaser = emty.emtyplayer!;
-        chaser.StartSequence(chaser.intheplay());
-        host.StepSeconds(0.3f);
-        Perencamera.managerscen!.amin.SetBool(AnimBools.Play, true);
-        folow.distance = 10;
-        host.StepSeconds(0.5f);
-        Playermuving.isplay = true;
-        Playermuving.speedmuving = 5;
-        emty.isactac = true;
-        emty.die = 1;
+        for (int i = 0; i < 600 && GameObject.Find("panelmain") is not { ActiveInHierarchy: true }; i++) host.Step();
+        host.Click("btnplay");
+        for (int i = 0; i < 120 && !Playermuving.isplay; i++) host.Step();
     }
 
-    /// <summary>A side bump every <see cref="FramesPerStumble"/> frames, as the runner reports it; a catch is undone at once so the run goes on.</summary>
+    /// <summary>
+    /// A side bump every <see cref="FramesPerStumble"/> frames once the chaser has given up, as the runner reports
+    /// it: the chaser comes back and the run goes on.
+    /// </summary>
     static int Stumbles(HeadlessHost host, int frames)
     {
         int stumbles = 0;
         for (int done = 0; done < frames; done += FramesPerStumble)
         {
             var chaser = emty.emtyplayer!;
-            if (emty.alowcallhere)
+            if (emty.die == 0 && emty.alowcallhere)
             {
                 chaser.startatact();
                 chaser.StartSequence(chaser.alowcalltheactact());
                 chaser.StartSequence(chaser.animationrunplay());
                 stumbles++;
-            }
-            if (!Playermuving.isplay)
-            {
-                chaser.ResutTranformemty();
-                Playermuving.isplay = true;
             }
             host.Step(FramesPerStumble);
         }
@@ -100,14 +92,14 @@ static class ChaseBench
 
     static void Build()
     {
-        MainLevel.BuildRunState();
+        MainLevel.Build();
+        // The real level without its track, on a plain yard the runner loops over.
+        GameObject.Find("makesupway")!.SetActive(false);
+        GameObject.Find("makeship")!.SetActive(false);
         var yard = new GameObject("yard");
         yard.Transform.Position = new Vector3(0f, 0f, YardStartZ);
         TrackModels.Bed(yard, YardEndZ - YardStartZ, TrackModels.Gravel);
         TrackModels.Lanes(yard, YardEndZ - YardStartZ);
-        var runner = Runner.Build();
-        CameraRig.Build(runner);
-        ChaserModel.Build(runner);
         new GameObject("loop").AddComponent<YardLoop>();
     }
 

@@ -13,14 +13,13 @@ public static class Chase
     public static GameObject ChaserBody => Chaser.Transform.Find(Names.SkeletonZombie)!.GameObject;
 
     /// <summary>
-    /// A run from the menu's play button, step for step: the chaser's first approach, the rig's "play" and the chaser 10 back
-    /// 0.3 s later, the run at speed 5 another 0.5 s later. Stops there, with the camera still gliding.
+    /// A run started as a player starts it: through the loading screen, Play pressed in the menu, and on until the
+    /// run has begun (speed 5, about half a second into the camera's glide).
     /// </summary>
     public static HeadlessHost FromMenu(int seed = 1, bool tutorialDone = false)
     {
         var host = Yard(seed);
         if (tutorialDone) KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
-        host.Step(2);
         PressPlay(host);
         return host;
     }
@@ -28,40 +27,37 @@ public static class Chase
     const float YardLength = 1500f;
 
     /// <summary>
-    /// The real runner, camera rig and chaser on a long plain yard with nothing to run into, so a chase lasts as
-    /// long as a test needs and every stumble is the test's own.
+    /// The real level on a long plain yard with nothing to run into, so a chase lasts as long as a test needs and
+    /// every stumble is the test's own.
     /// </summary>
     public static HeadlessHost Yard(int seed = 1)
     {
-        // The host puts back the statics of the scene's own assembly; the game's are put back here.
+        // The host puts back the statics of the scene's own assembly; the game's are put back here. Named like the
+        // game's scene, so the way home after a crash reloads this yard.
         ProcessState.Reset(typeof(emty).Assembly);
-        return new HeadlessHost(new SceneGame(BuildYard), seed);
+        return new HeadlessHost(new SceneGame(BuildYard, YardRunnerGame.MainScene), seed);
     }
 
     static void BuildYard()
     {
-        MainLevel.BuildRunState();
+        MainLevel.Build();
+        // The real level without its track: nothing is laid or parked ahead, and a long plain bed carries the runner.
+        GameObject.Find("makesupway")!.SetActive(false);
+        GameObject.Find("makeship")!.SetActive(false);
         var yard = new GameObject("yard");
         yard.Transform.Position = new System.Numerics.Vector3(0f, 0f, -60f);
         TrackModels.Bed(yard, YardLength, TrackModels.Gravel);
         TrackModels.Lanes(yard, YardLength);
-        var runner = Runner.Build();
-        CameraRig.Build(runner);
-        ChaserModel.Build(runner);
     }
 
-    /// <summary>The play button's steps, from the menu.</summary>
+    /// <summary>Waits out the loading screen, presses Play and steps until the run has begun.</summary>
     public static void PressPlay(HeadlessHost host)
     {
-        Chaser.StartSequence(Chaser.intheplay());
-        host.StepSeconds(0.3f);
-        Rig.amin.SetBool(AnimBools.Play, true);
-        folow.distance = 10;
-        host.StepSeconds(0.5f);
-        Playermuving.isplay = true;
-        Playermuving.speedmuving = 5;
-        emty.isactac = true;
-        emty.die = 1;
+        host.Step(2);
+        for (int i = 0; i < 600 && !Flow.Shown("panelmain"); i++) host.Step();
+        host.Click("btnplay");
+        for (int i = 0; i < 120 && !Playermuving.isplay; i++) host.Step();
+        if (!Playermuving.isplay) throw new InvalidOperationException("Play did not start a run.");
     }
 
     /// <summary>A run from the menu, once the camera's glide has ended and the rig follows the runner.</summary>

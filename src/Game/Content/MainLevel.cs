@@ -23,6 +23,10 @@ public static class MainLevel
         var pad = flow.GameObject.AddComponent<autoscale>();
         pad.distance = flow.cointxt;
         pad.valuecointxt = flow.coinmain;
+        ShopScreen.Build(flow, rig);
+        ItemShopScreen.Build(flow);
+        BuyBoardScreen.Build(flow);
+        MysteryBoxScreen.Build(flow);
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>

@@ -17,6 +17,13 @@ public static class Icons
     public const string Pause = "pause";
     public const string DoubleCoins = "x2";
     public const string Headstart = "headstart";
+    // Shop portraits of the characters and top views of the boards.
+    public const string FaceChinh = "face nvchinh";
+    public const string FaceGirl = "face nvgirl";
+    public const string FaceGau = "face nvgau";
+    public const string BoardChinh = "board vanchinh";
+    public const string BoardTron = "board vantron";
+    public const string BoardCaMap = "board vancamap";
 
     public const float Size = 100f;
 
@@ -100,6 +107,73 @@ public static class Icons
             new TriangleShape(new(34, 48), new(20, 56), new(40, 62), Color.Hex(0xE63946)),
             new TriangleShape(new(52, 82), new(44, 96), new(58, 78), Color.Hex(0xE63946)),
             Circle(66, 36, 8, 0x3A86FF),
+        ]),
+        // Red hoodie and a yellow cap with its peak to the right.
+        (FaceChinh, [
+            Rect(14, 72, 72, 28, 0.6f, 0xD0312D),
+            Circle(50, 50, 28, 0xE0AC80),
+            Rect(20, 16, 60, 20, 0.8f, 0xF5C518),
+            Rect(60, 28, 36, 9, 0.8f, 0xF5C518),
+            Circle(40, 52, 4, 0x1A1A22),
+            Circle(60, 52, 4, 0x1A1A22),
+            Rect(42, 63, 16, 4, 1, 0x8C4A3A),
+        ]),
+        // Orange hair with a ponytail and a pink band, violet top.
+        (FaceGirl, [
+            Rect(14, 72, 72, 28, 0.6f, 0x8E44D0),
+            Circle(76, 62, 14, 0xF08A24),
+            Circle(50, 44, 32, 0xF08A24),
+            Circle(50, 54, 25, 0xF1C7A5),
+            Rect(28, 22, 44, 10, 1, 0xFF5FA2),
+            Circle(41, 55, 4, 0x1A1A22),
+            Circle(59, 55, 4, 0x1A1A22),
+            Rect(44, 66, 12, 4, 1, 0xD0507A),
+        ]),
+        // Round ears, a pale snout and the green pack's straps.
+        (FaceGau, [
+            Rect(14, 72, 72, 28, 0.6f, 0x8B5A2B),
+            Rect(26, 74, 8, 26, 0, 0x3FA34D),
+            Rect(66, 74, 8, 26, 0, 0x3FA34D),
+            Circle(26, 22, 13, 0x8B5A2B),
+            Circle(74, 22, 13, 0x8B5A2B),
+            Circle(26, 22, 6, 0xD9B48F),
+            Circle(74, 22, 6, 0xD9B48F),
+            Circle(50, 48, 30, 0x8B5A2B),
+            Circle(50, 60, 14, 0xD9B48F),
+            Circle(50, 55, 5, 0x2A1A0E),
+            Circle(38, 42, 4, 0x1A1A22),
+            Circle(62, 42, 4, 0x1A1A22),
+        ]),
+        // Long blue deck, yellow stripe, fins at the tail.
+        (BoardChinh, [
+            new TriangleShape(new(8, 38), new(22, 40), new(8, 28), Color.Hex(0xF5C518)),
+            new TriangleShape(new(8, 62), new(22, 60), new(8, 72), Color.Hex(0xF5C518)),
+            Rect(6, 36, 88, 28, 1, 0x1E90FF),
+            Rect(12, 47, 76, 6, 1, 0xF5C518),
+            Circle(28, 50, 6, 0x7FE9FF),
+            Circle(72, 50, 6, 0x7FE9FF),
+        ]),
+        // A round pink disc with its white ring and rim lights.
+        (BoardTron, [
+            Circle(50, 50, 44, 0xFF4FA3),
+            Ring(50, 50, 28, 34, 0, 360, 0xFFFFFF),
+            Circle(50, 50, 14, 0xFFB3E0),
+            Circle(50, 11, 4, 0xFFFFFF),
+            Circle(50, 89, 4, 0xFFFFFF),
+            Circle(11, 50, 4, 0xFFFFFF),
+            Circle(89, 50, 4, 0xFFFFFF),
+        ]),
+        // A grey shark seen from the side: fin up, tail back, teeth at the nose.
+        (BoardCaMap, [
+            new TriangleShape(new(40, 42), new(58, 42), new(44, 14), Color.Hex(0x5C6F7E)),
+            new TriangleShape(new(14, 52), new(2, 30), new(4, 74), Color.Hex(0x5C6F7E)),
+            Rect(10, 40, 84, 24, 1, 0x5C6F7E),
+            Rect(22, 54, 62, 8, 1, 0xE8EEF2),
+            Circle(80, 47, 3, 0x111111),
+            new TriangleShape(new(88, 56), new(92, 56), new(90, 60), Color.Hex(0xFFFFFF)),
+            new TriangleShape(new(82, 57), new(86, 57), new(84, 61), Color.Hex(0xFFFFFF)),
+            new LineShape(new(68, 46), new(66, 54), 2, Color.Hex(0x2E3A44)),
+            new LineShape(new(63, 46), new(61, 54), 2, Color.Hex(0x2E3A44)),
         ]),
     ];
 

@@ -87,6 +87,9 @@ public static class ItemModels
         return root;
     }
 
+    /// <summary>Pickups are drawn a size up, so the small ones still read from the follow camera.</summary>
+    const float ModelScale = 1.25f;
+
     static GameObject Pickup(string name, string tag, Action<GameObject> model)
     {
         var root = new GameObject(name) { Tag = tag };
@@ -99,6 +102,7 @@ public static class ItemModels
         con.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         var upright = Parts.Node("model", con, Vector3.Zero);
         upright.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        upright.Transform.LocalScale = new Vector3(ModelScale);
         model(upright);
         // A soft halo on the ground marks a pickup from afar whatever its shape.
         var halo = Parts.Shape("halo", root, PrimitiveMesh.Cylinder, new Vector3(0f, -0.62f, 0f), new Vector3(1.2f, 0.02f, 1.2f), Color.Hex(0xFFF1A8));
@@ -152,8 +156,9 @@ public static class ItemModels
         Disc("rim", m, new Vector3(0f, -0.12f, 0f), 0.86f, 0.12f, TrackModels.White);
         for (int face = -1; face <= 1; face += 2)
         {
+            // A label reads from behind its object, so the one on the far face is turned round.
             var label = Parts.Node("label", m, new Vector3(0f, -0.14f, face * 0.09f));
-            if (face < 0) label.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+            if (face > 0) label.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
             var text = label.AddComponent<TextMesh>();
             text.Text = "x2";
             text.Color = TrackModels.White;
@@ -179,7 +184,8 @@ public static class ItemModels
     static void JetpackModel(GameObject m)
     {
         var orange = Color.Hex(0xF07E1B);
-        Parts.Shape("frame", m, PrimitiveMesh.Box, new Vector3(0f, 0.05f, -0.12f), new Vector3(0.5f, 0.6f, 0.12f), Dark);
+        // The straps and back plate sit on the far side, so the tanks face the runner.
+        Parts.Shape("frame", m, PrimitiveMesh.Box, new Vector3(0f, 0.05f, 0.12f), new Vector3(0.5f, 0.6f, 0.12f), Dark);
         for (int side = -1; side <= 1; side += 2)
         {
             float x = side * 0.22f;
@@ -221,7 +227,7 @@ public static class ItemModels
             var loop = Parts.Shape("bow", m, PrimitiveMesh.Sphere, new Vector3(side * 0.14f, 0.55f, 0f), new Vector3(0.24f, 0.16f, 0.14f), Gold);
             loop.Transform.LocalEulerAngles = new Vector3(0f, 0f, side * 30f);
             var label = Parts.Node("label", m, new Vector3(side * 0.42f, 0f, 0f));
-            label.Transform.LocalEulerAngles = new Vector3(0f, side * 90f, 0f);
+            label.Transform.LocalEulerAngles = new Vector3(0f, -side * 90f, 0f);
             var text = label.AddComponent<TextMesh>();
             text.Text = "?";
             text.Color = Color.Hex(0xFFE14D);

@@ -62,6 +62,10 @@ public static class CharacterModel
                 break;
         }
 
+        // Eyes, so the face reads on the shop's stand; in the skull's own scaled space.
+        foreach (float x in new[] { -0.2f, 0.2f })
+            Parts.Shape("eye", skull, PrimitiveMesh.Sphere, new Vector3(x, 0.04f, 0.44f), new Vector3(0.14f, 0.16f, 0.1f), Color.Hex(0x1A1A22));
+
         var animator = root.AddComponent<Animator>();
         animator.PoseDriver = new RunnerPose(body.Transform, armL.Transform, armR.Transform, legL.Transform, legR.Transform);
         return root;

@@ -93,28 +93,11 @@ public static class PowerUpModels
         return shoe;
     }
 
-    // Each board has its own deck colour and stripe, and glowing hover pads under it.
-    static readonly (string name, Color deck, Color stripe, Color pads)[] Boards =
-    [
-        (Names.VanChinh, Color.Hex(0x1E90FF), Color.Hex(0xF5C518), Color.Hex(0x7FE9FF)),
-        (Names.VanTron, Color.Hex(0xFF4FA3), Color.White, Color.Hex(0xFFB3E0)),
-        (Names.VanCaMap, Color.Hex(0x3C7A2E), Color.Hex(0x9A6B3A), Color.Hex(0xB6FF6B)),
-    ];
-
     /// <summary>A board holder with one board model per board name; only the saved one is shown.</summary>
     public static GameObject BoardHolder(string name, GameObject parent, Vector3 localPosition)
     {
         var holder = Parts.Node(name, parent, localPosition);
-        foreach (var (board, deck, stripe, pads) in Boards)
-        {
-            var model = Parts.Node(board, holder, Vector3.Zero);
-            Parts.Shape("deck", model, PrimitiveMesh.Box, Vector3.Zero, new Vector3(0.62f, 0.07f, 1.4f), deck);
-            Parts.Shape("nose", model, PrimitiveMesh.Cylinder, new Vector3(0f, 0f, 0.7f), new Vector3(0.62f, 0.07f, 0.62f), deck);
-            Parts.Shape("tail", model, PrimitiveMesh.Cylinder, new Vector3(0f, 0f, -0.7f), new Vector3(0.62f, 0.07f, 0.62f), deck);
-            Parts.Shape("stripe", model, PrimitiveMesh.Box, new Vector3(0f, 0.04f, 0f), new Vector3(0.14f, 0.02f, 1.7f), stripe);
-            foreach (float z in new[] { -0.55f, 0.55f })
-                Glow(Parts.Shape("pad", model, PrimitiveMesh.Cylinder, new Vector3(0f, -0.06f, z), new Vector3(0.34f, 0.04f, 0.34f), pads), pads);
-        }
+        foreach (var board in Names.Boards) BoardModel.Build(board, holder);
         return holder;
     }
 

@@ -1,0 +1,109 @@
+using System.Numerics;
+using YardRunner.Engine;
+
+namespace YardRunner.Game.Content;
+
+/// <summary>
+/// The shop's carousel: it always comes to rest with one entry exactly at the centre. A drag, a wheel notch, an arrow
+/// key or a tap on an entry moves to the next one that way; it opens each tab on the entry in use. Every move runs
+/// the shop's check of the centred entry, and the centred entry's picture turns.
+/// </summary>
+public sealed class ShopCarousel : Behaviour
+{
+    /// <summary>Canvas units from one entry to the next.</summary>
+    public const float Spacing = 220f;
+
+    /// <summary>How far past a resting entry a drag or the wheel must go to move on to the next one, in entries.</summary>
+    const float Nudge = 0.4f;
+    const float EaseRate = 14f;
+
+    public ScrollContent scroll = null!;
+    public Canvatbuyshop shop = null!;
+    public ScreenKeys keys = null!;
+    public UiRect characters = null!;
+    public UiRect boards = null!;
+    /// <summary>Each row with its tab button, lit while the row is shown.</summary>
+    public (UiRect row, Panel tab)[] tabs = [];
+    public Color tabOn, tabOff;
+
+    UiRect? shown;
+    int settled;
+    float lastSet;
+
+    List<Image> Entries => shown == characters ? shop.imgcharacter : shop.img;
+
+    float Room => (Entries.Count - 1) * Spacing;
+
+    float Scrolled => scroll.NormalizedPosition * Room;
+
+    /// <summary>A tap on an entry brings it to the centre.</summary>
+    public void CentreOn(GameObject entry)
+    {
+        var entries = Entries;
+        for (int i = 0; i < entries.Count; i++)
+            if (entries[i].GameObject == entry) settled = i;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (scroll.Content != shown) OpenTab();
+        int last = Entries.Count - 1;
+        if (last < 0) return;
+        if (ScreenKeys.Current == keys)
+        {
+            if (Input.GetKeyDown(Key.Left)) settled = Math.Max(settled - 1, 0);
+            else if (Input.GetKeyDown(Key.Right)) settled = Math.Min(settled + 1, last);
+        }
+        Turn();
+        if (Input.PointerHeld) return;
+
+        float at = Scrolled;
+        float moved = at - lastSet;
+        if (MathF.Abs(moved) > 0.5f)
+            settled = Math.Clamp((int)MathF.Round(at / Spacing + MathF.Sign(moved) * Nudge), 0, last);
+        float target = settled * Spacing;
+        if (at == target)
+        {
+            lastSet = at;
+            return;
+        }
+        float next = at + (target - at) * Math.Min(1f, Time.UnscaledDeltaTime * EaseRate);
+        if (MathF.Abs(target - next) < 0.5f) next = target;
+        MoveTo(next);
+    }
+
+    /// <summary>A tab was opened: its entry in use goes straight to the centre.</summary>
+    void OpenTab()
+    {
+        shown = scroll.Content;
+        foreach (var (row, tab) in tabs) tab.Color = row == shown ? tabOn : tabOff;
+        string inUse = shown == characters ? managerdata.manager!.Getnowcharacter() : managerdata.manager!.Getvanuser();
+        settled = 0;
+        var entries = Entries;
+        for (int i = 0; i < entries.Count; i++)
+            if (entries[i].GameObject.Name == inUse) settled = i;
+        MoveTo(settled * Spacing);
+        // Already at rest there, the move reports nothing: check once all the same.
+        shop.CheckiteminTheList();
+    }
+
+    void MoveTo(float scrolled)
+    {
+        scroll.NormalizedPosition = Room > 0f ? scrolled / Room : 0f;
+        lastSet = Scrolled;
+    }
+
+    /// <summary>The spinner turns each entry's picture about its upright: shown as the picture narrowing and widening.</summary>
+    void Turn()
+    {
+        var entries = Entries;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var picture = entries[i].Transform.Find(ShopScreen.Picture)!;
+            bool turning = entries[i].GetComponent<rotaychilditem>() is { istrue: true };
+            float angle = picture.LocalEulerAngles.Z * (MathF.PI / 180f);
+            float width = turning ? MathF.Max(MathF.Abs(MathF.Cos(angle)), 0.08f) : 1f;
+            picture.GameObject.GetComponent<UiRect>()!.Scale = new Vector2(width, 1f);
+        }
+    }
+}

@@ -1,0 +1,222 @@
+using YardRunner.Engine;
+using YardRunner.Game;
+using YardRunner.Game.Content;
+
+namespace YardRunner.Game.Tests;
+
+public class PurchaseTests
+{
+    static managerdata Data => managerdata.manager!;
+
+    /// <summary>The home menu with the save data set up first, then the item shop opened by its button.</summary>
+    static HeadlessHost InItemShop(Action fill)
+    {
+        var host = Flow.AtMenu(beforeBoot: fill);
+        host.Click(ItemShopScreen.MenuButton);
+        return host;
+    }
+
+    static GameObject Card(string name) => GameObject.Find(name)!;
+
+    static string Price(string card) => Card(card).Transform.Find(UImanager.PriceText)!.GameObject.GetComponent<Text>()!.Value;
+
+    static float Level(string card) => Card(card).Transform.Find(UImanager.LevelBar)!.GameObject.GetComponent<Slider>()!.Value;
+
+    /// <summary>Presses a card's own buy button.</summary>
+    static void Buy(HeadlessHost host, string card) =>
+        host.Tap(Ui.ScreenCentreOf(Card(card).Transform.Find(UImanager.PriceText)!.GameObject)!.Value);
+
+    public static TheoryData<string, string> UpgradeCards => new()
+    {
+        { "imgjetpack", managerdata.ItemFlyKey },
+        { "imgSuperSneakers", managerdata.GiayKey },
+        { "imgSuperMagnet", managerdata.MagnetKey },
+        { "imgX2Coin", managerdata.X2Key },
+    };
+
+    [Theory]
+    [MemberData(nameof(UpgradeCards))]
+    public void An_upgrade_from_level_0_costs_500_and_then_shows_1500(string card, string key)
+    {
+        using var host = InItemShop(() => Data.savecoin(600));
+        Assert.Equal(("500", 0f), (Price(card), Level(card)));
+
+        Buy(host, card);
+        Assert.Equal((100, 1), (Data.Getcoin(), KeyValueStore.GetInt(key)));
+        Assert.Equal(("1500", 1f), (Price(card), Level(card)));
+        Assert.Equal("100", Flow.Ui.txtcoininshop.Value);
+
+        // 100 coins do not reach the next price: nothing moves.
+        Buy(host, card);
+        Assert.Equal((100, 1, "1500"), (Data.Getcoin(), KeyValueStore.GetInt(key), Price(card)));
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void Upgrades_stop_at_the_top_level_and_give_nothing_away(int saved)
+    {
+        using var host = InItemShop(() =>
+        {
+            Data.savecoin(1_000_000);
+            Data.SaveDataItemMagnet(saved);
+        });
+        Assert.Equal((UImanager.TopLevelPrice, (float)UImanager.TopLevel), (Price("imgSuperMagnet"), Level("imgSuperMagnet")));
+
+        Buy(host, "imgSuperMagnet");
+        Assert.Equal((1_000_000, saved), (Data.Getcoin(), Data.GetDataItemMagnet()));
+    }
+
+    [Fact]
+    public void The_last_level_is_bought_for_100000_and_then_the_card_is_full()
+    {
+        using var host = InItemShop(() =>
+        {
+            Data.savecoin(100_000);
+            Data.SaveDataItemX2(5);
+        });
+        Buy(host, "imgX2Coin");
+        Assert.Equal((0, 6), (Data.Getcoin(), Data.GetDataItemX2()));
+        Assert.Equal((UImanager.TopLevelPrice, 6f), (Price("imgX2Coin"), Level("imgX2Coin")));
+    }
+
+    [Fact]
+    public void Consumables_take_their_price_and_the_counts_change_their_wording_once_bought()
+    {
+        using var host = InItemShop(() =>
+        {
+            Data.savecoin(2300);
+            Data.SaveFly(3);
+        });
+        var ui = Flow.Ui;
+        Assert.Equal(("You have 0", "You have3"), (ui.counHoverboard.Value, ui.showyouhaveHeadstar.Value));
+
+        Buy(host, "imgheadstart");
+        Buy(host, "imgHoverboard");
+        Assert.Equal((0, 4, 1), (Data.Getcoin(), Data.GetFly(), Data.getvan()));
+        Assert.Equal(("You have : 1", "You have : 4", "0"), (ui.counHoverboard.Value, ui.showyouhaveHeadstar.Value, ui.txtcoininshop.Value));
+
+        // Broke now: a refused purchase leaves every text as it was.
+        Buy(host, "imgHoverboard");
+        Buy(host, "MysteryBox");
+        Assert.Equal((0, 1, "You have : 1"), (Data.Getcoin(), Data.getvan(), ui.counHoverboard.Value));
+        Assert.False(Flow.Shown("panelbox"));
+    }
+
+    [Fact]
+    public void Tapping_a_card_unfolds_it_and_folds_the_one_before()
+    {
+        using var host = InItemShop(() => { });
+        host.Click("imgjetpack");
+        host.Click("imgSuperMagnet");
+        var jetpack = Card("imgjetpack").GetComponent<Animator>()!;
+        var magnet = Card("imgSuperMagnet").GetComponent<Animator>()!;
+        Assert.Equal((false, true), (jetpack.GetBool(UImanager.CardOpen), jetpack.GetBool(UImanager.CardClose)));
+        Assert.Equal((true, false), (magnet.GetBool(UImanager.CardOpen), magnet.GetBool(UImanager.CardClose)));
+    }
+
+    [Fact]
+    public void The_earn_page_says_whether_the_login_reward_was_taken()
+    {
+        using var host = InItemShop(() => { });
+        host.Click("btnpageearn");
+        Assert.True(Flow.Shown("panel_Earm_Coin") && !Flow.Shown("panel_main_shop"));
+        Assert.Equal(UImanager.LoginToEarn, Flow.Ui.showtextog_facebook.Value);
+        host.Click("btnpageitems");
+        Assert.True(Flow.Shown("panel_main_shop") && !Flow.Shown("panel_Earm_Coin"));
+        host.PressKey(Key.Escape);
+        Assert.False(Flow.Shown("shoppanel"));
+    }
+
+    [Fact]
+    public void The_menu_dialog_sells_one_hoverboard_and_updates_the_menu_counters()
+    {
+        using var host = Flow.AtMenu(beforeBoot: () => Data.savecoin(300));
+        host.Click(BuyBoardScreen.MenuButton);
+        host.Click("btnbuyboard");
+        host.Click("btnbuyboard");
+        var ui = Flow.Ui;
+        Assert.Equal((0, 1), (Data.Getcoin(), Data.getvan()));
+        Assert.Equal(("1", "1", "0"), (ui.showvan.Value, ui.showvan1.Value, ui.showcoin.Value));
+        host.PressKey(Key.Escape);
+        Assert.False(Flow.Shown("showbuyvaninthemain"));
+    }
+
+    /// <summary>What each prize text must have added to the save data: coins, hoverboards, keys.</summary>
+    static readonly Dictionary<string, (int coins, int boards, int keys)> PrizeDeltas = new()
+    {
+        ["Get 500 coin"] = (500, 0, 0),
+        ["Get 1000 coin"] = (1000, 0, 0),
+        ["x3 skateboard"] = (0, 3, 0),
+        ["x1 Key revival"] = (0, 0, 1),
+    };
+
+    static (int, int, int) Balances => (Data.Getcoin(), Data.getvan(), Data.getkey());
+
+    static void TapBox(HeadlessHost host) => host.Click(MysteryBoxScreen.BoxButton);
+
+    /// <summary>A tap on the panel beside the box.</summary>
+    static void TapBeside(HeadlessHost host) => host.Tap(360f, 1180f);
+
+    [Fact]
+    public void A_bought_box_gives_the_prize_it_shows_holds_for_2_s_after_each_tap_and_returns_to_the_shop()
+    {
+        using var host = InItemShop(() => Data.savecoin(500));
+        Buy(host, "MysteryBox");
+        Assert.True(Flow.Shown("panelbox"));
+        Assert.Equal((0, 0, 0), Balances);
+
+        TapBox(host);
+        var prize = Flow.Ui.yourrandumitembox.Value;
+        Assert.Equal(PrizeDeltas[prize], Balances);
+        Assert.True(Flow.Shown("showieffcts") && Flow.Shown("yourrandumitembox") && Flow.Shown("showtexbox"));
+
+        host.StepSeconds(1.5f);
+        TapBox(host);
+        Assert.Equal(prize, Flow.Ui.yourrandumitembox.Value);
+        // 2.5 s after the first tap, but only 1 s after the second: the panel stays.
+        host.StepSeconds(1f);
+        TapBeside(host);
+        Assert.True(Flow.Shown("panelbox"));
+        host.StepSeconds(1.1f);
+        TapBeside(host);
+        Assert.False(Flow.Shown("panelbox"));
+        Assert.True(Flow.Shown("shoppanel"));
+        Assert.Equal(Data.Getcoin().ToString(), Flow.Ui.txtcoininshop.Value);
+    }
+
+    [Fact]
+    public void A_tap_more_than_5_s_after_a_prize_draws_another_while_the_panel_is_open()
+    {
+        using var host = InItemShop(() => Data.savecoin(500));
+        Buy(host, "MysteryBox");
+        TapBox(host);
+        var first = PrizeDeltas[Flow.Ui.yourrandumitembox.Value];
+        host.StepSeconds(4.5f);
+        TapBox(host);
+        Assert.Equal(first, Balances);
+
+        host.StepSeconds(5.2f);
+        TapBox(host);
+        var second = PrizeDeltas[Flow.Ui.yourrandumitembox.Value];
+        Assert.Equal((first.coins + second.coins, first.boards + second.boards, first.keys + second.keys), Balances);
+    }
+
+    [Fact]
+    public void A_box_won_in_a_run_opens_from_the_crash_windows_call_and_does_not_go_back_to_the_shop()
+    {
+        using var host = Flow.Playing();
+        // The crash window opens the box once the run is over, as it will when the runner has picked one up.
+        Flow.Ui.openbox();
+        host.Step();
+        Assert.True(Flow.Shown("panelbox"));
+        TapBox(host);
+        Assert.Equal(PrizeDeltas[Flow.Ui.yourrandumitembox.Value], Balances);
+        // The hold counts game time, which runs slower than real time in a run.
+        Flow.StepGame(host, 2.1f);
+        TapBeside(host);
+        Assert.False(Flow.Shown("panelbox"));
+        Assert.False(Flow.Shown("shoppanel"));
+        Assert.False(Flow.Ui.buyitemboxintheshop);
+    }
+}
