@@ -40,6 +40,7 @@ public sealed class Autopilot : IInputFilter
     bool tapping;
     Vector2 tapAt;
     float readyAt;
+    float screenReadyAt;
 
     /// <summary>Moves the bot has made, for benches and soak tests.</summary>
     public int Moves { get; private set; }
@@ -71,13 +72,13 @@ public sealed class Autopilot : IInputFilter
             tapping = false;
             return;
         }
-        if (Time.GameTime < readyAt) return;
-
         if (!Playermuving.isplay)
         {
-            OutOfRun(ref frame);
+            // Screens outside a run may hold the game still (time scale 0), so they are paced in real time.
+            if (Time.RealTime >= screenReadyAt) OutOfRun(ref frame);
             return;
         }
+        if (Time.GameTime < readyAt) return;
 
         var runner = Playermuving.player;
         if (runner == null || Playermuving.speedmuving <= 10f || runner.Transform.Position.Z <= 1f) return;
@@ -99,14 +100,14 @@ public sealed class Autopilot : IInputFilter
             frame.PointerHeld = true;
             frame.PointerPressed = true;
             tapping = true;
-            readyAt = Time.GameTime + 1f;
+            screenReadyAt = Time.RealTime + 1f;
             return;
         }
         if (ScreenKeys.Current?.DefaultButton is { IsActiveAndEnabled: true, Interactable: true })
         {
             frame.SetKey(Key.Enter, true);
             held = Key.Enter;
-            readyAt = Time.GameTime + 1f;
+            screenReadyAt = Time.RealTime + 1f;
         }
     }
 
