@@ -41,6 +41,8 @@ public sealed class Autopilot : IInputFilter
     Vector2 tapAt;
     float readyAt;
     float screenReadyAt;
+    ScreenKeys? lastScreen;
+    int pressesHere;
 
     /// <summary>Moves the bot has made, for benches and soak tests.</summary>
     public int Moves { get; private set; }
@@ -103,12 +105,23 @@ public sealed class Autopilot : IInputFilter
             screenReadyAt = Time.RealTime + 1f;
             return;
         }
-        if (ScreenKeys.Current?.DefaultButton is { IsActiveAndEnabled: true, Interactable: true })
+        var screen = ScreenKeys.Current;
+        // The run display between a crash and the next screen: nothing to press yet.
+        if (screen == null || screen.KeepsMoveKeys) return;
+        // A screen still up after its main button was pressed twice wants leaving (a box opened, say): Esc.
+        pressesHere = screen == lastScreen ? pressesHere + 1 : 1;
+        lastScreen = screen;
+        Key key;
+        if (pressesHere > 2 && screen.Back != null)
         {
-            frame.SetKey(Key.Enter, true);
-            held = Key.Enter;
-            screenReadyAt = Time.RealTime + 1f;
+            key = Key.Escape;
+            pressesHere = 0;
         }
+        else if (screen.DefaultButton is { IsActiveAndEnabled: true, Interactable: true }) key = Key.Enter;
+        else return;
+        frame.SetKey(key, true);
+        held = key;
+        screenReadyAt = Time.RealTime + 1f;
     }
 
     Key? Choose(Playermuving runner)
