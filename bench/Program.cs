@@ -13,6 +13,7 @@ public static class Program
         ("items", ItemsBench.Run),
         ("shop", ShopBench.Run),
         ("pause", PauseBench.Run),
+        ("autopilot", AutopilotBench.Run),
     ];
 
     public static int Main(string[] args)
