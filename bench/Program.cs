@@ -11,6 +11,9 @@ public static class Program
         ("store", StoreBench.Run),
         ("pickups", PickupsBench.Run),
         ("items", ItemsBench.Run),
+        ("shop", ShopBench.Run),
+        ("pause", PauseBench.Run),
+        ("autopilot", AutopilotBench.Run),
         ("earn", EarnBench.Run),
     ];
 

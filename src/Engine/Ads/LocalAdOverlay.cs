@@ -26,14 +26,18 @@ public sealed class LocalAdOverlay : Behaviour
             Advert.Dispose();
             return;
         }
-        if (card is not { Page.ActiveSelf: true }) return;
-        if (secondsShown > 0) CountDown();
-        // A screen that opens beneath the card must not take its keys: the card is what the player sees.
-        if (ScreenKeys.Current != keys)
-        {
-            keys!.Enabled = false;
-            keys.Enabled = true;
-        }
+        if (secondsShown > 0 && card is { Page.ActiveSelf: true }) CountDown();
+    }
+
+    /// <summary>
+    /// A screen that opens beneath the card must not take its keys: the card is what the player sees. Late, so
+    /// screens opened by this frame's scripts and sequences are beneath it before the next frame reads keys.
+    /// </summary>
+    protected internal override void LateUpdate()
+    {
+        if (card is not { Page.ActiveSelf: true } || ScreenKeys.Current == keys) return;
+        keys!.Enabled = false;
+        keys.Enabled = true;
     }
 
     /// <summary>Real time, so a paused game does not stop the video.</summary>

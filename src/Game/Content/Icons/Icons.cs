@@ -17,6 +17,8 @@ public static class Icons
     public const string Pause = "pause";
     public const string DoubleCoins = "x2";
     public const string Headstart = "headstart";
+    public const string Sound = "sound";
+    public const string Mute = "mute";
     // Shop portraits of the characters and top views of the boards.
     public const string FaceChinh = "face nvchinh";
     public const string FaceGirl = "face nvgirl";
@@ -113,6 +115,19 @@ public static class Icons
             new TriangleShape(new(34, 48), new(20, 56), new(40, 62), Color.Hex(0xE63946)),
             new TriangleShape(new(52, 82), new(44, 96), new(58, 78), Color.Hex(0xE63946)),
             Circle(66, 36, 8, 0x3A86FF),
+        ]),
+        // A speaker sending out two waves.
+        (Sound, [
+            Rect(10, 36, 20, 28, 0.2f, 0xFFFFFF),
+            new TriangleShape(new(28, 36), new(54, 88), new(54, 12), Color.Hex(0xFFFFFF)),
+            new TriangleShape(new(28, 36), new(28, 64), new(54, 88), Color.Hex(0xFFFFFF)),
+            Ring(54, 50, 12, 19, -50, 50, 0xFFFFFF),
+            Ring(54, 50, 26, 33, -50, 50, 0xFFFFFF),
+        ]),
+        // Laid over the speaker when the sound is off: a red ring struck through.
+        (Mute, [
+            Ring(50, 50, 38, 47, 0, 360, 0xE63946),
+            new LineShape(new(20, 20), new(80, 80), 10, Color.Hex(0xE63946)),
         ]),
         // Red hoodie and a yellow cap with its peak to the right.
         (FaceChinh, [
