@@ -11,6 +11,7 @@ public static class Program
         ("store", StoreBench.Run),
         ("pickups", PickupsBench.Run),
         ("items", ItemsBench.Run),
+        ("shop", ShopBench.Run),
         ("pause", PauseBench.Run),
     ];
 

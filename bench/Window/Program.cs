@@ -15,10 +15,11 @@ public static class Program
     const int WarmUpFrames = 60;
     const int MeasuredFrames = 600;
 
-    /// <param name="args">"run": the real yard from the menu, through the camera's glide, into a run behind the runner.</param>
+    /// <param name="args">"run": the real yard from the menu, through the camera's glide, into a run behind the runner;
+    /// "shop": the real scene with the 3D shop open.</param>
     public static int Main(string[] args)
     {
-        bool run = args.Length > 0 && args[0] == "run";
+        string mode = args.Length > 0 ? args[0] : "";
         if (!Display.IsAvailable(out var reason))
         {
             Console.Error.WriteLine("The window benchmark needs a display: " + reason);
@@ -28,13 +29,14 @@ public static class Program
         try
         {
             using var host = new DesktopHost(new WindowOptions { Paced = false });
-            if (!run)
+            if (mode != "run" && mode != "shop")
             {
                 host.Boot(new SceneGame(BenchScene.Build, content: Icons.Register), storeFolder: store);
                 return Measure(host, creep: true);
             }
             host.Boot(new YardRunner.Game.YardRunnerGame(), storeFolder: store);
-            RealRun.Start(host);
+            if (mode == "shop") ShopView.Start(host);
+            else RealRun.Start(host);
             return Measure(host, creep: false);
         }
         finally
