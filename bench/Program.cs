@@ -12,6 +12,7 @@ public static class Program
         ("pickups", PickupsBench.Run),
         ("items", ItemsBench.Run),
         ("shop", ShopBench.Run),
+        ("autopilot", AutopilotBench.Run),
         ("pause", PauseBench.Run),
     ];
 
