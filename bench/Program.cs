@@ -12,8 +12,8 @@ public static class Program
         ("pickups", PickupsBench.Run),
         ("items", ItemsBench.Run),
         ("shop", ShopBench.Run),
-        ("autopilot", AutopilotBench.Run),
         ("pause", PauseBench.Run),
+        ("autopilot", AutopilotBench.Run),
     ];
 
     public static int Main(string[] args)
