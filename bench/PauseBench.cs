@@ -5,13 +5,14 @@ namespace YardRunner.Bench;
 
 /// <summary>
 /// A real run paused from its pause button, held, and resumed through the countdown, over and over. Held
-/// frames after the first must allocate nothing; the first paused frame and a whole countdown (its three
-/// numbers) are reported beside them.
+/// frames after the first must allocate nothing; the first paused frame and a whole countdown are reported
+/// beside them.
 /// </summary>
 static class PauseBench
 {
     const int Cycles = 20;
     const int PausedFrames = 600;
+    const int WarmUpCycles = 8;
 
     public static int Run()
     {
@@ -25,7 +26,8 @@ static class PauseBench
             Console.WriteLine("pause: the run never started");
             return 1;
         }
-        Cycle(host); // warm-up: the first showing of each screen
+        // Warm-up: the first showing of each screen, and long enough for the runtime to finish compiling the frame.
+        for (int c = 0; c < WarmUpCycles; c++) Cycle(host);
 
         var total = new Figures();
         for (int c = 0; c < Cycles; c++) total += Cycle(host);
