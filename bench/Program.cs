@@ -11,6 +11,10 @@ public static class Program
         ("store", StoreBench.Run),
         ("pickups", PickupsBench.Run),
         ("items", ItemsBench.Run),
+        ("shop", ShopBench.Run),
+        ("pause", PauseBench.Run),
+        ("autopilot", AutopilotBench.Run),
+        ("earn", EarnBench.Run),
     ];
 
     public static int Main(string[] args)

@@ -15,10 +15,11 @@ public static class Program
     const int WarmUpFrames = 60;
     const int MeasuredFrames = 600;
 
-    /// <param name="args">"run": the real yard from the menu, through the camera's glide, into a run behind the runner.</param>
+    /// <param name="args">"run": the real yard from the menu, through the camera's glide, into a run behind the runner;
+    /// "shop": the real scene with the 3D shop open.</param>
     public static int Main(string[] args)
     {
-        bool run = args.Length > 0 && args[0] == "run";
+        string mode = args.Length > 0 ? args[0] : "";
         if (!Display.IsAvailable(out var reason))
         {
             Console.Error.WriteLine("The window benchmark needs a display: " + reason);
@@ -28,13 +29,14 @@ public static class Program
         try
         {
             using var host = new DesktopHost(new WindowOptions { Paced = false });
-            if (!run)
+            if (mode != "run" && mode != "shop")
             {
                 host.Boot(new SceneGame(BenchScene.Build, content: Icons.Register), storeFolder: store);
                 return Measure(host, creep: true);
             }
             host.Boot(new YardRunner.Game.YardRunnerGame(), storeFolder: store);
-            RealRun.Start(host);
+            if (mode == "shop") ShopView.Start(host);
+            else RealRun.Start(host);
             return Measure(host, creep: false);
         }
         finally
@@ -51,13 +53,15 @@ public static class Program
         for (int i = 0; i < WarmUpFrames; i++) host.RunFrame(1f / 60f);
 
         var frames = new double[MeasuredFrames];
-        for (int i = 0; i < MeasuredFrames; i++)
+        for (int i = 0, tries = 0; i < MeasuredFrames && tries < MeasuredFrames * 20; tries++)
         {
             // Creep forward so culling and batching see a moving view, as in a run; a real run moves by itself.
             if (creep) camera.Position = start + new System.Numerics.Vector3(0, 0, i * 0.02f);
+            // In the real game only the frames of a run count: a crash's way home and the loading screen do not.
+            bool counts = creep || YardRunner.Game.Playermuving.isplay;
             long t = Stopwatch.GetTimestamp();
             host.RunFrame(1f / 60f);
-            frames[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            if (counts) frames[i++] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
         }
         Array.Sort(frames);
         double median = frames[MeasuredFrames / 2], p95 = frames[(int)(MeasuredFrames * 0.95)];

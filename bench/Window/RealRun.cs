@@ -3,20 +3,15 @@ using YardRunner.Game;
 
 namespace YardRunner.Bench.Window;
 
-/// <summary>Takes the real scene through the loading screen and Play into a run, until the rig follows the runner.</summary>
+/// <summary>Takes the real scene from the menu into a run as a player does: the autopilot presses Play and steers from then on.</summary>
 public static class RealRun
 {
     const float Frame = 1f / 60f;
 
     public static void Start(DesktopHost host)
     {
-        Frames(host, 5.5f);
-        UImanager.uimanager!.play();
-        Frames(host, 2.5f);
-    }
-
-    static void Frames(DesktopHost host, float seconds)
-    {
-        for (float t = 0; t < seconds; t += Frame) host.RunFrame(Frame);
+        Autopilot.Engage();
+        // Loading, the menu, the camera's glide and the speed-up to full pace.
+        for (int i = 0; i < 60 * 30 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.RunFrame(Frame);
     }
 }

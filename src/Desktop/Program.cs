@@ -6,8 +6,20 @@ namespace YardRunner.Desktop;
 
 public static class Program
 {
-    public static int Main()
+    public const string AutoplayOption = "--autoplay";
+
+    public static int Main(string[] args)
     {
+        bool autoplay = false;
+        foreach (var arg in args)
+        {
+            if (arg == AutoplayOption) autoplay = true;
+            else
+            {
+                Console.Error.WriteLine($"Unknown option '{arg}'. The only option is {AutoplayOption}: the game plays itself in the window.");
+                return 2;
+            }
+        }
         DesktopHost host;
         try
         {
@@ -25,6 +37,7 @@ public static class Program
         using (host)
         {
             host.Boot(new YardRunnerGame());
+            if (autoplay) Autopilot.Engage();
             host.Run();
         }
         return 0;

@@ -16,6 +16,7 @@ public sealed class YardRunnerGame : IGame
     {
         Icons.Register();
         SoundSynth.Register();
+        AdvertCards.Register();
     }
 
     public void RegisterScenes() => SceneRegistry.Register(MainScene, MainLevel.Build);

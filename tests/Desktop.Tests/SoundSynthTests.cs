@@ -14,7 +14,10 @@ public sealed class SoundSynthTests
         var samples = SoundSynth.Make(clip);
         int peak = samples.Max(s => Math.Abs((int)s));
         Assert.InRange(peak, short.MaxValue / 8, short.MaxValue * 0.95);
-        Assert.InRange(samples.Length / (float)SoundSynth.SampleRate, 0.03f, 10f);
+        float seconds = samples.Length / (float)SoundSynth.SampleRate;
+        // Effects are short; the music runs long enough not to be heard repeating every few seconds.
+        if (clip == SoundSynth.Music) Assert.InRange(seconds, 30f, 90f);
+        else Assert.InRange(seconds, 0.03f, 10f);
 
         // Raylib's own decoder reads the file without a device: what it finds is what the game will hear.
         var wave = Raylib_cs.Raylib.LoadWaveFromMemory(".wav", WavFile.Encode(samples, SoundSynth.SampleRate));

@@ -131,6 +131,37 @@ public sealed class WindowRenderingTests(WindowFixture window)
         Assert.Equal(0, written.Differences(blank, 0, 0, blank.Width, y0 - 2));
     }
 
+    [SkippableTheory]
+    [InlineData("listed one way round")]
+    [InlineData("listed the other way round")]
+    public void A_sprite_triangle_is_filled_whichever_way_round_its_corners_are_listed(string order)
+    {
+        Image image = null!;
+        window.Show(() =>
+        {
+            LookAlongZ();
+            Vector2 a = new(10, 90), b = new(50, 10), c = new(90, 90);
+            var triangle = order == "listed one way round" ? new TriangleShape(a, b, c, Color.Black) : new TriangleShape(a, c, b, Color.Black);
+            SpriteLibrary.Register("triangle", new SpriteRecipe(100, [triangle]));
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var obj = new GameObject("Icon");
+            obj.Transform.SetParent(canvas.Transform, false);
+            obj.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 400));
+            image = obj.AddComponent<Image>();
+            image.Color = Color.Clear;
+            image.Sprite = "triangle";
+        });
+        var blank = window.Capture();
+        image.Color = Color.White;
+        var drawn = window.Capture();
+
+        // The triangle covers half of its square, 400 of the 720 canvas units wide.
+        int side = (int)(400 * blank.Width / 720f);
+        int x0 = (blank.Width - side) / 2, y0 = (blank.Height - side) / 2;
+        Assert.True(drawn.Differences(blank, x0, y0, side, side) > side * side / 4, "the triangle was not filled");
+    }
+
     [SkippableFact]
     public void Scroll_content_is_drawn_only_inside_its_view()
     {

@@ -81,6 +81,55 @@ public sealed class AdTests : IDisposable
     }
 
     [Theory]
+    [InlineData("interstitial", Key.Escape)]
+    [InlineData("rewarded", Key.Escape)]
+    [InlineData("rewarded", Key.Enter)]
+    public void A_card_closes_with_its_keys_and_only_the_video_counts_down_in_real_seconds(string kind, Key key)
+    {
+        var ad = Create(kind);
+        ad.Load();
+        host.StepSeconds(0.6f);
+        Time.TimeScale = 0f;
+
+        ad.Show();
+        var seconds = host.Find("AdvertCountdown")?.GetComponent<Text>();
+        if (kind == "rewarded")
+        {
+            Assert.Equal("3", seconds!.Value);
+            host.StepSeconds(1.1f);
+            Assert.Equal("2", seconds.Value);
+            host.StepSeconds(2f);
+            Assert.Equal("", seconds.Value);
+        }
+        else Assert.Null(seconds);
+
+        host.PressKey(key);
+        Assert.False(ad.IsShowing);
+        Assert.Equal("closed", events[^1]);
+    }
+
+    [Fact]
+    public void A_screen_opening_beneath_a_card_leaves_the_keys_with_the_card()
+    {
+        var ad = Create("interstitial");
+        ad.Load();
+        host.StepSeconds(0.6f);
+        ad.Show();
+        var beneath = new GameObject("screen beneath");
+        beneath.AddComponent<Canvas>();
+        beneath.AddComponent<UiRect>().Stretch();
+        beneath.AddComponent<ScreenKeys>().Back = () => Record("screen back");
+        host.Step();
+
+        host.PressKey(Key.Escape);
+
+        Assert.False(ad.IsShowing);
+        Assert.Equal("closed", events[^1]);
+        host.PressKey(Key.Escape);
+        Assert.Equal("screen back", events[^1]);
+    }
+
+    [Theory]
     [MemberData(nameof(FullScreenKinds))]
     public void A_failing_network_reports_its_error_and_nothing_shows(string kind)
     {

@@ -20,6 +20,26 @@ public class UiButtonTests
     }
 
     [Fact]
+    public void The_hook_for_every_press_runs_before_the_action_by_pointer_or_key_but_not_for_an_unusable_button()
+    {
+        var seen = new List<string>();
+        using var host = UiRig.Boot(() =>
+        {
+            var canvas = UiRig.Canvas();
+            var play = UiRig.Button(canvas, "play", new Vector2(360f, 640f), Size, () => seen.Add("play"));
+            canvas.AddComponent<ScreenKeys>().DefaultButton = play;
+            UiRig.Button(canvas, "off", new Vector2(360f, 300f), Size, () => seen.Add("off")).Interactable = false;
+        });
+        Button.AnyClick = () => seen.Add("hook");
+
+        host.Click("play");
+        host.PressKey(Key.Enter);
+        host.Click("off");
+
+        Assert.Equal(["hook", "play", "hook", "play"], seen);
+    }
+
+    [Fact]
     public void A_press_released_on_another_button_runs_neither_and_shows_no_press()
     {
         int a = 0, b = 0;

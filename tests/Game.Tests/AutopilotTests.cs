@@ -49,4 +49,21 @@ public class AutopilotTests
         Autopilot.Disengage();
         Assert.Null(Input.Filter);
     }
+
+    [Fact]
+    public void After_a_crash_the_bot_goes_through_the_crash_window_and_end_screens_into_another_run()
+    {
+        using var host = Flow.AtMenu(seed: 4);
+        Autopilot.Engage();
+        int runs = 0;
+        bool was = false;
+        float until = Time.GameTime + 200f;
+        for (int i = 0; i < 60_000 && Time.GameTime < until && runs < 2; i++)
+        {
+            host.Step();
+            if (Playermuving.isplay && !was) runs++;
+            was = Playermuving.isplay;
+        }
+        Assert.True(runs >= 2, $"only {runs} run(s) started");
+    }
 }

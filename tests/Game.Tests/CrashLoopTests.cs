@@ -71,6 +71,10 @@ public class CrashLoopTests
         host.StepSeconds(2f);
         Assert.False(Flow.Shown("panellost"));
         Assert.Equal(coins, Data.Getcoin());
+        // The window ran out, so the interstitial covers the screen until the player closes it.
+        Assert.IsAssignableFrom<IInterstitialAd>(LocalAdNetwork.Showing);
+        host.PressKey(Key.Escape);
+        Assert.Null(LocalAdNetwork.Showing);
 
         host.Click("tabtabcontinued");
         Flow.StepGame(host, 0.9f);

@@ -100,7 +100,7 @@ public sealed class DamagedSaveTests : IDisposable
                 count => Assert.True(count >= 0));
             var shown = Assert.Single(Runs.Runner.Allplayer, m => m.ActiveSelf);
             Assert.Equal(character, shown.Name);
-            Assert.Equal(logLines, host.Log.Count);
+            Assert.Equal(logLines, host.Log.Count(line => !Adverts.IsAdvertLine(line)));
 
             data.savecoin(1);
             host.Reboot();

@@ -181,3 +181,29 @@ public class FlowTests
         Assert.True(Flow.Shown("panelseleckey"));
     }
 }
+
+public class DonDestroiTests
+{
+    [Fact]
+    public void An_object_marked_to_stay_survives_a_scene_load_and_the_others_are_built_afresh()
+    {
+        int builds = 0;
+        using var host = new HeadlessHost(new SceneGame(() =>
+        {
+            builds++;
+            if (builds == 1) new GameObject("kept").AddComponent<DonDestroi>();
+            new GameObject("scenery");
+        }));
+        host.Step();
+        var kept = host.Find("kept");
+        var scenery = host.Find("scenery");
+
+        Application.LoadScene("test");
+        host.Step(2);
+
+        Assert.Same(kept, host.Find("kept"));
+        Assert.False(kept!.IsDestroyed);
+        Assert.True(scenery!.IsDestroyed);
+        Assert.NotSame(scenery, host.Find("scenery"));
+    }
+}

@@ -1,3 +1,4 @@
+using System.Numerics;
 using YardRunner.Engine;
 using YardRunner.Game;
 using YardRunner.Game.Content;
@@ -101,6 +102,9 @@ public class PurchaseTests
         Buy(host, "MysteryBox");
         Assert.Equal((0, 1, "You have : 1"), (Data.Getcoin(), Data.getvan(), ui.counHoverboard.Value));
         Assert.False(Flow.Shown("panelbox"));
+
+        host.PressKey(Key.Escape);
+        Assert.Equal(("0", "1"), (ui.showcoin.Value, ui.showvan.Value));
     }
 
     [Fact]
@@ -203,20 +207,25 @@ public class PurchaseTests
     }
 
     [Fact]
-    public void A_box_won_in_a_run_opens_from_the_crash_windows_call_and_does_not_go_back_to_the_shop()
+    public void A_box_picked_up_in_a_run_opens_when_the_run_ends_and_closing_it_leads_to_the_end_screens()
     {
         using var host = Flow.Playing();
-        // The crash window opens the box once the run is over, as it will when the runner has picked one up.
-        Flow.Ui.openbox();
-        host.Step();
+        Yard.Pickup(Tags.HopQua, Yard.Ahead(6f));
+        Yard.Box(Tags.Die, Yard.Ahead(30f), new Vector3(3f, 4f, 1f));
+        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panelbox"), 1200), "the box opens once the crash window has run out");
+        Assert.False(Flow.Shown("panellost") || Flow.Shown("newcoinmaxmung"));
+        // The interstitial of the run that was not continued lies over the box until the player closes it.
+        Assert.IsAssignableFrom<IInterstitialAd>(LocalAdNetwork.Showing);
+        host.PressKey(Key.Escape);
         Assert.True(Flow.Shown("panelbox"));
+
         TapBox(host);
-        Assert.Equal(PrizeDeltas[Flow.Ui.yourrandumitembox.Value], Balances);
-        // The hold counts game time, which runs slower than real time in a run.
+        Assert.Equal(PrizeDeltas[Flow.Ui.yourrandumitembox.Value], Balances with { Item1 = Data.Getcoin() - UImanager.coin });
         Flow.StepGame(host, 2.1f);
         TapBeside(host);
         Assert.False(Flow.Shown("panelbox"));
+        // The first run always beats the best of 0, so the new-best screen comes first.
+        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panellost") || Flow.Shown("newcoinmaxmung"), 120));
         Assert.False(Flow.Shown("shoppanel"));
-        Assert.False(Flow.Ui.buyitemboxintheshop);
     }
 }

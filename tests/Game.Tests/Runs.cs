@@ -13,10 +13,14 @@ public static class Runs
 
     public static Playermuving Runner => Playermuving.player ?? throw new InvalidOperationException("The runner has not started.");
 
-    /// <summary>A run at full speed, with the runner settled on the ground and already past the stroke gate at z 1.</summary>
+    /// <summary>
+    /// A run at full speed, with the runner settled on the ground and already past the stroke gate at z 1; a player
+    /// past the tutorial, so the first stretch is open track.
+    /// </summary>
     public static HeadlessHost Running(int seed = 1)
     {
         var host = Boot(seed);
+        KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
         host.Step(2);
         Playermuving.isplay = true;
         Playermuving.speedmuving = 15;

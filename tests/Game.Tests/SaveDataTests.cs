@@ -8,7 +8,7 @@ public class SaveDataTests
     static managerdata Data => managerdata.manager!;
 
     [Fact]
-    public void Fresh_store_gets_every_default_but_the_tutorial_and_login_keys()
+    public void Fresh_store_gets_every_default_but_the_tutorial_key_and_the_login_flag_once_the_social_offer_starts()
     {
         using var host = Runs.Boot();
         var ints = new (string key, int value)[]
@@ -25,7 +25,7 @@ public class SaveDataTests
         Assert.Equal("vanchinh", Data.Getvanuser());
         Assert.Equal("nvgirl", Data.Getnowcharacter());
         Assert.False(KeyValueStore.HasKey("hd"));
-        Assert.False(KeyValueStore.HasKey("alowgetcoin"));
+        Assert.Equal(0, KeyValueStore.GetInt("alowgetcoin", -99));
     }
 
     public static TheoryData<string, Action<managerdata, int>, Func<managerdata, int>, bool> Savers => new()

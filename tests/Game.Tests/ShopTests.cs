@@ -153,15 +153,40 @@ public class ShopTests
         host.Click("btnbuy");
         Assert.Equal(0, Data.Getcoin());
         host.Click("btnback");
+        Assert.Equal("0", Flow.Ui.showcoin.Value);
 
         host.Click("btnplay");
         host.StepSeconds(3f);
         Assert.True(Playermuving.isplay);
         var runner = Runs.Runner;
         Assert.Equal(Names.NvGau, runner.playermodol.Name);
+        Assert.True(Vector3.Dot(runner.playermodol.Transform.Forward, Vector3.UnitZ) > 0.99f, "the new character runs facing the track");
         foreach (var model in runner.Allplayer) Assert.Equal(model.Name == Names.NvGau, model.ActiveInHierarchy);
         var boards = runner.vantranformgau.Transform.Children;
         Assert.Equal(3, boards.Count);
         foreach (var board in boards) Assert.Equal(board.GameObject.Name == Names.VanCaMap, board.GameObject.ActiveSelf);
+    }
+}
+
+public class FollowerTests
+{
+    [Fact]
+    public void A_follower_keeps_its_own_side_and_stays_level_with_its_target_only_during_a_run()
+    {
+        using var host = Flow.AtMenu();
+        // Nothing in the scene carries one yet, so the test places its own beside the runner.
+        var follower = new GameObject("follower");
+        follower.Transform.Position = new Vector3(4f, 9f, -30f);
+        follower.AddComponent<checkposisonplayer>().taget = Runs.Runner.GameObject;
+        host.Step(5);
+        Assert.Equal(new Vector3(4f, 9f, -30f), follower.Transform.Position);
+
+        host.Click("btnplay");
+        host.StepSeconds(3f);
+        var runner = Runs.Position;
+        var at = follower.Transform.Position;
+        // Within one frame's run of the target, whichever of the two moves first in a frame.
+        Assert.Equal(4f, at.X);
+        Assert.InRange(Vector3.Distance(at with { X = runner.X }, runner), 0f, Playermuving.speedmuving / 60f + 0.01f);
     }
 }

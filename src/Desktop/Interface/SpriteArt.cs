@@ -39,13 +39,21 @@ public static class SpriteArt
                     else Raylib.DrawRectangleRec(box, c);
                     break;
                 case TriangleShape s:
-                    Raylib.DrawTriangle(P(s.A), P(s.B), P(s.C), c);
+                    DrawTriangle(P(s.A), P(s.B), P(s.C), c);
                     break;
                 case LineShape s:
                     Raylib.DrawLineEx(P(s.From), P(s.To), s.Width * k, c);
                     break;
             }
         }
+    }
+
+    /// <summary>raylib fills only counter-clockwise triangles on screen; a recipe may list its corners either way round.</summary>
+    static void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
+    {
+        float turn = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (turn > 0f) (b, c) = (c, b);
+        Raylib.DrawTriangle(a, b, c, color);
     }
 
     static Raylib_cs.Color Tint(EngineColor art, EngineColor tint) =>

@@ -118,10 +118,12 @@ public sealed class UiRenderer(Font font)
     /// <summary>A bright outline just outside the button, so keyboard players see where Enter acts.</summary>
     static void DrawFocusRing(Rectangle rect, float radius)
     {
+        // Raylib draws the lines outward from the rectangle given, so a small gap keeps the ring off the button.
+        const float gap = 2f;
         float thick = MathF.Max(3f, MathF.Min(rect.Width, rect.Height) * 0.06f);
-        var ring = new Rectangle(rect.X - thick, rect.Y - thick, rect.Width + 2f * thick, rect.Height + 2f * thick);
+        var ring = new Rectangle(rect.X - gap, rect.Y - gap, rect.Width + 2f * gap, rect.Height + 2f * gap);
         float shortest = MathF.Min(ring.Width, ring.Height);
-        float roundness = Math.Clamp(2f * (radius + thick) / shortest, 0f, 1f);
+        float roundness = Math.Clamp(2f * (radius + gap) / shortest, 0f, 1f);
         Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, thick, new Raylib_cs.Color(255, 214, 64, 255));
     }
 

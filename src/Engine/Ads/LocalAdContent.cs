@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace YardRunner.Engine;
 
-/// <summary>What the stand-in adverts look like: a full-screen page with a "Close" button, and a banner strip.</summary>
+/// <summary>What the stand-in adverts look like unless the game draws its own cards: a full-screen page with a "Close" button, and a banner strip.</summary>
 internal static class LocalAdContent
 {
     /// <summary>Above every canvas of the game.</summary>
@@ -19,31 +19,44 @@ internal static class LocalAdContent
         return obj;
     }
 
-    public static GameObject BuildPage(Transform canvas, string placementId, Action click, Action close)
+    /// <summary>The plain card: a dark page with the placement id, a round "X" and, for a video, the seconds left.</summary>
+    public static LocalAdCard BuildPage(Transform canvas, LocalAdCardRequest request)
     {
         var page = Element("AdvertPage", canvas);
         page.GetComponent<UiRect>()!.Stretch().BlocksPointer = true;
         page.AddComponent<Panel>().Color = Backdrop;
-        page.AddComponent<Button>().OnClick = click;
+        page.AddComponent<Button>().OnClick = request.Click;
 
         var title = Element("AdvertTitle", page.Transform);
         title.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(640f, 200f));
         var text = title.AddComponent<Text>();
-        text.Value = "Advert\n" + placementId;
+        text.Value = "Advert\n" + request.PlacementId;
         text.FontSize = 56f;
         text.Color = Accent;
+
+        Action<int>? countdown = null;
+        if (request.VideoSeconds > 0f)
+        {
+            var seconds = Element("AdvertCountdown", page.Transform);
+            seconds.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -120f), new Vector2(200f, 100f));
+            var left = seconds.AddComponent<Text>();
+            left.FontSize = 72f;
+            left.Color = Color.White;
+            countdown = n => left.Value = n > 0 ? n.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        }
 
         var closeButton = Element("Close", page.Transform);
         closeButton.GetComponent<UiRect>()!.Place(Vector2.One, new Vector2(-90f, -90f), new Vector2(120f, 120f));
         var round = closeButton.AddComponent<Panel>();
         round.Color = Color.White;
         round.CornerRadius = 60f;
-        closeButton.AddComponent<Button>().OnClick = close;
+        var close = closeButton.AddComponent<Button>();
+        close.OnClick = request.Close;
         var label = closeButton.AddComponent<Text>();
         label.Value = "X";
         label.FontSize = 64f;
         label.Color = Color.Black;
-        return page;
+        return new LocalAdCard(page, close, countdown);
     }
 
     public static GameObject BuildBanner(Transform canvas, string placementId, int height, Action click)

@@ -16,6 +16,12 @@ public sealed class LocalAdNetwork : IAdNetwork
 
     public static string FailureText { get; set; } = "No fill";
 
+    /// <summary>Real seconds a stand-in video counts down on its card.</summary>
+    public static float VideoSeconds { get; set; } = 3f;
+
+    /// <summary>Draws the full-screen cards; null for the plain built-in look.</summary>
+    public static LocalAdCardBuilder? CardLook { get; set; }
+
     /// <summary>Adverts created and not yet disposed, oldest first.</summary>
     public static IReadOnlyList<LocalAdvert> Live => live;
 

@@ -10,15 +10,43 @@ namespace YardRunner.Engine;
 public sealed class LocalAdOverlay : Behaviour
 {
     internal LocalAdvert Advert = null!;
-    GameObject? page;
+    LocalAdCard? card;
+    ScreenKeys? keys;
     GameObject? banner;
+    float videoEndsAt;
+    int secondsShown;
 
     /// <summary>The banner strip while it is on screen, else null.</summary>
     public GameObject? Banner => banner is { ActiveSelf: true } ? banner : null;
 
     protected internal override void Update()
     {
-        if (Advert.OwnerDestroyed) Advert.Dispose();
+        if (Advert.OwnerDestroyed)
+        {
+            Advert.Dispose();
+            return;
+        }
+        if (secondsShown > 0 && card is { Page.ActiveSelf: true }) CountDown();
+    }
+
+    /// <summary>
+    /// A screen that opens beneath the card must not take its keys: the card is what the player sees. Late, so
+    /// screens opened by this frame's scripts and sequences are beneath it before the next frame reads keys.
+    /// </summary>
+    protected internal override void LateUpdate()
+    {
+        if (card is not { Page.ActiveSelf: true } || ScreenKeys.Current == keys) return;
+        keys!.Enabled = false;
+        keys.Enabled = true;
+    }
+
+    /// <summary>Real time, so a paused game does not stop the video.</summary>
+    void CountDown()
+    {
+        int left = (int)MathF.Ceiling(MathF.Max(0f, videoEndsAt - Time.RealTime));
+        if (left == secondsShown) return;
+        secondsShown = left;
+        card!.Countdown?.Invoke(left);
     }
 
     internal void LoadAfter(float seconds) => StartSequence(LoadingFor(seconds));
@@ -29,10 +57,21 @@ public sealed class LocalAdOverlay : Behaviour
         Advert.FinishLoad();
     }
 
-    internal void ShowPage(Action close)
+    internal void ShowPage(Action close, float videoSeconds)
     {
-        page ??= LocalAdContent.BuildPage(Transform, Advert.PlacementId, Advert.Click, close);
-        page.SetActive(true);
+        if (card == null)
+        {
+            var request = new LocalAdCardRequest(Advert.PlacementId, videoSeconds, Advert.Click, close);
+            card = (LocalAdNetwork.CardLook ?? LocalAdContent.BuildPage)(Transform, request);
+            // The card is a screen of its own: Enter and Esc close it like its button.
+            keys = card.Page.GetComponent<ScreenKeys>() ?? card.Page.AddComponent<ScreenKeys>();
+            keys.DefaultButton = card.CloseButton;
+            keys.Back = close;
+        }
+        videoEndsAt = Time.RealTime + videoSeconds;
+        secondsShown = videoSeconds > 0f ? (int)MathF.Ceiling(videoSeconds) : 0;
+        card.Countdown?.Invoke(secondsShown);
+        card.Page.SetActive(true);
     }
 
     internal void ShowBanner(Vector2? topLeft, int height)
@@ -44,7 +83,7 @@ public sealed class LocalAdOverlay : Behaviour
 
     internal void HideAll()
     {
-        page?.SetActive(false);
+        card?.Page.SetActive(false);
         banner?.SetActive(false);
     }
 }

@@ -15,7 +15,7 @@ public abstract class LocalFullScreenAd : LocalAdvert, IFullScreenAd
         if (!IsLoaded) return;
         UseUp();
         IsShowing = true;
-        Overlay.ShowPage(Close);
+        Overlay.ShowPage(Close, VideoSeconds);
         Impression?.Invoke();
     }
 
@@ -31,4 +31,7 @@ public abstract class LocalFullScreenAd : LocalAdvert, IFullScreenAd
     }
 
     private protected virtual void OnClosing() { }
+
+    /// <summary>Seconds the card counts down before the video has played; 0 for a still advert.</summary>
+    private protected virtual float VideoSeconds => 0f;
 }

@@ -6,4 +6,6 @@ public sealed class LocalRewardedAd(string placementId) : LocalFullScreenAd(plac
     public Action? RewardEarned { get; set; }
 
     private protected override void OnClosing() => RewardEarned?.Invoke();
+
+    private protected override float VideoSeconds => LocalAdNetwork.VideoSeconds;
 }

@@ -5,7 +5,7 @@ namespace YardRunner.Engine;
 /// <summary>Keys the desktop controls use.</summary>
 public enum Key
 {
-    Left, Right, Up, Down, A, D, W, S, Space, Escape, Enter, P, F11, F12, Tab,
+    Left, Right, Up, Down, A, D, W, S, Space, Escape, Enter, P, F11, F12, Tab, M,
 }
 
 /// <summary>Gamepad buttons the desktop controls use.</summary>

@@ -8,6 +8,22 @@ public sealed class Button : Component
 {
     public Action? OnClick { get; set; }
 
+    /// <summary>Runs before the action of any button pressed by pointer or key, such as a click sound; null for nothing.</summary>
+    public static Action? AnyClick { get; set; }
+
+    /// <summary>Presses the button as the pointer or the keys do; a failing action is logged, not thrown.</summary>
+    internal void Click()
+    {
+        Run(AnyClick);
+        Run(OnClick);
+    }
+
+    static void Run(Action? action)
+    {
+        try { action?.Invoke(); }
+        catch (Exception e) { Debug.LogException(e); }
+    }
+
     public bool Interactable { get; set; } = true;
 
     /// <summary>The pointer is over the button (for the drawer's highlight).</summary>

@@ -60,7 +60,7 @@ public sealed class ScreenKeys : Component
         if (Input.GetKeyDown(Key.Enter) || Input.GetPadDown(PadButton.South) || (!moves && Input.GetKeyDown(Key.Space)))
         {
             var target = focus ?? screen.DefaultButton;
-            if (target != null && Usable(target, screen)) Invoke(target.OnClick);
+            if (target != null && Usable(target, screen)) target.Click();
         }
         // The press may have changed screens; Esc goes to the one shown now.
         if (Input.GetKeyDown(Key.Escape) || Input.GetPadDown(PadButton.East))

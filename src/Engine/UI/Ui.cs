@@ -225,8 +225,7 @@ public static class Ui
         Cancel();
         if (button == null || !button.TakesPointer) return;
         if (HitTest(pointer)?.GetComponent<Button>() != button) return;
-        try { button.OnClick?.Invoke(); }
-        catch (Exception e) { Debug.LogException(e); }
+        button.Click();
     }
 
     static void Cancel()

@@ -40,6 +40,9 @@ public sealed class Autopilot : IInputFilter
     bool tapping;
     Vector2 tapAt;
     float readyAt;
+    float screenReadyAt;
+    ScreenKeys? lastScreen;
+    int pressesHere;
 
     /// <summary>Moves the bot has made, for benches and soak tests.</summary>
     public int Moves { get; private set; }
@@ -71,22 +74,13 @@ public sealed class Autopilot : IInputFilter
             tapping = false;
             return;
         }
-        if (Time.GameTime < readyAt) return;
-
-        var flow = UImanager.uimanager;
         if (!Playermuving.isplay)
         {
-            if (flow != null && flow.btnplay != null && flow.btnplay.IsActiveAndEnabled && Ui.ScreenCentreOf(flow.btnplay.GameObject) is { } centre)
-            {
-                tapAt = centre;
-                frame.Pointer = centre;
-                frame.PointerHeld = true;
-                frame.PointerPressed = true;
-                tapping = true;
-                readyAt = Time.GameTime + 1f;
-            }
+            // Screens outside a run may hold the game still (time scale 0), so they are paced in real time.
+            if (Time.RealTime >= screenReadyAt) OutOfRun(ref frame);
             return;
         }
+        if (Time.GameTime < readyAt) return;
 
         var runner = Playermuving.player;
         if (runner == null || Playermuving.speedmuving <= 10f || runner.Transform.Position.Z <= 1f) return;
@@ -95,6 +89,39 @@ public sealed class Autopilot : IInputFilter
         held = key;
         Moves++;
         readyAt = Time.GameTime + Cooldown;
+    }
+
+    /// <summary>Play in the menu is tapped; on the other screens (crash window, new best, end of run) Enter takes the main button.</summary>
+    void OutOfRun(ref InputFrame frame)
+    {
+        var play = UImanager.uimanager?.btnplay;
+        if (play != null && play.IsActiveAndEnabled && Ui.ScreenCentreOf(play.GameObject) is { } centre)
+        {
+            tapAt = centre;
+            frame.Pointer = centre;
+            frame.PointerHeld = true;
+            frame.PointerPressed = true;
+            tapping = true;
+            screenReadyAt = Time.RealTime + 1f;
+            return;
+        }
+        var screen = ScreenKeys.Current;
+        // The run display between a crash and the next screen: nothing to press yet.
+        if (screen == null || screen.KeepsMoveKeys) return;
+        // A screen still up after its main button was pressed twice wants leaving (a box opened, say): Esc.
+        pressesHere = screen == lastScreen ? pressesHere + 1 : 1;
+        lastScreen = screen;
+        Key key;
+        if (pressesHere > 2 && screen.Back != null)
+        {
+            key = Key.Escape;
+            pressesHere = 0;
+        }
+        else if (screen.DefaultButton is { IsActiveAndEnabled: true, Interactable: true }) key = Key.Enter;
+        else return;
+        frame.SetKey(key, true);
+        held = key;
+        screenReadyAt = Time.RealTime + 1f;
     }
 
     Key? Choose(Playermuving runner)

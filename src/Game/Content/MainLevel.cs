@@ -14,6 +14,7 @@ public static class MainLevel
         ChaserModel.Build(runner);
         var flow = Interface.Build();
         RunScreen.Build(flow);
+        var pause = PauseScreen.Build(flow);
         MenuScreen.Build(flow);
         LoadingScreen.Build(flow);
         var lens = rig.Transform.Find("Main Camera")!.GameObject;
@@ -30,6 +31,10 @@ public static class MainLevel
         TutorialScreen.Build(flow);
         IntroSet.Build();
         IntroTitle.Build(flow);
+        AdvertCards.Build();
+        EarnScreen.Build(flow);
+        // Last in the menu, so the dialog lies over every menu button.
+        SettingsScreen.Build(flow, pause);
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>

@@ -37,6 +37,8 @@ public static class AnimBools
     public const string FlyLong = "flylong";
     /// <summary>The headstart button's pressed state.</summary>
     public const string Clic = "clic";
+    /// <summary>A popup's state while it plays, and its bool once it is closing.</summary>
+    public const string Open = "open";
     /// <summary>The menu's intro title has slid out.</summary>
     public const string Exir = "exir";
 }

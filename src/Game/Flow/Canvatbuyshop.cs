@@ -21,7 +21,11 @@ public class Canvatbuyshop : Behaviour
     public const string Spacer = "m";
 
     /// <summary>One entry of the catalogue: its name (also its owned flag's key), price and tab.</summary>
-    public readonly record struct Offer(string Name, int Price, bool Character, Func<managerdata, int> Owned, Action<managerdata> Own);
+    public readonly record struct Offer(string Name, int Price, bool Character, Func<managerdata, int> Owned, Action<managerdata> Own)
+    {
+        /// <summary>The price as the button shows it, made once so paging through the carousel allocates nothing.</summary>
+        public string PriceText { get; } = Price.ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>The catalogue, in shop order.</summary>
     public static readonly Offer[] Catalogue =
@@ -143,7 +147,7 @@ public class Canvatbuyshop : Behaviour
         int at = IndexOf(name);
         if (at < 0) return;
         var offer = Catalogue[at];
-        if (offer.Owned(Data) != 1) cost.Value = offer.Price.ToString(CultureInfo.InvariantCulture);
+        if (offer.Owned(Data) != 1) cost.Value = offer.PriceText;
         else cost.Value = name == inUse ? Selected : Select;
     }
 

@@ -45,5 +45,7 @@ public class Showandhide : Behaviour
             cam.FarClip = MenuFarClip;
         }
         Transform.Root.GameObject.GetComponent<Animator>()!.Enabled = true;
+        // The menu's balances show what was spent in the shop.
+        UImanager.uimanager?.awakemainmenu();
     }
 }

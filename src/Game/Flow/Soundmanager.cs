@@ -44,7 +44,11 @@ public partial class Soundmanager : Behaviour
         newhighscore = Source(NewHighscore);
         soundmanager = this;
         backgrod.Pause();
+        Button.AnyClick = ClickSound;
     }
+
+    /// <summary>Every button in the scene clicks when pressed.</summary>
+    static readonly Action ClickSound = () => soundmanager?.OpenSoundClic();
 
     AudioSource Source(string name) => Transform.Find(name)!.GameObject.GetComponent<AudioSource>()!;
 

@@ -113,8 +113,12 @@ public partial class UImanager
         showyouhaveHeadstar.Value = YouHave + Number(Saved.GetFly());
     }
 
-    /// <summary>The item shop's close button.</summary>
-    public void CloseItemShop() => shoppanel!.SetActive(false);
+    /// <summary>The item shop's close button; the menu's balances show what was spent.</summary>
+    public void CloseItemShop()
+    {
+        shoppanel!.SetActive(false);
+        awakemainmenu();
+    }
 
     void ShowShopBalances()
     {

@@ -1,8 +1,9 @@
+using System.Collections;
 using YardRunner.Engine;
 
 namespace YardRunner.Game;
 
-/// <summary>The pause panel. For now only the state it owns.</summary>
+/// <summary>The pause panel: freezes game time and the music, and hands back to the run through the countdown.</summary>
 public partial class inthepanelpause : Behaviour
 {
     public static inthepanelpause? pauses;
@@ -15,4 +16,107 @@ public partial class inthepanelpause : Behaviour
 
     public static bool playagain;
     public static bool fixFlylong;
+
+    /// <summary>Bool of <see cref="amindelay"/> that holds the countdown's own numbers while a sequence counts instead.</summary>
+    public const string Delay = "delay";
+
+    public GameObject panelpause = null!;
+    public GameObject? panelshowitem;
+    public GameObject? panelmain;
+    // Home-menu buttons hidden while the settings are open over a paused run; the menu may lack some.
+    public GameObject? btnbuyvan;
+    public GameObject? btnsetinginthemain;
+    public GameObject? btnopenshopinthemain;
+    public GameObject? tabplaymain;
+    public GameObject? btnMe;
+    public GameObject? panelseting;
+    public GameObject showtextwhait = null!;
+    public Animator amindelay = null!;
+    public Text delaysecon = null!;
+    public int delaysecons = 3;
+    public bool isclic;
+
+    static readonly WaitForSeconds CountStep = new(0.05f);
+    static readonly WaitForSeconds AfterCount = new(0.3f);
+
+    protected override void Start()
+    {
+        playagain = true;
+        pauses = this;
+        ispause = false;
+        isclic = true;
+    }
+
+    /// <summary>Freezes the run; refused while the runner is still slow or a countdown is under way.</summary>
+    public void pause()
+    {
+        if (Playermuving.speedmuving <= 10f || Delaystart.delaysecons != 3) return;
+        autoscale.atsc?.toscale();
+        Soundmanager.soundmanager?.Pause();
+        panelpause.SetActive(true);
+        panelshowitem?.SetActive(false);
+        // A second pause must not save the frozen scale over the run's own.
+        if (Time.TimeScale != 0f) datatime = Time.TimeScale;
+        Time.TimeScale = 0f;
+    }
+
+    /// <summary>Starts the countdown; game time stays frozen until it has finished.</summary>
+    public void Resume()
+    {
+        showtextwhait.SetActive(true);
+        Soundmanager.soundmanager?.Continued();
+        panelpause.SetActive(false);
+        panelshowitem?.SetActive(true);
+        amindelay.SetBool(Delay, false);
+        playagain = true;
+        isclic = true;
+    }
+
+    /// <summary>Shows the settings over the home menu's panel, with the menu's own buttons hidden.</summary>
+    public void OnenMenuSetting()
+    {
+        panelmain?.SetActive(true);
+        panelseting?.SetActive(true);
+        btnMe?.SetActive(false);
+        btnbuyvan?.SetActive(false);
+        btnsetinginthemain?.SetActive(false);
+        btnopenshopinthemain?.SetActive(false);
+        tabplaymain?.SetActive(false);
+        ispause = true;
+    }
+
+    public void closemenuseting()
+    {
+        panelmain?.SetActive(false);
+        ispause = false;
+    }
+
+    /// <summary>A countdown on game time that holds the runner on every step; it only runs while time flows.</summary>
+    public IEnumerator delayforBack()
+    {
+        isclic = false;
+        amindelay.SetBool(Delay, true);
+        delaysecon.Value = "3";
+        showtextwhait.SetActive(true);
+        int shown = 3;
+        for (int i = 0; i < 30; i++)
+        {
+            yield return CountStep;
+            Playermuving.player?.PauseGame();
+            if (i == 10 || i == 20 || i == 29) delaysecon.Value = (--shown).ToString();
+        }
+        showtextwhait.SetActive(false);
+        panelshowitem?.SetActive(true);
+        amindelay.SetBool(Delay, false);
+        Playermuving.player?.ExitPause();
+        yield return AfterCount;
+        playagain = true;
+        isclic = true;
+    }
+
+    public void showdelaytext()
+    {
+        delaysecon.Value = delaysecons.ToString();
+        delaysecons--;
+    }
 }

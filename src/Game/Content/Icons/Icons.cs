@@ -18,6 +18,8 @@ public static class Icons
     public const string DoubleCoins = "x2";
     public const string Headstart = "headstart";
     public const string Swipe = "swipe";
+    public const string Sound = "sound";
+    public const string Mute = "mute";
     // Shop portraits of the characters and top views of the boards.
     public const string FaceChinh = "face nvchinh";
     public const string FaceGirl = "face nvgirl";
@@ -25,6 +27,12 @@ public static class Icons
     public const string BoardChinh = "board vanchinh";
     public const string BoardTron = "board vantron";
     public const string BoardCaMap = "board vancamap";
+    public const string Video = "video";
+    // The maker's other apps on the earn page.
+    public const string AppRails = "app rails";
+    public const string AppBlocks = "app blocks";
+    public const string AppSky = "app sky";
+    public const string AppDrift = "app drift";
 
     public const float Size = 100f;
 
@@ -122,6 +130,19 @@ public static class Icons
             new BoxShape(new(26, 28), new(20, 13), 1, Color.Hex(0xC68642), Outline: 2.5f),
             new TriangleShape(new(80, 30), new(100, 47), new(80, 64), Color.Hex(0xFFC53D)),
         ]),
+        // A speaker sending out two waves.
+        (Sound, [
+            Rect(10, 36, 20, 28, 0.2f, 0xFFFFFF),
+            new TriangleShape(new(28, 36), new(54, 88), new(54, 12), Color.Hex(0xFFFFFF)),
+            new TriangleShape(new(28, 36), new(28, 64), new(54, 88), Color.Hex(0xFFFFFF)),
+            Ring(54, 50, 12, 19, -50, 50, 0xFFFFFF),
+            Ring(54, 50, 26, 33, -50, 50, 0xFFFFFF),
+        ]),
+        // Laid over the speaker when the sound is off: a red ring struck through.
+        (Mute, [
+            Ring(50, 50, 38, 47, 0, 360, 0xE63946),
+            new LineShape(new(20, 20), new(80, 80), 10, Color.Hex(0xE63946)),
+        ]),
         // Red hoodie and a yellow cap with its peak to the right.
         (FaceChinh, [
             Rect(14, 72, 72, 28, 0.6f, 0xD0312D),
@@ -188,6 +209,50 @@ public static class Icons
             new TriangleShape(new(82, 57), new(86, 57), new(84, 61), Color.Hex(0xFFFFFF)),
             new LineShape(new(68, 46), new(66, 54), 2, Color.Hex(0x2E3A44)),
             new LineShape(new(63, 46), new(61, 54), 2, Color.Hex(0x2E3A44)),
+        ]),
+        // A screen with a play mark.
+        (Video, [
+            Rect(4, 16, 92, 64, 0.2f, 0x1D3557),
+            Rect(10, 22, 80, 52, 0.15f, 0xE63946),
+            new TriangleShape(new(40, 32), new(40, 64), new(66, 48), Color.Hex(0xFFFFFF)),
+            Rect(30, 84, 40, 8, 1, 0x1D3557),
+        ]),
+        // A little locomotive front on a green tile.
+        (AppRails, [
+            Rect(2, 2, 96, 96, 0.3f, 0x2A9D8F),
+            Rect(24, 18, 52, 58, 0.25f, 0xE9C46A),
+            Rect(32, 26, 36, 20, 0.2f, 0x264653),
+            Circle(36, 62, 6, 0xFFFFFF),
+            Circle(64, 62, 6, 0xFFFFFF),
+            Rect(16, 80, 68, 6, 0, 0x264653),
+        ]),
+        // Three stacked blocks on a purple tile.
+        (AppBlocks, [
+            Rect(2, 2, 96, 96, 0.3f, 0x6A4C93),
+            Rect(20, 60, 28, 24, 0.15f, 0xFF595E),
+            Rect(52, 60, 28, 24, 0.15f, 0xFFCA3A),
+            Rect(36, 32, 28, 24, 0.15f, 0x8AC926),
+            Rect(42, 12, 16, 16, 0.15f, 0x1982C4),
+        ]),
+        // A round bird in a blue sky.
+        (AppSky, [
+            Rect(2, 2, 96, 96, 0.3f, 0x4CC9F0),
+            Circle(28, 78, 16, 0xFFFFFF),
+            Circle(46, 82, 12, 0xFFFFFF),
+            Circle(52, 44, 24, 0xFFB703),
+            Circle(60, 38, 6, 0xFFFFFF),
+            Circle(62, 38, 3, 0x000000),
+            new TriangleShape(new(74, 42), new(90, 48), new(74, 54), Color.Hex(0xFB8500)),
+        ]),
+        // A red car sliding sideways on a dark road.
+        (AppDrift, [
+            Rect(2, 2, 96, 96, 0.3f, 0x2B2D42),
+            Rect(12, 46, 76, 22, 0.4f, 0xEF233C),
+            Rect(28, 32, 40, 18, 0.4f, 0xD90429),
+            Rect(34, 36, 28, 10, 0.3f, 0xEDF2F4),
+            Circle(30, 70, 9, 0x111111),
+            Circle(70, 70, 9, 0x111111),
+            new LineShape(new(4, 84), new(30, 84), 3, Color.Hex(0xEDF2F4)),
         ]),
     ];
 

@@ -44,7 +44,6 @@ public static class SoundSynth
 
     const double Tau = Math.PI * 2;
     const double BarSeconds = 2.0; // 120 beats a minute, four to the bar
-    const int MusicBars = 4;
 
     static int SampleCount(double seconds) => (int)Math.Round(seconds * SampleRate);
 
@@ -104,19 +103,127 @@ public static class SoundSynth
         };
     }
 
-    static readonly double[] Bass = [110.0, 87.31, 130.81, 98.0];          // A, F, C, G: one note a bar
-    static readonly double[] Melody = [440, 523.25, 659.25, 523.25, 349.23, 440, 523.25, 440, 392, 523.25, 659.25, 783.99, 392, 493.88, 587.33, 493.88];
+    // The music: sixteen bars in A minor at 120 beats a minute, 32 s before it repeats. Four sections
+    // (theme, answered theme, a higher bridge, a climbing turn back) keep it from wearing on a long run.
+    const double Eighth = BarSeconds / 8;
+    const double Sixteenth = Eighth / 2;
+
+    /// <summary>One chord a bar: the bass root and the three notes of the pad, as MIDI numbers.</summary>
+    static readonly (int root, int a, int b, int c)[] Chords =
+    [
+        (45, 57, 60, 64), (41, 53, 57, 60), (48, 55, 60, 64), (43, 55, 59, 62), // Am F C G
+        (45, 57, 60, 64), (41, 53, 57, 60), (48, 55, 60, 64), (43, 55, 59, 62), // Am F C G
+        (41, 53, 57, 60), (43, 55, 59, 62), (40, 52, 55, 59), (45, 57, 60, 64), // F G Em Am
+        (38, 50, 53, 57), (40, 52, 55, 59), (41, 53, 57, 60), (43, 55, 59, 62), // Dm Em F G
+    ];
+
+    /// <summary>The lead: start and length in eighths from the top of the tune, and the MIDI note.</summary>
+    static readonly (int start, int length, int note)[] Lead =
+    [
+        (0, 2, 76), (2, 1, 74), (3, 1, 72), (4, 2, 74), (6, 2, 76),
+        (8, 3, 72), (11, 1, 69), (12, 4, 69),
+        (16, 2, 67), (18, 1, 69), (19, 1, 72), (20, 2, 76), (22, 2, 74),
+        (24, 3, 74), (27, 1, 71), (28, 4, 67),
+        (32, 2, 76), (34, 1, 74), (35, 1, 72), (36, 2, 74), (38, 2, 76),
+        (40, 3, 72), (43, 1, 74), (44, 4, 76),
+        (48, 2, 79), (50, 2, 76), (52, 2, 74), (54, 2, 72),
+        (56, 2, 71), (58, 2, 74), (60, 4, 71),
+        (64, 4, 81), (68, 2, 79), (70, 2, 77),
+        (72, 4, 79), (76, 2, 74), (78, 2, 71),
+        (80, 4, 76), (84, 2, 79), (86, 2, 83),
+        (88, 6, 81), (94, 2, 76),
+        (96, 2, 74), (98, 2, 77), (100, 2, 81), (102, 2, 77),
+        (104, 2, 76), (106, 2, 79), (108, 4, 83),
+        (112, 2, 81), (114, 2, 77), (116, 2, 72), (118, 2, 77),
+        (120, 4, 79), (124, 2, 74), (126, 2, 71),
+    ];
+
+    /// <summary>Bass steps over a bar's eighths: 0 the root, 12 its octave, 7 its fifth.</summary>
+    static readonly int[] BassSteps = [0, 0, 12, 0, 7, 0, 12, 7];
+
+    const int MusicBars = 16;
+    const int MusicEighths = MusicBars * 8;
+
+    /// <summary>Which lead note sounds in each eighth of the tune, or -1; so a sample finds its note at once.</summary>
+    static readonly int[] LeadAt = LeadByEighth();
+
+    static int[] LeadByEighth()
+    {
+        var at = new int[MusicEighths];
+        Array.Fill(at, -1);
+        for (int i = 0; i < Lead.Length; i++)
+            for (int e = Lead[i].start; e < Lead[i].start + Lead[i].length; e++) at[e] = i;
+        return at;
+    }
+
+    static double Midi(int note) => 440.0 * Math.Pow(2, (note - 69) / 12.0);
 
     static double Tune(double t)
     {
-        int bar = (int)(t / BarSeconds) % MusicBars;
-        double beat = t % 0.5;
-        double eighth = t % 0.25;
-        int step = (int)(t / 0.5) % Melody.Length;
-        // Every note starts and ends silent, so the loop point is as quiet as any other beat.
-        double bass = 0.30 * Math.Sin(Tau * Bass[bar] * beat) * Fade(beat, 0.5, 0.005, 0.2);
-        double lead = 0.18 * Math.Sin(Tau * Melody[step] * beat) * Fade(beat, 0.5, 0.005, 0.35);
-        double hat = 0.05 * Math.Sin(Tau * 6000 * eighth) * Math.Exp(-eighth * 90) * Fade(eighth, 0.25, 0.001, 0.05);
-        return bass + lead + hat;
+        int eighth = Math.Min((int)(t / Eighth), MusicEighths - 1);
+        int bar = eighth / 8;
+        var chord = Chords[bar];
+        double inEighth = t - eighth * Eighth;
+        double inBar = t - bar * BarSeconds;
+        double inBeat = inBar % (BarSeconds / 4);
+        int beat = (int)(inBar / (BarSeconds / 4));
+        bool bridge = bar is >= 8 and < 12;
+
+        // Every voice starts and ends each note silent, so the loop point is as quiet as any other beat.
+        double bass = 0.22 * Pluck(Midi(chord.root + BassSteps[eighth % 8]), inEighth, Eighth);
+        double pad = 0.05 * Fade(inBar, BarSeconds, 0.25, 0.3) *
+            (Math.Sin(Tau * Midi(chord.a) * t) + Math.Sin(Tau * Midi(chord.b) * t) + Math.Sin(Tau * Midi(chord.c) * t));
+
+        double lead = 0;
+        int n = LeadAt[eighth];
+        if (n >= 0)
+        {
+            var (start, length, note) = Lead[n];
+            double local = t - start * Eighth, span = length * Eighth;
+            double f = Midi(note);
+            double vibrato = 0.004 * f * Math.Sin(Tau * 5.5 * local) * Math.Min(local / 0.3, 1);
+            double phase = Tau * f * local + vibrato;
+            lead = 0.15 * (Math.Sin(phase) + 0.3 * Math.Sin(2 * phase) + 0.1 * Math.Sin(3 * phase)) *
+                Fade(local, span, 0.01, Math.Min(0.08, span * 0.4)) * (0.7 + 0.3 * Math.Exp(-local * 4));
+        }
+
+        // A quiet sixteenth arpeggio over the answered theme and the turn, for lift without more volume.
+        double arp = 0;
+        if (bar is >= 4 and < 8 or >= 12)
+        {
+            int sixteenth = (int)(inBar / Sixteenth);
+            int tone = (sixteenth % 4) switch { 0 => chord.a, 2 => chord.c, _ => chord.b };
+            arp = 0.045 * Pluck(Midi(tone + 12), inBar - sixteenth * Sixteenth, Sixteenth);
+        }
+
+        // Kick on one and three (the bridge only on one), snare on two and four, a roll into the loop.
+        double kick = (beat % 2 == 0 && !(bridge && beat == 2)) ? 0.35 * Math.Sin(Tau * (55 + 90 * Math.Exp(-inBeat * 30)) * inBeat) * Math.Exp(-inBeat * 9) : 0;
+        double snare = beat % 2 == 1 ? 0.12 * Noise(t) * Math.Exp(-inBeat * 22) : 0;
+        if (bar == MusicBars - 1 && beat == 3)
+        {
+            double inSixteenth = inBar % Sixteenth;
+            snare = 0.09 * Noise(t) * Math.Exp(-inSixteenth * 30) * Fade(inSixteenth, Sixteenth, 0.001, 0.02);
+        }
+        double hat = 0.03 * Noise(t) * Math.Exp(-inEighth * (eighth % 2 == 1 ? 45 : 90)) * Fade(inEighth, Eighth, 0.001, 0.03);
+
+        return (bass + pad + lead + arp + kick + snare + hat) * Fade(t, MusicBars * BarSeconds, 0.002, 0.002);
+    }
+
+    /// <summary>A plucked note: a few harmonics that die away within <paramref name="length"/>.</summary>
+    static double Pluck(double frequency, double local, double length)
+    {
+        double phase = Tau * frequency * local;
+        return (Math.Sin(phase) + 0.4 * Math.Sin(2 * phase) + 0.15 * Math.Sin(3 * phase)) *
+            Math.Exp(-local * 6) * Fade(local, length, 0.004, Math.Min(0.04, length * 0.4));
+    }
+
+    /// <summary>White noise from the sample's position, so the tune renders the same every time and from any point.</summary>
+    static double Noise(double t)
+    {
+        ulong n = (ulong)(t * SampleRate) * 0x9E3779B97F4A7C15UL;
+        n ^= n >> 29;
+        n *= 0xBF58476D1CE4E5B9UL;
+        n ^= n >> 32;
+        return (n & 0xFFFFFF) / (double)0x7FFFFF - 1;
     }
 }

@@ -17,6 +17,9 @@ public sealed class ShopCarousel : Behaviour
     const float Nudge = 0.4f;
     const float EaseRate = 14f;
 
+    /// <summary>Degrees a turning portrait leans to either side.</summary>
+    const float PortraitRock = 12f;
+
     public ScrollContent scroll = null!;
     public Canvatbuyshop shop = null!;
     public ScreenKeys keys = null!;
@@ -93,17 +96,22 @@ public sealed class ShopCarousel : Behaviour
         lastSet = Scrolled;
     }
 
-    /// <summary>The spinner turns each entry's picture about its upright: shown as the picture narrowing and widening.</summary>
+    /// <summary>
+    /// The spinner turns each entry's picture: a board, seen from above, turns right round; a portrait rocks
+    /// from side to side with the same turn. A still entry stands upright.
+    /// </summary>
     void Turn()
     {
         var entries = Entries;
+        bool portraits = shown == characters;
         for (int i = 0; i < entries.Count; i++)
         {
-            var picture = entries[i].Transform.Find(ShopScreen.Picture)!;
+            // The picture is each entry's only child.
+            var picture = entries[i].Transform.GetChild(0);
             bool turning = entries[i].GetComponent<rotaychilditem>() is { istrue: true };
-            float angle = picture.LocalEulerAngles.Z * (MathF.PI / 180f);
-            float width = turning ? MathF.Max(MathF.Abs(MathF.Cos(angle)), 0.08f) : 1f;
-            picture.GameObject.GetComponent<UiRect>()!.Scale = new Vector2(width, 1f);
+            float angle = picture.LocalEulerAngles.Z;
+            float lean = !turning ? 0f : portraits ? PortraitRock * MathF.Sin(angle * (MathF.PI / 180f)) : angle;
+            picture.GameObject.GetComponent<UiRect>()!.Rotation = lean;
         }
     }
 }

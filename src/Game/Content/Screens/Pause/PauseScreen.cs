@@ -1,0 +1,46 @@
+using System.Numerics;
+using YardRunner.Engine;
+using static YardRunner.Game.Content.Widgets;
+
+namespace YardRunner.Game.Content;
+
+/// <summary>
+/// The pause panel "panelpause" over the dimmed run, with Resume and Settings, and the countdown beside it.
+/// Their holder stays active so the pause script is there from the start; Enter or Esc resumes.
+/// </summary>
+public static class PauseScreen
+{
+    public static inthepanelpause Build(UImanager flow)
+    {
+        var holder = new GameObject("pause");
+        holder.Transform.SetParent(flow.Transform, false);
+        holder.AddComponent<UiRect>().Stretch();
+        var panel = holder.AddComponent<inthepanelpause>();
+        holder.AddComponent<PauseKeys>();
+
+        var (screen, keys) = Screen("panelpause", holder);
+        screen.AddComponent<Panel>().Color = Shade;
+        // The run display underneath stays in view but cannot be pressed.
+        screen.GetComponent<UiRect>()!.BlocksPointer = true;
+
+        var card = Panel("card", screen, Centre, new Vector2(0f, 40f), new Vector2(520f, 560f), Night, 40f);
+        Panel("stripe", card, Top, new Vector2(0f, -150f), new Vector2(400f, 8f), Gold);
+        Icon("icon", card, Top, new Vector2(0f, -70f), 80f, Icons.Pause);
+        Label("title", card, Top, new Vector2(0f, -205f), new Vector2(480f, 90f), "PAUSED", 78f, Ink);
+        var resume = Button("btnresume", card, Bottom, new Vector2(0f, 200f), new Vector2(400f, 120f), Go, "RESUME", 60f, panel.Resume);
+        Button("btnsettingpause", card, Bottom, new Vector2(0f, 70f), new Vector2(400f, 96f), Slate, "SETTINGS", 42f, () =>
+        {
+            panel.OnenMenuSetting();
+            flow.cliconthesetting();
+        });
+        Label("hint", screen, Centre, new Vector2(0f, -300f), new Vector2(660f, 44f), "Esc or P resumes", 32f, Ink);
+        keys.DefaultButton = resume;
+        keys.Back = panel.Resume;
+        screen.SetActive(false);
+
+        panel.panelpause = screen;
+        panel.panelshowitem = flow.panelshowitem;
+        CountdownScreen.Build(holder, panel);
+        return panel;
+    }
+}

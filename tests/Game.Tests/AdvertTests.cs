@@ -1,0 +1,117 @@
+using YardRunner.Engine;
+using YardRunner.Game;
+using static YardRunner.Game.Tests.Adverts;
+
+namespace YardRunner.Game.Tests;
+
+public class AdvertTests
+{
+    [Fact]
+    public void With_no_advert_loaded_the_video_button_logs_its_line_and_grants_no_keys()
+    {
+        using var noFill = Runs.Boot();
+        LocalAdNetwork.FailLoads = true;
+        KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
+        noFill.StepSeconds(5.5f);
+        noFill.Click("btnearn");
+        noFill.Step();
+
+        noFill.Click("btn_Getcoinvideo");
+
+        Assert.Contains("Interstitial ad failed to load with error: No fill", noFill.Log);
+        Assert.Contains("RewardedVideo ad failed to load with error: No fill", noFill.Log);
+        Assert.Equal("Ad not loaded. Click load to request an ad.", noFill.Log[^1]);
+        Assert.Equal(0, Keys);
+        Assert.Null(LocalAdNetwork.Showing);
+    }
+
+    [Fact]
+    public void A_shown_video_grants_three_keys_at_once_and_the_next_press_waits_for_a_fresh_load()
+    {
+        using var host = AtEarnPage();
+        Assert.Contains("RewardedVideo ad loaded.", host.Log);
+        Assert.Equal("0", Text("txtkeyinshop"));
+
+        host.Click("btn_Getcoinvideo");
+
+        Assert.Equal(3, Keys);
+        Assert.Equal("3", Text("txtkeyinshop"));
+        Assert.IsAssignableFrom<IRewardedAd>(LocalAdNetwork.Showing);
+        Assert.Equal("RewardedVideo ad logged impression.", host.Log[^1]);
+        Assert.Equal("3", Text("AdvertCountdown"));
+
+        host.StepSeconds(1.1f);
+        Assert.Equal("2", Text("AdvertCountdown"));
+        host.PressKey(Key.Escape);
+        Assert.Null(LocalAdNetwork.Showing);
+        Assert.Contains("Rewarded video ad did close.", host.Log);
+        Assert.True(Flow.Shown("panel_Earm_Coin"), "Esc closed the video, not the page under it");
+
+        // The interstitial is still loaded, but showing the video used up the one shared ready flag.
+        host.Click("btn_Getcoinvideo");
+        Assert.Equal("Ad not loaded. Click load to request an ad.", host.Log[^1]);
+        Assert.Equal(3, Keys);
+
+        host.StepSeconds(0.6f);
+        Assert.Equal("RewardedVideo ad loaded.", host.Log[^1]);
+        host.Click("btn_Getcoinvideo");
+        Assert.Equal(6, Keys);
+        Assert.Single(LocalAdNetwork.Live, ad => ad is IRewardedAd);
+    }
+
+    [Fact]
+    public void Two_interstitial_requests_in_a_row_create_two_and_closing_the_shown_one_loads_the_next()
+    {
+        using var host = Flow.AtMenu();
+        var ads = GoogleMobileAdsScript.Instance!;
+        Assert.Equal(1, LiveInterstitials);
+
+        ads.showfullbaner();
+        var shown = Assert.IsAssignableFrom<IInterstitialAd>(LocalAdNetwork.Showing);
+        ads.showfullbaner();
+
+        Assert.Equal("Interstitial Ad not loaded!", host.Log.Last(line => line.StartsWith("Interstitial")));
+        Assert.Equal(3, LiveInterstitials);
+
+        host.Click("Close");
+        Assert.Equal("Interstitial ad did close.", host.Log[^1]);
+        Assert.DoesNotContain(LocalAdNetwork.Live, ad => ReferenceEquals(ad, shown));
+        Assert.Equal(3, LiveInterstitials);
+        host.StepSeconds(0.6f);
+        Assert.Equal(3, LocalAdNetwork.Live.Count(ad => ad is IInterstitialAd && ad.IsLoaded));
+
+        ads.showfullbaner();
+        Assert.NotNull(LocalAdNetwork.Showing);
+        host.PressKey(Key.Escape);
+        Assert.Null(LocalAdNetwork.Showing);
+    }
+
+    [Fact]
+    public void After_a_video_the_next_interstitial_is_not_ready_and_a_new_one_is_requested()
+    {
+        using var host = AtEarnPage();
+        host.Click("btn_Getcoinvideo");
+        host.PressKey(Key.Escape);
+        int before = LiveInterstitials;
+
+        GoogleMobileAdsScript.Instance!.showfullbaner();
+
+        Assert.Equal("Interstitial Ad not loaded!", host.Log.Last(line => line.StartsWith("Interstitial")));
+        Assert.Null(LocalAdNetwork.Showing);
+        Assert.Equal(before + 1, LiveInterstitials);
+    }
+
+    [Fact]
+    public void The_home_button_reload_leaves_the_new_controller_with_adverts_of_its_own()
+    {
+        using var host = Flow.AtMenu();
+        var first = GoogleMobileAdsScript.Instance;
+
+        Application.LoadScene(YardRunnerGame.MainScene);
+        host.StepSeconds(0.6f);
+
+        Assert.NotSame(first, GoogleMobileAdsScript.Instance);
+        Assert.Equal(1, LiveInterstitials);
+        Assert.Single(LocalAdNetwork.Live, ad => ad is IRewardedAd);
+    }
+}

@@ -1,0 +1,186 @@
+using YardRunner.Engine;
+using YardRunner.Game;
+
+namespace YardRunner.Game.Tests;
+
+/// <summary>Pausing a run, the 3-2-1 countdown that hands it back, and the pause panel's settings.</summary>
+public class PauseTests
+{
+    public enum Way { Button, P, Escape, LeavingTheWindow }
+
+    static void Pause(HeadlessHost host, Way way)
+    {
+        switch (way)
+        {
+            case Way.Button: host.Click("BtnPause"); break;
+            case Way.P: host.PressKey(Key.P); break;
+            case Way.Escape: host.PressKey(Key.Escape); break;
+            case Way.LeavingTheWindow: GameLoop.SendApplicationPause(true); host.Step(); break;
+        }
+    }
+
+    static string Number => GameObject.Find("delaysecon")!.GetComponent<Text>()!.Value;
+
+    [Theory]
+    [InlineData(Way.Button)]
+    [InlineData(Way.P)]
+    [InlineData(Way.Escape)]
+    [InlineData(Way.LeavingTheWindow)]
+    public void A_run_at_speed_pauses_and_freezes_the_runner_the_music_and_the_siren(Way way)
+    {
+        using var host = Flow.Playing();
+        float scale = Time.TimeScale;
+        var sound = Soundmanager.soundmanager!;
+        Assert.True(sound.backgrod.IsPlaying);
+
+        Pause(host, way);
+        float z = Runs.Position.Z;
+        host.StepSeconds(2f);
+
+        Assert.True(Flow.Shown("panelpause"));
+        Assert.False(Flow.Shown("panelshowitem"));
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(scale, inthepanelpause.datatime);
+        Assert.Equal(z, Runs.Position.Z);
+        Assert.False(sound.backgrod.IsPlaying);
+        Assert.False(sound.police.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(Way.Button)]
+    [InlineData(Way.P)]
+    [InlineData(Way.LeavingTheWindow)]
+    public void Pausing_in_the_slow_first_seconds_of_a_run_does_nothing(Way way)
+    {
+        using var host = Flow.AtMenu();
+        host.Click("btnplay");
+        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay));
+        Assert.Equal(5f, Playermuving.speedmuving);
+        float scale = Time.TimeScale;
+
+        Pause(host, way);
+
+        Assert.False(Flow.Shown("panelpause"));
+        Assert.Equal(scale, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_countdown_shows_three_two_one_on_real_time_and_gives_game_time_back_only_at_its_end()
+    {
+        using var host = Flow.Playing();
+        float scale = Time.TimeScale;
+        host.Click("BtnPause");
+        var sound = Soundmanager.soundmanager!;
+
+        host.Click("btnresume");
+        Assert.False(Flow.Shown("panelpause"));
+        Assert.True(Flow.Shown("showtextwhait"));
+        Assert.True(sound.backgrod.IsPlaying);
+
+        var seen = new List<string>();
+        float z = Runs.Position.Z;
+        for (int i = 0; i < 170; i++)
+        {
+            if (seen.Count == 0 || seen[^1] != Number) seen.Add(Number);
+            Assert.Equal(0f, Time.TimeScale);
+            host.Step();
+        }
+        Assert.Equal(["3", "2", "1"], seen);
+        Assert.Equal(z, Runs.Position.Z);
+        // Pausing again while it counts is refused.
+        host.PressKey(Key.P);
+        Assert.False(Flow.Shown("panelpause"));
+
+        Assert.True(Yard.StepUntil(host, () => Time.TimeScale != 0f, 30));
+        Assert.Equal(scale, Time.TimeScale);
+        Assert.False(Flow.Shown("showtextwhait"));
+        Assert.True(Flow.Shown("panelshowitem"));
+        Assert.Equal(3, Delaystart.delaysecons);
+        host.Step(10);
+        Assert.True(Runs.Position.Z > z);
+    }
+
+    [Fact]
+    public void Leaving_and_coming_back_pauses_twice_keeps_the_run_scale_and_the_next_pause_counts_down_again()
+    {
+        using var host = Flow.Playing();
+        float scale = Time.TimeScale;
+        // Both notices pause: the second finds the game already frozen.
+        GameLoop.SendApplicationPause(true);
+        host.Step();
+        GameLoop.SendApplicationPause(false);
+        host.Step();
+        Assert.True(Flow.Shown("panelpause"));
+        Assert.Equal(scale, inthepanelpause.datatime);
+
+        for (int round = 0; round < 2; round++)
+        {
+            host.PressKey(Key.Escape);
+            Assert.True(Flow.Shown("showtextwhait"));
+            Assert.Equal("3", Number);
+            host.StepSeconds(3.2f);
+            Assert.Equal(scale, Time.TimeScale);
+            Assert.False(Flow.Shown("showtextwhait"));
+            host.Click("BtnPause");
+            Assert.Equal(0f, Time.TimeScale);
+        }
+    }
+
+    [Fact]
+    public void Settings_open_over_a_paused_run_with_the_menu_buttons_hidden_and_close_back_to_the_pause_panel()
+    {
+        using var host = Flow.Playing();
+        host.Click("BtnPause");
+
+        host.Click("btnsettingpause");
+        Assert.True(Flow.Shown("showsetting"));
+        Assert.True(inthepanelpause.ispause);
+        foreach (var button in new[] { "btnplay", "btnsetting", "btnshop", "btnbuyvan", "btnquit" })
+            Assert.False(Flow.Shown(button), button);
+        Assert.Equal(0f, Time.TimeScale);
+        host.Click("btnsound");
+        Assert.Equal(0, managerdata.manager!.getsetting());
+        Assert.False(Soundmanager.soundmanager!.backgrod.IsPlaying);
+
+        // Esc leaves the settings first, then resumes.
+        host.PressKey(Key.Escape);
+        Assert.False(Flow.Shown("showsetting"));
+        Assert.False(Flow.Shown("panelmain"));
+        Assert.False(inthepanelpause.ispause);
+        Assert.True(Flow.Shown("panelpause"));
+        host.PressKey(Key.Escape);
+        Assert.True(Flow.Shown("showtextwhait"));
+    }
+
+    [Theory]
+    [InlineData(false, 15f)]
+    [InlineData(true, 28f)]
+    public void The_game_time_countdown_holds_the_runner_for_its_thirty_steps_then_lets_it_run(bool headstart, float speed)
+    {
+        // Nothing in the scene starts this countdown; it is driven here as a binding would.
+        using var host = Flow.Playing();
+        var panel = inthepanelpause.pauses!;
+        Manageritem.baylongcoin = headstart;
+        panel.StartSequence(panel.delayforBack());
+        Assert.True(Flow.Shown("showtextwhait"));
+        Assert.Equal("3", Number);
+        Assert.False(panel.isclic);
+
+        var seen = new List<string> { Number };
+        Flow.StepGame(host, 0.1f);
+        float z = Runs.Position.Z;
+        for (int i = 0; i < 200 && Flow.Shown("showtextwhait"); i++)
+        {
+            Assert.Equal(0f, Playermuving.speedmuving);
+            if (seen[^1] != Number) seen.Add(Number);
+            host.Step();
+        }
+        Assert.Equal(["3", "2", "1"], seen);
+        Assert.Equal(z, Runs.Position.Z, 2);
+        Assert.Equal(speed, Playermuving.speedmuving);
+        Assert.Equal(!headstart, Runs.Runner.rb.UseGravity);
+        Assert.False(panel.isclic);
+        Flow.StepGame(host, 0.35f);
+        Assert.True(panel.isclic);
+    }
+}
