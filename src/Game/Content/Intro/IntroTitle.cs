@@ -10,7 +10,7 @@ namespace YardRunner.Game.Content;
 /// </summary>
 public static class IntroTitle
 {
-    static readonly (string word, Color colour, float x)[] Pieces =
+    public static readonly (string word, Color colour, float x)[] Pieces =
     [
         ("RUN", Go, 150f),
         ("JUMP", Gold, 360f),
