@@ -32,12 +32,17 @@ public static class Program
             if (mode != "run" && mode != "shop")
             {
                 host.Boot(new SceneGame(BenchScene.Build, content: Icons.Register), storeFolder: store);
-                return Measure(host, creep: true);
+                return Measure(host, creep: true, counts: () => true);
             }
             host.Boot(new YardRunner.Game.YardRunnerGame(), storeFolder: store);
-            if (mode == "shop") ShopView.Start(host);
-            else RealRun.Start(host);
-            return Measure(host, creep: false);
+            if (mode == "shop")
+            {
+                ShopView.Start(host);
+                return Measure(host, creep: false, counts: () => true);
+            }
+            RealRun.Start(host);
+            // In the real game only the frames of a run count: a crash's way home and the loading screen do not.
+            return Measure(host, creep: false, counts: () => YardRunner.Game.Playermuving.isplay);
         }
         finally
         {
@@ -46,7 +51,7 @@ public static class Program
         }
     }
 
-    static int Measure(DesktopHost host, bool creep)
+    static int Measure(DesktopHost host, bool creep, Func<bool> counts)
     {
         var camera = Camera.Main!.Transform;
         var start = camera.Position;
@@ -57,11 +62,10 @@ public static class Program
         {
             // Creep forward so culling and batching see a moving view, as in a run; a real run moves by itself.
             if (creep) camera.Position = start + new System.Numerics.Vector3(0, 0, i * 0.02f);
-            // In the real game only the frames of a run count: a crash's way home and the loading screen do not.
-            bool counts = creep || YardRunner.Game.Playermuving.isplay;
+            bool measured = counts();
             long t = Stopwatch.GetTimestamp();
             host.RunFrame(1f / 60f);
-            if (counts) frames[i++] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            if (measured) frames[i++] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
         }
         Array.Sort(frames);
         double median = frames[MeasuredFrames / 2], p95 = frames[(int)(MeasuredFrames * 0.95)];

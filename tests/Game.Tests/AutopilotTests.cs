@@ -66,4 +66,26 @@ public class AutopilotTests
         }
         Assert.True(runs >= 2, $"only {runs} run(s) started");
     }
+
+    [Fact]
+    public void A_mystery_box_taken_in_the_run_is_opened_and_closed_and_the_bot_plays_on()
+    {
+        using var host = Flow.AtMenu(seed: 4);
+        Autopilot.Engage();
+        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60 * 20));
+        host.Step(60);
+        var box = Yard.Pickup(Tags.HopQua, Yard.Ahead(3f));
+        Assert.True(Yard.StepUntil(host, () => box.IsDestroyed, 120));
+
+        var panel = UImanager.uimanager!.panelbox!;
+        bool shown = false, replayed = false;
+        for (int i = 0; i < 60 * 200 && !replayed; i++)
+        {
+            host.Step();
+            shown |= panel.ActiveSelf;
+            replayed = shown && Playermuving.isplay;
+        }
+        Assert.True(shown, "the box was never opened");
+        Assert.True(replayed, "the bot stayed at the box");
+    }
 }

@@ -108,15 +108,12 @@ public sealed class Autopilot : IInputFilter
         var screen = ScreenKeys.Current;
         // The run display between a crash and the next screen: nothing to press yet.
         if (screen == null || screen.KeepsMoveKeys) return;
-        // A screen still up after its main button was pressed twice wants leaving (a box opened, say): Esc.
+        // A screen still up after its main button was pressed twice wants leaving (a box opened, say): Esc,
+        // and only Esc from then on, since another press of the main button may hold the screen again.
         pressesHere = screen == lastScreen ? pressesHere + 1 : 1;
         lastScreen = screen;
         Key key;
-        if (pressesHere > 2 && screen.Back != null)
-        {
-            key = Key.Escape;
-            pressesHere = 0;
-        }
+        if (pressesHere > 2 && screen.Back != null) key = Key.Escape;
         else if (screen.DefaultButton is { IsActiveAndEnabled: true, Interactable: true }) key = Key.Enter;
         else return;
         frame.SetKey(key, true);

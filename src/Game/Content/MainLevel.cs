@@ -17,13 +17,9 @@ public static class MainLevel
         var pause = PauseScreen.Build(flow);
         MenuScreen.Build(flow);
         LoadingScreen.Build(flow);
-        var lens = rig.Transform.Find("Main Camera")!.GameObject;
         CrashWindowScreen.Build(flow);
-        EndOfRunScreen.Build(flow, lens);
-        NewBestScreen.Build(flow, lens);
-        var pad = flow.GameObject.AddComponent<autoscale>();
-        pad.distance = flow.cointxt;
-        pad.valuecointxt = flow.coinmain;
+        EndOfRunScreen.Build(flow, CameraRig.Lens(rig));
+        NewBestScreen.Build(flow, CameraRig.Lens(rig));
         ShopScreen.Build(flow, rig);
         ItemShopScreen.Build(flow);
         BuyBoardScreen.Build(flow);

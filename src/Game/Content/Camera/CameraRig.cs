@@ -26,6 +26,11 @@ public static class CameraRig
 
     static readonly Color MarkerColor = Color.Hex(0x101418, 0.45f);
 
+    const string LensName = "Main Camera";
+
+    /// <summary>The rig's camera, for screens that stand models just in front of it.</summary>
+    public static GameObject Lens(GameObject rig) => rig.Transform.Find(LensName)!.GameObject;
+
     public static GameObject Build(GameObject runner)
     {
         var rig = new GameObject("camerarig");
@@ -53,7 +58,7 @@ public static class CameraRig
         aim.height = LookHeight;
         lookAt.Transform.Position = runner.Transform.Position + new Vector3(0f, LookHeight, 0f);
 
-        var camera = Parts.Node("Main Camera", rig, LensOffset);
+        var camera = Parts.Node(LensName, rig, LensOffset);
         var view = camera.AddComponent<Camera>();
         view.FieldOfView = FieldOfView;
         camera.Transform.LookAt(lookAt.Transform.Position);

@@ -12,6 +12,11 @@ public static class EndOfRunScreen
 {
     public static void Build(UImanager flow, GameObject lens)
     {
+        // The run display's counters are padded with leading zeros once a run has a score to show.
+        var pad = flow.GameObject.AddComponent<autoscale>();
+        pad.distance = flow.cointxt;
+        pad.valuecointxt = flow.coinmain;
+
         var (screen, keys) = Screen("panellost", flow.GameObject);
         screen.AddComponent<Panel>().Color = new Color(0.04f, 0.07f, 0.14f, 0.35f);
         screen.GetComponent<UiRect>()!.BlocksPointer = true;
