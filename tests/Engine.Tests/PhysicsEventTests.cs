@@ -28,8 +28,8 @@ public class PhysicsEventTests
         Assert.Equal(expected.Select(e => e + " runner"), other.Events);
         Assert.Equal(Vector3.UnitY, own.NormalFrom["ground"]);
         Assert.Equal(-Vector3.UnitY, other.NormalFrom["runner"]);
-        Assert.Same(runner.GetComponent<CapsuleCollider>(), own.LastCollision!.OwnCollider);
-        Assert.Same(ground.GetComponent<BoxCollider>(), own.LastCollision.Collider);
+        Assert.Same(runner.GetComponent<CapsuleCollider>(), own.LastOwn);
+        Assert.Same(ground.GetComponent<BoxCollider>(), own.LastOther);
     }
 
     public enum Mode { SolidBodyThroughTrigger, TriggerBodyThroughSolid, KinematicTriggerThroughSolid, NoBodyAtAll }
@@ -131,7 +131,7 @@ public class PhysicsEventTests
         foreach (var probe in new[] { ProbeOf(root), ProbeOf(child) })
         {
             Assert.Equal("enter ground", probe.Events[0]);
-            Assert.Same(child.GetComponent<SphereCollider>(), probe.LastCollision!.OwnCollider);
+            Assert.Same(child.GetComponent<SphereCollider>(), probe.LastOwn);
         }
         Assert.Equal(0.25f, root.Transform.Position.Y, 3);
     }

@@ -7,7 +7,8 @@ namespace YardRunner.Engine.Tests;
 sealed class Probe : Behaviour
 {
     public readonly List<string> Events = new();
-    public Collision? LastCollision;
+    /// <summary>The two colliders of the last contact event, as its collision named them during the call.</summary>
+    public Collider? LastOwn, LastOther;
     public readonly Dictionary<string, Vector3> NormalFrom = new();
     public int FixedSteps;
     public GameObject? DeactivateOnEnter;
@@ -24,7 +25,7 @@ sealed class Probe : Behaviour
     void Record(string phase, Collision c)
     {
         Events.Add(phase + " " + c.GameObject.Name);
-        LastCollision = c;
+        (LastOwn, LastOther) = (c.OwnCollider, c.Collider);
         NormalFrom[c.GameObject.Name] = c.Normal;
     }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace YardRunner.Engine;
 
-/// <summary>A contact as the receiving script sees it: the other side of the pair.</summary>
+/// <summary>A contact as the receiving script sees it: the other side of the pair. Valid during the call only; the engine reuses it.</summary>
 public sealed class Collision
 {
     public Collision(Collider collider, Collider ownCollider, Vector3 normal)
