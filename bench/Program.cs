@@ -15,6 +15,7 @@ public static class Program
         ("pause", PauseBench.Run),
         ("autopilot", AutopilotBench.Run),
         ("earn", EarnBench.Run),
+        ("rewind", RewindBench.Run),
         ("tutorial", TutorialBench.Run),
     ];
 

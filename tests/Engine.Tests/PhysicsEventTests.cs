@@ -230,4 +230,28 @@ public class PhysicsEventTests
         Assert.True(coin.IsDestroyed);
         Assert.All(ProbeOf(coin).Events, e => Assert.Equal("trigger-enter runner", e));
     }
+
+    [Fact]
+    public void A_destroyed_object_is_not_kept_alive_by_the_contacts_it_had()
+    {
+        using var host = Boot(() => Runner(new Vector3(0f, 0.5f, 0f), gravity: false));
+        var coin = TouchedCoin(host);
+        host.Step(3, Step);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(coin.IsAlive);
+    }
+
+    /// <summary>A trigger laid over the runner, touched for a few steps, then destroyed; only a weak reference leaves this method.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference TouchedCoin(HeadlessHost host)
+    {
+        var coin = Box("coin", new Vector3(0f, 0.5f, 0f), new Vector3(1f, 1f, 1f), trigger: true);
+        host.Step(3, Step);
+        Assert.Equal(1, ProbeOf(coin).Count("trigger-enter"));
+        GameObject.Destroy(coin);
+        return new WeakReference(coin);
+    }
 }

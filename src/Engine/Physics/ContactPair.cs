@@ -31,6 +31,14 @@ internal sealed class ContactPair
         Dead = false;
     }
 
+    /// <summary>Lets go of both colliders (and their objects) while the pair waits in the pool to be reused.</summary>
+    internal void Release()
+    {
+        A = B = null!;
+        if (forA != null) forA.Collider = forA.OwnCollider = null!;
+        if (forB != null) forB.Collider = forB.OwnCollider = null!;
+    }
+
     /// <summary>The contact as A sees it: B is the other side, the normal points from B towards A.</summary>
     internal Collision ForA() => Fill(ref forA, B, A, Normal);
 

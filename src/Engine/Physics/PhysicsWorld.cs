@@ -339,7 +339,11 @@ internal static class PhysicsWorld
         for (int i = 0; i < pairs.Count; i++)
         {
             var pair = pairs[i];
-            if (pair.Dead) pool.Push(pair);
+            if (pair.Dead)
+            {
+                pair.Release();
+                pool.Push(pair);
+            }
             else pairs[kept++] = pair;
         }
         pairs.RemoveRange(kept, pairs.Count - kept);
