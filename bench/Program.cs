@@ -16,6 +16,7 @@ public static class Program
         ("autopilot", AutopilotBench.Run),
         ("earn", EarnBench.Run),
         ("rewind", RewindBench.Run),
+        ("tutorial", TutorialBench.Run),
     ];
 
     public static int Main(string[] args)

@@ -70,6 +70,8 @@ public class TutorialTests
         // The roll's sweep has ended: the run goes on at 0.8 without the overlay.
         Assert.Equal(howtoplay.NormalTimeScale, Time.TimeScale);
         Assert.False(Flow.Shown("UIHowToPlay"));
+        // The roll's hand fades by half over its sweep.
+        Assert.Equal(0.5f, HandAlpha, 3);
         Assert.False(Flow.Shown("panelseleckey"));
     }
 
@@ -121,25 +123,32 @@ public class TutorialTests
         Assert.Equal(0.8f, Time.TimeScale);
     }
 
-    [Fact]
-    public void A_runner_past_several_depths_in_one_frame_starts_those_strokes_together_right_first()
+    [Theory]
+    // Right and left together: right makes one move and gives way, so the left sweep carries the hand left.
+    [InlineData(33f, 180f, 1f, 0.5f, -1f, 0f)]
+    // Right, left and jump together: right and left each make one move and stop, and the jump climbs.
+    [InlineData(45f, 90f, 0.5f, 0f, 0f, 1f)]
+    public void A_runner_past_several_depths_in_one_frame_starts_those_strokes_together_right_first(
+        float z, float lastAngle, float startX, float startY, float dirX, float dirY)
     {
         using var host = FirstRun();
         for (int i = 0; i < 300 && Runs.Position.Z < 2f; i++) host.Step();
         // No stroke gets a runner this far in one frame; only a placement does.
-        var p = Runs.Position;
-        Runs.Runner.Transform.Position = p with { Z = 45f };
+        Runs.Runner.Transform.Position = Runs.Position with { Z = z };
         host.Step();
 
-        // The jump started last, so its placement and turn are the ones left standing.
-        Assert.Equal(90f, Hand.Rotation);
+        // The one started last is the one whose placement and turn stand.
+        Assert.Equal(lastAngle, Hand.Rotation);
         var start = Ui.CanvasToScreen(Carrier.CanvasPosition);
-        Assert.Equal(new Vector2(Screen.Width / 2, 0f), start);
-        host.Step(6);
-        // Right and left each made one move and stopped, cancelling out; the jump's sweep climbs on.
-        var now = Ui.CanvasToScreen(Carrier.CanvasPosition);
-        Assert.Equal(start.X, now.X, 3);
-        Assert.True(now.Y >= 5 * howtoplay.StepPixels);
+        Assert.Equal(new Vector2((int)(Screen.Width * startX), (int)(Screen.Height * startY)), start);
+        const int frames = 6;
+        host.Step(frames);
+        var moved = Ui.CanvasToScreen(Carrier.CanvasPosition) - start;
+        // The surviving sweep moves 20 a frame; along x the right sweep's one move takes one of those back.
+        var expected = new Vector2(dirX, dirY) * frames * howtoplay.StepPixels;
+        if (dirX != 0f) expected.X -= dirX * howtoplay.StepPixels;
+        Assert.Equal(expected.X, moved.X, 2);
+        Assert.Equal(expected.Y, moved.Y, 2);
     }
 
     [Fact]

@@ -10,7 +10,6 @@ public class mapitro : Behaviour
     // Scene references, set by the intro set's builder.
     public GameObject muvingship = null!;
     public GameObject CSSidie = null!;
-    public GameObject? CSSrun;
     public GameObject mapitroativer = null!;
 
     protected override void Start() => instance = this;

@@ -10,11 +10,11 @@ namespace YardRunner.Game.Content;
 /// </summary>
 public static class IntroTitle
 {
-    public static readonly (string word, Color colour, float x)[] Pieces =
+    public static readonly (string word, Color colour, Color ink, float x)[] Pieces =
     [
-        ("RUN", Go, 150f),
-        ("JUMP", Gold, 360f),
-        ("ROLL!", Stop, 570f),
+        ("RUN", Go, Ink, 150f),
+        ("JUMP", Gold, Night, 360f),
+        ("ROLL!", Stop, Ink, 570f),
     ];
 
     public static readonly Vector2 PieceSize = new(196f, 110f);
@@ -28,13 +28,13 @@ public static class IntroTitle
         title.GetComponent<UiRect>()!.Stretch();
         var load = Element("load", title, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         load.GetComponent<UiRect>()!.Stretch();
-        foreach (var (word, colour, x) in Pieces)
+        foreach (var (word, colour, ink, x) in Pieces)
         {
             var piece = Panel(word, load, Vector2.Zero, new Vector2(x, StartY), PieceSize, colour, 28f);
             var text = piece.AddComponent<Text>();
             text.Value = word;
             text.FontSize = 64f;
-            text.Color = word == "JUMP" ? Night : Ink;
+            text.Color = ink;
         }
         var animator = title.AddComponent<Animator>();
         var script = title.AddComponent<openitrotxt>();

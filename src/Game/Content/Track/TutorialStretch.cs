@@ -55,7 +55,7 @@ public static class TutorialStretch
         return set;
     }
 
-    /// <summary>Two flat strokes meeting at a point, like "&gt;" seen from above, turned by <paramref name="turn"/>.</summary>
+    /// <summary>Two flat strokes meeting in an arrowhead that points ahead (+z), turned about y by <paramref name="turn"/>.</summary>
     static void Chevron(GameObject set, Vector3 at, float turn)
     {
         var chevron = Parts.Node("arrow", set, at);
