@@ -71,17 +71,17 @@ public static class ItemShopScreen
         Icon("box", entrance.GameObject, Left, new Vector2(28f, 0f), 44f, Icons.Box);
     }
 
-    static void Card(UImanager flow, GameObject list, CardSpec spec, int row)
+    static void Card(UImanager flow, GameObject list, CardSpec entry, int row)
     {
-        var card = Panel(spec.Name, list, Top, new Vector2(0f, -CardHeight / 2f - row * (CardHeight + CardGap)), new Vector2(660f, CardHeight), CardColor, 26f);
-        card.AddComponent<Button>().OnClick = spec.Tap(flow);
+        var card = Panel(entry.Name, list, Top, new Vector2(0f, -CardHeight / 2f - row * (CardHeight + CardGap)), new Vector2(660f, CardHeight), CardColor, 26f);
+        card.AddComponent<Button>().OnClick = entry.Tap(flow);
         card.AddComponent<Animator>().PoseDriver = new Unfold(card.GetComponent<UiRect>()!, card.GetComponent<Panel>()!);
-        Icon("icon", card, Left, new Vector2(62f, 0f), 80f, spec.Sprite);
-        var buy = Button(UImanager.PriceText, card, Right, new Vector2(-100f, 0f), new Vector2(170f, 76f), Go, spec.Price, 36f, spec.Buy(flow));
+        Icon("icon", card, Left, new Vector2(62f, 0f), 80f, entry.Sprite);
+        var buy = Button(UImanager.PriceText, card, Right, new Vector2(-100f, 0f), new Vector2(170f, 76f), Go, entry.Price, 36f, entry.Buy(flow));
         Icon("coin", buy.GameObject, Left, new Vector2(-14f, 0f), 36f, Icons.Coin);
-        if (spec.Upgrade)
+        if (entry.Upgrade)
         {
-            Label("title", card, Left, new Vector2(250f, 24f), new Vector2(260f, 40f), spec.Title, 30f, Ink, TextAlign.Left);
+            Label("title", card, Left, new Vector2(250f, 24f), new Vector2(260f, 40f), entry.Title, 30f, Ink, TextAlign.Left);
             var level = Bar(UImanager.LevelBar, card, Left, new Vector2(250f, -24f), new Vector2(260f, 20f), Gold, UImanager.TopLevel);
             // Notches between the levels, so the bar reads as steps.
             for (int i = 1; i < UImanager.TopLevel; i++)
@@ -89,12 +89,12 @@ public static class ItemShopScreen
         }
         else
         {
-            Label("title", card, Left, new Vector2(250f, 22f), new Vector2(260f, 40f), spec.Title, 30f, Ink, TextAlign.Left);
+            Label("title", card, Left, new Vector2(250f, 22f), new Vector2(260f, 40f), entry.Title, 30f, Ink, TextAlign.Left);
             var held = Label("held", card, Left, new Vector2(250f, -24f), new Vector2(260f, 36f), "", 26f, Gold, TextAlign.Left);
-            if (spec.Name == "imgHoverboard") flow.counHoverboard = held;
-            if (spec.Name == "imgheadstart") flow.showyouhaveHeadstar = held;
+            if (entry.Name == "imgHoverboard") flow.counHoverboard = held;
+            if (entry.Name == "imgheadstart") flow.showyouhaveHeadstar = held;
         }
-        spec.Bind(flow, card);
+        entry.Bind(flow, card);
     }
 
     /// <summary>A card's fold: the expanded card stands out a little larger and lighter.</summary>
