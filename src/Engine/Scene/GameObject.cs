@@ -108,10 +108,10 @@ public sealed class GameObject
 
     // The scene-wide operations, named as scripts use them.
 
-    /// <summary>The first active object with this name, or null.</summary>
     /// <summary>How many objects have been made since the process started; benchmarks tell building frames from steady ones by it.</summary>
     public static long Created { get; private set; }
 
+    /// <summary>The first active object with this name, or null.</summary>
     public static GameObject? Find(string name) => World.Find(name);
 
     public static List<GameObject> FindGameObjectsWithTag(string tag) => World.FindWithTag(tag);
