@@ -8,7 +8,7 @@ namespace YardRunner.Game;
 /// The earn page: a video for keys, a list of the maker's other apps that grant coins once their store
 /// page has opened, the no-internet popup and the information popup, and the page's own counters.
 /// </summary>
-public partial class BuyADS : Behaviour
+public class BuyADS : Behaviour
 {
     public static BuyADS? Instance;
 

@@ -6,7 +6,7 @@ namespace YardRunner.Game;
 /// The one advert controller: an interstitial after a run that is not continued, a rewarded video for keys
 /// from the earn page, and a banner nothing asks for. Every advert event writes one log line.
 /// </summary>
-public partial class GoogleMobileAdsScript : Behaviour
+public class GoogleMobileAdsScript : Behaviour
 {
     public static GoogleMobileAdsScript? Instance;
 

@@ -8,7 +8,7 @@ namespace YardRunner.Game;
 /// The social-login offer. Logging in, sharing and friends are not part of this game, so it never grants
 /// coins: what is left is its connectivity check with the no-internet popup and the saved reward flag.
 /// </summary>
-public partial class fb : Behaviour
+public class fb : Behaviour
 {
     public static fb? checkloging;
 

@@ -3,7 +3,7 @@ using YardRunner.Engine;
 namespace YardRunner.Game;
 
 /// <summary>The sound player: one source per event, found by name among its children; effects obey the sound setting.</summary>
-public partial class Soundmanager : Behaviour
+public class Soundmanager : Behaviour
 {
     public static Soundmanager? soundmanager;
 

@@ -4,7 +4,7 @@ using YardRunner.Engine;
 namespace YardRunner.Game;
 
 /// <summary>The pause panel: freezes game time and the music, and hands back to the run through the countdown.</summary>
-public partial class inthepanelpause : Behaviour
+public class inthepanelpause : Behaviour
 {
     public static inthepanelpause? pauses;
 
