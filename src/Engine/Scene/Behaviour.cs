@@ -7,6 +7,31 @@ public abstract class Behaviour : Component
 {
     internal bool Started;
 
+    /// <summary>The six contact and trigger calls, in the order the physics indexes them (enter, stay, exit).</summary>
+    static readonly string[] ContactCalls =
+        [nameof(OnCollisionEnter), nameof(OnCollisionStay), nameof(OnCollisionExit), nameof(OnTriggerEnter), nameof(OnTriggerStay), nameof(OnTriggerExit)];
+
+    static Dictionary<Type, int> overriddenByType = new();
+    int overridden = -1;
+
+    /// <summary>
+    /// Bit i set when the script's class overrides <see cref="ContactCalls"/>[i]. A long trigger overlaps hundreds of
+    /// colliders every step; the physics skips the calls that would land in the empty base methods.
+    /// </summary>
+    internal int OverriddenContactCalls => overridden >= 0 ? overridden : overridden = OverriddenBy(GetType());
+
+    static int OverriddenBy(Type type)
+    {
+        if (overriddenByType.TryGetValue(type, out int mask)) return mask;
+        mask = 0;
+        for (int i = 0; i < ContactCalls.Length; i++)
+        {
+            var method = type.GetMethod(ContactCalls[i], System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
+            if (method != null && method.DeclaringType != typeof(Behaviour)) mask |= 1 << i;
+        }
+        return overriddenByType[type] = mask;
+    }
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }
