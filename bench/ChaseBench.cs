@@ -87,31 +87,12 @@ static class ChaseBench
         return stumbles;
     }
 
-    const float YardStartZ = -60f;
-    const float YardEndZ = 160f;
-
     static void Build()
     {
         MainLevel.Build();
         // The real level without its track, on a plain yard the runner loops over.
         GameObject.Find("makesupway")!.SetActive(false);
         GameObject.Find("makeship")!.SetActive(false);
-        var yard = new GameObject("yard");
-        yard.Transform.Position = new Vector3(0f, 0f, YardStartZ);
-        TrackModels.Bed(yard, YardEndZ - YardStartZ, TrackModels.Gravel);
-        TrackModels.Lanes(yard, YardEndZ - YardStartZ);
-        new GameObject("loop").AddComponent<YardLoop>();
-    }
-
-    /// <summary>Brings the runner back to the start of the yard before it runs off the end; the rig and chaser follow.</summary>
-    sealed class YardLoop : Behaviour
-    {
-        protected override void LateUpdate()
-        {
-            var runner = Playermuving.player;
-            if (runner == null || runner.Transform.Position.Z < YardEndZ - 30f) return;
-            runner.Transform.Position -= new Vector3(0f, 0f, 100f);
-            runner.checkdie.Transform.Position -= new Vector3(0f, 0f, 100f);
-        }
+        BenchYard.LayLooped(160f);
     }
 }

@@ -74,19 +74,15 @@ static class PickupsBench
         return n;
     }
 
-    const float YardStartZ = -60f;
     const float YardEndZ = 200f;
 
     static void Build()
     {
         MainLevel.BuildRunState();
-        var yard = new GameObject("yard");
-        yard.Transform.Position = new Vector3(0f, 0f, YardStartZ);
-        TrackModels.Bed(yard, YardEndZ - YardStartZ, TrackModels.Gravel);
-        TrackModels.Lanes(yard, YardEndZ - YardStartZ);
+        BenchYard.Lay(YardEndZ);
         var ground = new GameObject("ground") { Tag = Tags.Wall };
-        ground.Transform.Position = new Vector3(0f, -0.5f, (YardStartZ + YardEndZ) / 2f);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(10f, 1f, YardEndZ - YardStartZ);
+        ground.Transform.Position = new Vector3(0f, -0.5f, (BenchYard.StartZ + YardEndZ) / 2f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(10f, 1f, YardEndZ - BenchYard.StartZ);
         Runner.Build();
         new GameObject("course").AddComponent<Course>();
     }

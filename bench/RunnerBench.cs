@@ -58,30 +58,11 @@ static class RunnerBench
         return moves;
     }
 
-    const float YardStartZ = -60f;
-    const float YardEndZ = 160f;
-
     static void Build()
     {
         MainLevel.BuildRunState();
         // One long stretch of the track's own bed and lanes, without the generator's sections.
-        var yard = new GameObject("yard");
-        yard.Transform.Position = new Vector3(0f, 0f, YardStartZ);
-        TrackModels.Bed(yard, YardEndZ - YardStartZ, TrackModels.Gravel);
-        TrackModels.Lanes(yard, YardEndZ - YardStartZ);
+        BenchYard.LayLooped(160f);
         Runner.Build();
-        new GameObject("loop").AddComponent<YardLoop>();
-    }
-
-    /// <summary>Brings the runner back to the start of the yard before it runs off the end.</summary>
-    sealed class YardLoop : Behaviour
-    {
-        protected override void LateUpdate()
-        {
-            var runner = Playermuving.player;
-            if (runner == null || runner.Transform.Position.Z < YardEndZ - 30f) return;
-            runner.Transform.Position -= new Vector3(0f, 0f, 100f);
-            runner.checkdie.Transform.Position -= new Vector3(0f, 0f, 100f);
-        }
     }
 }
