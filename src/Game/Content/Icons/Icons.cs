@@ -256,8 +256,6 @@ public static class Icons
         ]),
     ];
 
-    public static IEnumerable<string> Names => Recipes.Select(r => r.name);
-
     public static void Register()
     {
         foreach (var (name, shapes) in Recipes) SpriteLibrary.Register(name, new SpriteRecipe(Size, shapes));
