@@ -4,13 +4,13 @@ using System.Text;
 namespace YardRunner.Desktop;
 
 /// <summary>Finds a function a loaded native library holds but does not export, through the symbol table its file keeps (64-bit ELF).</summary>
-public static class LocalSymbols
+static class LocalSymbols
 {
     const uint SymbolTable = 2;
 
     /// <summary>
     /// The address of <paramref name="name"/> in the library whose export <paramref name="exported"/> is at
-    /// <paramref name="anchor"/>, placed by its distance from that one in the file; 0 where the file names neither.
+    /// <paramref name="anchor"/>, placed by its distance from that one in the file; 0 where the file does not name both.
     /// </summary>
     public static nint Find(nint anchor, string exported, string name)
     {
@@ -38,7 +38,7 @@ public static class LocalSymbols
     }
 
     /// <summary>The value of the named symbol in a 64-bit little-endian ELF file's symbol table, or null.</summary>
-    public static ulong? Value(ReadOnlySpan<byte> elf, string name)
+    static ulong? Value(ReadOnlySpan<byte> elf, string name)
     {
         if (elf.Length < 64 || !elf[..4].SequenceEqual("\u007fELF"u8) || elf[4] != 2 || elf[5] != 1) return null;
         var wanted = Encoding.UTF8.GetBytes(name + "\0");
