@@ -43,6 +43,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         Raylib.SetWindowMinSize(180, 320);
         // Escape belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        DesktopInput.Attach();
         if (!this.options.Paced) Raylib.SetTargetFPS(0);
         font = Fonts.Load();
         scene = new SceneRenderer(font);

@@ -27,6 +27,16 @@ public static class DesktopInput
     /// <summary>Where the pointer is said to be while the cursor is outside the window: below and left of it.</summary>
     public static readonly Vector2 OffScreen = new(-1f, -1f);
 
+    static readonly ButtonEdges Button = new();
+    static bool heardFromWindow;
+
+    /// <summary>Hears the new window's own button events where they can be reached, and raylib's state of each frame elsewhere.</summary>
+    public static void Attach()
+    {
+        Button.Clear();
+        heardFromWindow = ButtonCallback.Install(Button);
+    }
+
     public static InputFrame Read()
     {
         int width = Raylib.GetScreenWidth();
@@ -37,11 +47,15 @@ public static class DesktopInput
         var pointer = touch ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         // Raylib counts from the top-left; the engine from the bottom-left with y up.
         frame.Pointer = new Vector2(pointer.X, height - pointer.Y);
-        frame.PointerHeld = touch || Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (!heardFromWindow)
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Button.Add(true);
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Button.Add(false);
+        }
+        (frame.PointerPressed, frame.PointerReleased) = Button.Take();
+        frame.PointerHeld = touch || Button.Held;
         // Raylib keeps the last position once the cursor has left the window; a button there would stay lit.
         if (!frame.PointerHeld && !Raylib.IsCursorOnScreen()) frame.Pointer = OffScreen;
-        frame.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        frame.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
         frame.Wheel = Raylib.GetMouseWheelMove();
 
         foreach (var (key, raylib) in Keys)

@@ -1,3 +1,5 @@
+using System.ComponentModel;
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using YardRunner.Engine;
@@ -48,6 +50,38 @@ public sealed class WindowInputTests(WindowFixture window)
 
         Raylib.SetMousePosition(0, 0);
         host.RunFrame(1f / 60f);
+    }
+
+    [SkippableFact]
+    public void A_press_and_release_between_two_frames_clicks_the_button()
+    {
+        int clicks = 0;
+        var host = window.Show(() => CentredButton(new Vector2(300, 120)).OnClick = () => clicks++);
+        Raylib.SetMousePosition(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2);
+        host.RunFrame(1f / 60f);
+
+        // Both reach the window before the next frame looks, as a touchpad's tap does.
+        Skip.IfNot(Xdotool("mousedown 1 mouseup 1"), "xdotool is not installed, so no click can be sent to the window.");
+        for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
+
+        Assert.Equal(1, clicks);
+        Assert.False(Input.PointerHeld);
+    }
+
+    /// <summary>Runs xdotool on the window's display; false if there is none to run.</summary>
+    static bool Xdotool(string arguments)
+    {
+        try
+        {
+            using var run = Process.Start(new ProcessStartInfo("xdotool", arguments) { UseShellExecute = false })!;
+            run.WaitForExit();
+            Assert.Equal(0, run.ExitCode);
+            return true;
+        }
+        catch (Win32Exception)
+        {
+            return false;
+        }
     }
 
     [SkippableFact]

@@ -41,11 +41,14 @@ public class InputTests
         host.Move(20f, 20f);
         host.Release(20f, 20f);
         host.Step();
+        host.QuickTap(30f, 30f);
+        host.Step();
 
         Assert.Equal(
         [
             "space down, space held, pad down", "space held", "space up, pad up", "",
             "pointer down, pointer held", "pointer held", "pointer up", "",
+            "pointer down, pointer up", "",
         ], seen);
     }
 

@@ -6,17 +6,22 @@ public class UiButtonTests
 {
     static readonly Vector2 Size = new(200f, 100f);
 
-    [Fact]
-    public void A_click_runs_the_operation_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // pressed and let go within one frame
+    public void A_click_runs_the_operation_once(bool quick)
     {
         int clicks = 0;
+        Button? button = null;
         using var host = new HeadlessHost(new SceneGame(() =>
-            UiRig.Button(UiRig.Canvas(), "play", new Vector2(360f, 640f), Size, () => clicks++)));
+            button = UiRig.Button(UiRig.Canvas(), "play", new Vector2(360f, 640f), Size, () => clicks++)));
 
-        host.Click("play");
+        if (quick) host.QuickTap(UiRig.Centre("play"));
+        else host.Click("play");
         host.Step(10);
 
         Assert.Equal(1, clicks);
+        Assert.False(button!.Pressed);
     }
 
     [Fact]

@@ -7,11 +7,13 @@ namespace YardRunner.Game.Tests;
 public class DoubleTapTests
 {
     [Theory]
-    [InlineData(9, "", true)]           // 0.15 s apart
-    [InlineData(15, "", false)]         // 0.25 s apart
-    [InlineData(9, "high", false)]      // at jetpack height
-    [InlineData(9, "jetpack", false)]
-    public void TwoQuickTapsDeployABoardFromStock(int framesApart, string gate, bool deploys)
+    [InlineData(9, "", true, false)]           // 0.15 s apart
+    [InlineData(15, "", false, false)]         // 0.25 s apart
+    [InlineData(9, "high", false, false)]      // at jetpack height
+    [InlineData(9, "jetpack", false, false)]
+    [InlineData(9, "", true, true)]            // each tap pressed and let go within a frame, as a touchpad taps
+    [InlineData(15, "", false, true)]
+    public void TwoQuickTapsDeployABoardFromStock(int framesApart, string gate, bool deploys, bool oneFrameTaps)
     {
         using var host = Runs.Running();
         managerdata.manager!.savevan(1);
@@ -22,12 +24,32 @@ public class DoubleTapTests
             host.Step();
         }
         Manageritem.baycoin = gate == "jetpack";
-        host.Tap(300, 500);
-        host.Step(framesApart - 2);
-        host.Tap(300, 500);
+        if (oneFrameTaps)
+        {
+            host.QuickTap(300, 500);
+            host.Step(framesApart - 1);
+            host.QuickTap(300, 500);
+        }
+        else
+        {
+            host.Tap(300, 500);
+            host.Step(framesApart - 2);
+            host.Tap(300, 500);
+        }
         host.Step(2);
         Assert.Equal(deploys ? 0 : 1, managerdata.manager.getvan());
         Assert.Equal(deploys, Runs.Runner.animationPlayer.GetBool(AnimBools.Van));
+    }
+
+    [Fact]
+    public void One_tap_within_a_frame_is_a_single_tap()
+    {
+        using var host = Runs.Running();
+        managerdata.manager!.savevan(1);
+        host.QuickTap(300, 500);
+        host.Step(5);
+        Assert.Equal(1, managerdata.manager.getvan());
+        Assert.False(Runs.Runner.animationPlayer.GetBool(AnimBools.Van));
     }
 
     [Fact]

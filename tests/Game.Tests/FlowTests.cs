@@ -40,10 +40,11 @@ public class FlowTests
         Assert.Equal(("1250", "3", "2", "2"), (ui.showcoin.Value, ui.showkey.Value, ui.showvan.Value, ui.showvan1.Value));
     }
 
-    public enum Start { Mouse, Enter, Space, GamepadA }
+    public enum Start { Mouse, QuickTap, Enter, Space, GamepadA }
 
     [Theory]
     [InlineData(Start.Mouse)]
+    [InlineData(Start.QuickTap)]
     [InlineData(Start.Enter)]
     [InlineData(Start.Space)]
     [InlineData(Start.GamepadA)]
@@ -53,6 +54,7 @@ public class FlowTests
         switch (how)
         {
             case Start.Mouse: host.Click("btnplay"); break;
+            case Start.QuickTap: host.QuickTap(Ui.ScreenCentreOf(Flow.Ui.btnplay.GameObject)!.Value); break;
             case Start.Enter: host.PressKey(Key.Enter); break;
             case Start.Space: host.PressKey(Key.Space); break;
             case Start.GamepadA:

@@ -125,10 +125,21 @@ public sealed class HeadlessHost : IBackend, IDisposable
         Release(x, y);
     }
 
+    /// <summary>Presses and releases in one frame, as a touchpad's tap-to-click does.</summary>
+    public void QuickTap(float x, float y)
+    {
+        frame.Pointer = new Vector2(x, y);
+        frame.PointerHeld = false;
+        frame.PointerPressed = true;
+        frame.PointerReleased = true;
+        Step();
+    }
+
     public void Press(Vector2 at) => Press(at.X, at.Y);
     public void Move(Vector2 to) => Move(to.X, to.Y);
     public void Release(Vector2 at) => Release(at.X, at.Y);
     public void Tap(Vector2 at) => Tap(at.X, at.Y);
+    public void QuickTap(Vector2 at) => QuickTap(at.X, at.Y);
 
     /// <summary>Turns the wheel by <paramref name="notches"/> (positive away from the user) with the pointer at <paramref name="at"/>; runs one frame.</summary>
     public void Wheel(Vector2 at, float notches)

@@ -20,6 +20,7 @@ public struct InputFrame
     /// <summary>Pointer position in pixels, origin at the bottom-left, y up.</summary>
     public Vector2 Pointer;
     public bool PointerHeld;
+    /// <summary>With <see cref="PointerReleased"/> too, the press came first: a tap within the frame.</summary>
     public bool PointerPressed;
     public bool PointerReleased;
     public ulong KeysHeld;
@@ -63,7 +64,7 @@ public static class Input
     /// <summary>Pointer position in pixels, origin at the bottom-left of the screen.</summary>
     public static Vector2 PointerPosition => current.Pointer;
 
-    /// <summary>The primary button went down this frame.</summary>
+    /// <summary>The primary button went down this frame; with <see cref="PointerUp"/> too it went down first and was let go.</summary>
     public static bool PointerDown => current.PointerPressed;
 
     /// <summary>The primary button went up this frame.</summary>

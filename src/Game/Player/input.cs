@@ -46,13 +46,14 @@ public class input : Behaviour
             alow = 1;
             lasttimer = delaytimerforitemvan;
         }
-        if (Input.PointerUp && alow1 == 0) alow1 = 1;
         if (Input.PointerDown && alow == 1 && alow1 == 1)
         {
             secontme = delaytimerforitemvan;
             if (delaytimerforitemvan - lasttimer <= DoubleTapTime && !Manageritem.baycoin) StartSequence(inthevanite());
             StartSequence(delayclicagain());
         }
+        // Read after the press: a tap within one frame is a first tap, not a press that follows its own release.
+        if (Input.PointerUp && alow1 == 0) alow1 = 1;
     }
 
     IEnumerator inthevanite()
