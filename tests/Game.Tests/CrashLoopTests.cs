@@ -152,6 +152,7 @@ public class CrashLoopTests
 
     [Theory]
     [InlineData(false)]
+    [InlineData(true)]
     public void A_replay_scores_from_0_and_its_score_and_coins_only_grow(bool hurried)
     {
         const int best = 5000;
@@ -203,6 +204,37 @@ public class CrashLoopTests
         }
         Assert.True(Playermuving.isplay);
         Assert.True(UImanager.coinmuving > atCrash);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100_000)]
+    public void The_end_of_run_panel_shows_this_runs_best_and_balances_from_its_first_frame(int best)
+    {
+        using var host = PlayingWithKeys(3, best);
+        var ui = Flow.Ui;
+        TrainAhead(8f);
+        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay, 300));
+        int first = UImanager.coinmuving;
+        Replay(host);
+        host.StepSeconds(1.5f);
+        Crash(host);
+        int second = UImanager.coinmuving;
+        // The longer run: with no best saved it is a new best, and the new-best screen comes before the panel.
+        Assert.True(second > first);
+        if (best == 0)
+        {
+            CloseAdvert(host);
+            Assert.True(Yard.StepUntil(host, () => Flow.Shown("newcoinmaxmung"), 300));
+            host.Click("tabtabcontinued");
+        }
+
+        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panellost"), 300));
+        Assert.Equal(Math.Max(best, second), Data.getmuving());
+        Assert.Equal(Data.getmuving().ToString(), ui.yourcoinmuving.Value);
+        // The count-up starts from nothing, not from the last run's figures.
+        Assert.Equal(("0", "0"), (ui.yourcoinmuvingnow.Value, ui.yourcoinnow.Value));
+        Assert.Equal((Data.Getcoin().ToString(), "3"), (ui.yourcoin.Value, ui.yourkeytxt.Value));
     }
 
     [Fact]
