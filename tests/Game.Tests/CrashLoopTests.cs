@@ -32,12 +32,57 @@ public class CrashLoopTests
         host.StepSeconds(1.5f);
     }
 
-    static HeadlessHost PlayingWithKeys(int keys)
+    static HeadlessHost PlayingWithKeys(int keys, int best = 0)
     {
-        var host = Flow.AtMenu(beforeBoot: () => Data.savekey(keys));
+        var host = Flow.AtMenu(beforeBoot: () =>
+        {
+            Data.savekey(keys);
+            Data.savemuving(best);
+        });
         host.Click("btnplay");
         host.StepSeconds(2f);
         return host;
+    }
+
+    /// <summary>Lets the crash window run out and closes the advert that follows.</summary>
+    static void CloseAdvert(HeadlessHost host)
+    {
+        Assert.True(Yard.StepUntil(host, () => LocalAdNetwork.Showing != null, 400));
+        host.PressKey(Key.Escape);
+        Assert.Null(LocalAdNetwork.Showing);
+    }
+
+    /// <summary>
+    /// From a run that ended to the next one: the advert closed, the end-of-run panel (after the new-best screen, if
+    /// any) counted up, and Enter on it. In a hurry, Enter is pressed every few frames from the advert on, the first
+    /// closing it.
+    /// </summary>
+    static void Replay(HeadlessHost host, bool hurried = false)
+    {
+        if (hurried)
+        {
+            Assert.True(Yard.StepUntil(host, () => LocalAdNetwork.Showing != null, 400));
+            for (int i = 0; i < 100 && !Playermuving.isplay; i++)
+            {
+                if (Flow.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
+                host.HoldKey(Key.Enter);
+                host.Step();
+                host.ReleaseKey(Key.Enter);
+                if (!Playermuving.isplay) host.Step(4);
+            }
+        }
+        else
+        {
+            CloseAdvert(host);
+            if (Flow.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
+            Assert.True(Yard.StepUntil(host, () => Flow.Shown("panellost"), 300));
+            // The count-up has ended and the replay button is up.
+            host.StepSeconds(2.5f);
+            host.HoldKey(Key.Enter);
+            host.Step();
+            host.ReleaseKey(Key.Enter);
+        }
+        Assert.True(Playermuving.isplay);
     }
 
     [Fact]
@@ -103,6 +148,93 @@ public class CrashLoopTests
         host.Reboot();
         host.Step();
         Assert.Equal((coins, 1, Math.Max(runScore, secondScore)), (Data.Getcoin(), Data.getkey(), Data.getmuving()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_replay_scores_from_0_and_its_score_and_coins_only_grow(bool hurried)
+    {
+        const int best = 5000;
+        using var host = PlayingWithKeys(0, best);
+        Crash(host);
+        Replay(host, hurried);
+        var ui = Flow.Ui;
+        Assert.Equal(("00000", best.ToString()), (ui.cointxt.Value, ui.gettex.Value));
+        for (int i = 0; i < 3; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(3f + 2f * i));
+        int score = 0, coins = 0;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            host.Step();
+            Assert.True(UImanager.coinmuving >= score, $"score {UImanager.coinmuving} after {score} at frame {frame}");
+            Assert.True(UImanager.coin >= coins, $"coins {UImanager.coin} after {coins} at frame {frame}");
+            (score, coins) = (UImanager.coinmuving, UImanager.coin);
+            Assert.DoesNotContain("-", ui.cointxt.Value);
+            Assert.InRange(int.Parse(ui.gettex.Value), 0, best);
+        }
+        Assert.True(Playermuving.isplay);
+        Assert.True(score > 0);
+        Assert.Equal(3, coins);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_paid_continue_the_score_goes_on_from_its_value_at_the_crash(bool rightAfterAReplay)
+    {
+        using var host = PlayingWithKeys(1, 5000);
+        if (rightAfterAReplay)
+        {
+            Crash(host);
+            Replay(host);
+            // Met in the first few metres of the new run.
+            TrainAhead(6f);
+        }
+        else TrainAhead();
+        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay, 300));
+        int atCrash = UImanager.coinmuving;
+        Assert.True(atCrash >= 0, $"score {atCrash} at the crash");
+        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panelseleckey"), 60));
+
+        host.Click("btncontinue");
+        for (int frame = 0; frame < 120; frame++)
+        {
+            host.Step();
+            Assert.True(UImanager.coinmuving >= atCrash, $"score {UImanager.coinmuving} at frame {frame}, {atCrash} at the crash");
+        }
+        Assert.True(Playermuving.isplay);
+        Assert.True(UImanager.coinmuving > atCrash);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100_000)]
+    public void The_end_of_run_panel_shows_this_runs_best_and_balances_from_its_first_frame(int best)
+    {
+        using var host = PlayingWithKeys(3, best);
+        var ui = Flow.Ui;
+        TrainAhead(8f);
+        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay, 300));
+        int first = UImanager.coinmuving;
+        Replay(host);
+        host.StepSeconds(1.5f);
+        Crash(host);
+        int second = UImanager.coinmuving;
+        // The longer run: with no best saved it is a new best, and the new-best screen comes before the panel.
+        Assert.True(second > first);
+        if (best == 0)
+        {
+            CloseAdvert(host);
+            Assert.True(Yard.StepUntil(host, () => Flow.Shown("newcoinmaxmung"), 300));
+            host.Click("tabtabcontinued");
+        }
+
+        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panellost"), 300));
+        Assert.Equal(Math.Max(best, second), Data.getmuving());
+        Assert.Equal(Data.getmuving().ToString(), ui.yourcoinmuving.Value);
+        // The count-up starts from nothing, not from the last run's figures.
+        Assert.Equal(("0", "0"), (ui.yourcoinmuvingnow.Value, ui.yourcoinnow.Value));
+        Assert.Equal((Data.Getcoin().ToString(), "3"), (ui.yourcoin.Value, ui.yourkeytxt.Value));
     }
 
     [Fact]

@@ -30,13 +30,16 @@ public partial class UImanager
     public IEnumerator playopenmenumainsocore()
     {
         Playermuving.isplay = false;
+        // No replay before the panel is filled: this run's end would otherwise reach into the next run.
+        Playagainshowhide?.GameObject.SetActive(false);
         if (!showthenewsocore)
         {
-            panellost?.SetActive(true);
+            OpenEndPanel();
             yield return PanelFills;
             FillEndPanel();
             panelseleckey?.SetActive(false);
             yield return PanelFills;
+            Playagainshowhide?.GameObject.SetActive(true);
         }
         else
         {
@@ -48,7 +51,6 @@ public partial class UImanager
             yield return PanelFills;
         }
         alowcall = true;
-        Playagainshowhide?.GameObject.SetActive(true);
         notinapkey.SetActive(false);
     }
 
@@ -62,20 +64,28 @@ public partial class UImanager
         panelcoin.SetActive(true);
         opennewHideSocore.SetActive(false);
         newcoinmaxmung?.SetActive(false);
-        panellost?.SetActive(true);
+        OpenEndPanel();
         yield return PanelFills;
         FillEndPanel();
         panellost?.SetActive(true);
+        Playagainshowhide?.GameObject.SetActive(true);
     }
 
-    /// <summary>Best score, the count-up of the run's score and coins, the balance; then the run's counts start again.</summary>
+    /// <summary>Shows the end-of-run panel with this run's best and balances, its count-up at 0 until it starts.</summary>
+    void OpenEndPanel()
+    {
+        panellost?.SetActive(true);
+        yourcoinmuving.SetNumber(Data.getmuving());
+        yourcoinmuvingnow.SetNumber(0);
+        yourcoinnow.SetNumber(0);
+        // After a new best too: the panel never shows a stale key count.
+        GetAllValueToPanelCoinLost();
+    }
+
+    /// <summary>The count-up of the run's score and coins; then the run's counts start again.</summary>
     void FillEndPanel()
     {
-        yourcoinmuving.SetNumber(Data.getmuving());
         StartSequence(delayforcoinmuving(coinmuving, coin));
-        yourcoin.SetNumber(Data.Getcoin());
-        // After a new best too: the panel never shows a stale key count.
-        yourkeytxt.SetNumber(Data.getkey());
         coinmuving = 0;
         coin = 0;
         add = 1;

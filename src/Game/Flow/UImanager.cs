@@ -295,6 +295,8 @@ public partial class UImanager : Behaviour
         paneloading.SetActive(false);
 
         Perencamera.managerscen?.playallgame();
+        // The rig's restart in mid-track has just stepped the runner back; the new run scores from where it stands now.
+        runner.ScoreFromHere();
         StartSequence(playagain());
         showitembuyflylong();
         emty.emtyplayer?.ResutTranformemty();

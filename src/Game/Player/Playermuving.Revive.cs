@@ -83,8 +83,7 @@ public partial class Playermuving
         rb.UseGravity = true;
         capsule.Enabled = true;
         headCollider.Enabled = true;
-        // The next run scores from here.
-        savethetranformcheckformuvingvoin = Transform.Position.Z;
+        ScoreFromHere();
         emty.emtyplayer?.Agan();
         playermodol.Transform.EulerAngles = rotationanimation;
         animationPlayer.ApplyRootMotion = false;

@@ -110,7 +110,7 @@ public partial class Playermuving : Behaviour
         head = Transform.Find(Names.Head)!.GameObject;
         rotationanimation = playermodol.Transform.EulerAngles;
         posisonanimation = playermodol.Transform.Position;
-        savethetranformcheckformuvingvoin = Transform.Position.Z;
+        ScoreFromHere();
         rb = GameObject.GetComponent<Rigidbody>()!;
         capsule = GameObject.GetComponent<CapsuleCollider>()!;
         headCollider = head.GetComponent<SphereCollider>()!;
@@ -184,6 +184,9 @@ public partial class Playermuving : Behaviour
         float dz = Transform.Position.Z - savethetranformcheckformuvingvoin;
         UImanager.coinmuving = (int)(dz * 3f * t * t * t);
     }
+
+    /// <summary>Moves the score's origin to where the runner stands, so the run scores from 0 here.</summary>
+    public void ScoreFromHere() => savethetranformcheckformuvingvoin = Transform.Position.Z;
 
     /// <summary>Puts the model in its menu pose.</summary>
     public void playagainanimation()
