@@ -108,6 +108,29 @@ public sealed class AdTests : IDisposable
         Assert.Equal("closed", events[^1]);
     }
 
+    [Theory]
+    [InlineData(Key.Tab, Key.Enter)]
+    [InlineData(Key.Down, Key.Space)]
+    [InlineData(Key.Up, Key.Enter)]
+    [InlineData(Key.Right, Key.Escape)]
+    public void Keys_only_ever_reach_the_close_button_so_the_card_is_never_clicked_by_them(Key move, Key key)
+    {
+        var ad = Create("interstitial");
+        ad.Load();
+        host.StepSeconds(0.6f);
+        ad.Show();
+
+        for (int i = 0; i < 3; i++)
+        {
+            host.PressKey(move);
+            Assert.Equal("Close", ScreenKeys.Focus?.GameObject.Name);
+        }
+        host.PressKey(key);
+
+        Assert.False(ad.IsShowing);
+        Assert.Equal(["loaded", "impression", "closed"], events);
+    }
+
     [Fact]
     public void A_screen_opening_beneath_a_card_leaves_the_keys_with_the_card()
     {

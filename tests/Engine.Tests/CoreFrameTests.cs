@@ -132,6 +132,82 @@ public class CoreFrameTests
         Assert.DoesNotContain("start", log);
     }
 
+    public enum Shown { FromInput, FromPhysics, FromFrameStep, FromSequence, FromLateStep }
+
+    /// <summary>Shows another object from the step it is told to; from input means before the frame's first start pass.</summary>
+    sealed class Shower : Behaviour
+    {
+        public Shown When;
+        public Action? Shows;
+
+        protected internal override void Start()
+        {
+            if (When == Shown.FromSequence) StartSequence(EveryFrame());
+        }
+
+        protected internal override void FixedUpdate() => Show(Shown.FromPhysics);
+        protected internal override void Update() => Show(Shown.FromFrameStep);
+        protected internal override void LateUpdate() => Show(Shown.FromLateStep);
+
+        IEnumerator EveryFrame()
+        {
+            while (true)
+            {
+                yield return null;
+                Show(Shown.FromSequence);
+            }
+        }
+
+        void Show(Shown when)
+        {
+            if (When == when) Shows?.Invoke();
+        }
+    }
+
+    /// <summary>Counts like a countdown: its start sets the count, and the animation's first event takes the first number.</summary>
+    sealed class Counter : Behaviour
+    {
+        protected internal override void OnEnable()
+        {
+            log.Add("enable");
+            GetComponent<Animator>()!.Play("count");
+        }
+        protected internal override void Start() => log.Add("start");
+        protected internal override void OnAnimatorIK() => log.Add("ik");
+        public void Event() => log.Add("event");
+    }
+
+    [Theory]
+    [InlineData(Shown.FromInput)]
+    [InlineData(Shown.FromPhysics)]
+    [InlineData(Shown.FromFrameStep)]
+    [InlineData(Shown.FromSequence)]
+    [InlineData(Shown.FromLateStep)]
+    public void A_script_shown_anywhere_in_a_frame_starts_in_that_frame_before_its_animator_and_IK_pass(Shown when)
+    {
+        GameObject target = null!;
+        Shower shower = null!;
+        using var host = Boot(() =>
+        {
+            shower = new GameObject("shower").AddComponent<Shower>();
+            shower.When = when;
+            target = new GameObject("countdown");
+            target.AddComponent<Counter>();
+            var animator = target.AddComponent<Animator>();
+            animator.AddEvent("count", 0f, target.GetComponent<Counter>()!.Event);
+            target.SetActive(false);
+        });
+        host.Step(2);
+        void Show() => target.SetActive(true);
+        if (when == Shown.FromInput) Show();
+        else shower.Shows = Show;
+        for (int i = 0; i < 10 && !target.ActiveSelf; i++) host.Step();
+        if (when == Shown.FromInput) host.Step();
+        host.Step();
+
+        Assert.Equal(["enable", "start", "event", "ik", "ik"], log);
+    }
+
     [Fact]
     public void A_script_that_throws_is_reported_and_the_host_fails_the_frame()
     {

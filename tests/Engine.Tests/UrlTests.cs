@@ -41,6 +41,24 @@ public sealed class UrlTests : IDisposable
         Assert.Empty(host.Log);
     }
 
+    [Theory]
+    [InlineData(8192, true)]
+    [InlineData(8193, false)]
+    [InlineData(200_000, false)]
+    public void An_address_over_8192_characters_is_refused_before_the_opener_with_a_short_log_line(int length, bool opened)
+    {
+        const string start = "https://example.com/?q=";
+        string url = start + new string('a', length - start.Length);
+
+        Application.OpenURL(url);
+
+        Assert.Equal(opened ? [url] : [], launched);
+        Assert.Equal(opened ? [url] : [], host.OpenedUrls);
+        if (opened) Assert.Empty(host.Log);
+        else Assert.Contains("refused", Assert.Single(host.Log));
+        Assert.All(host.Log, line => Assert.True(line.Length < 200));
+    }
+
     [Fact]
     public void A_headless_host_only_records()
     {

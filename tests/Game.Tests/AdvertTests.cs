@@ -101,6 +101,57 @@ public class AdvertTests
         Assert.Equal(before + 1, LiveInterstitials);
     }
 
+    /// <summary>A run left to run into the first thing in its way; the crash window runs out and the interstitial covers the screen.</summary>
+    static HeadlessHost AtTheAdvertAfterARun()
+    {
+        var host = Flow.Playing();
+        Assert.True(Yard.StepUntil(host, () => LocalAdNetwork.Showing != null, 1500));
+        return host;
+    }
+
+    [Theory]
+    [InlineData(Key.Tab, "Enter")]
+    [InlineData(Key.Down, "Enter")]
+    [InlineData(Key.Right, "Space")]
+    [InlineData(Key.Up, "Escape")]
+    [InlineData(Key.Tab, "A")]
+    [InlineData(Key.Left, "B")]
+    public void Keys_close_the_advert_after_a_run_without_clicking_it_wherever_the_highlight_was_moved(Key move, string close)
+    {
+        using var host = AtTheAdvertAfterARun();
+        int before = host.Log.Count;
+
+        host.PressKey(move);
+        host.PressKey(move);
+        if (close is "A" or "B")
+        {
+            host.HoldPad(close == "A" ? PadButton.South : PadButton.East);
+            host.Step();
+            host.ReleasePad(close == "A" ? PadButton.South : PadButton.East);
+            host.Step();
+        }
+        else host.PressKey(Enum.Parse<Key>(close));
+
+        Assert.Null(LocalAdNetwork.Showing);
+        var lines = host.Log.Skip(before).ToList();
+        Assert.Contains("Interstitial ad did close.", lines);
+        Assert.DoesNotContain("Interstitial ad clicked.", lines);
+    }
+
+    [Fact]
+    public void Only_a_tap_on_the_card_is_a_click_and_the_advert_stays_until_closed()
+    {
+        using var host = AtTheAdvertAfterARun();
+
+        host.Click("advert frame");
+        Assert.Equal("Interstitial ad clicked.", host.Log[^1]);
+        Assert.NotNull(LocalAdNetwork.Showing);
+        host.Click("Close");
+
+        Assert.Null(LocalAdNetwork.Showing);
+        Assert.Single(host.Log, line => line == "Interstitial ad clicked.");
+    }
+
     [Fact]
     public void The_home_button_reload_leaves_the_new_controller_with_adverts_of_its_own()
     {

@@ -111,6 +111,31 @@ public class EarnPageTests
         Assert.Equal(0, Coins);
     }
 
+    [Theory]
+    [InlineData(8192, true)]
+    [InlineData(8193, false)]
+    [InlineData(200_000, false)]
+    public void A_promotion_link_over_8192_characters_is_refused_before_anything_opens(int length, bool opened)
+    {
+        using var site = new LocalSite();
+        using var host = AtEarnPage(() => Connectivity.Address = site.Address);
+        string link = RailPuzzle + "?ref=" + new string('a', length - RailPuzzle.Length - 5);
+
+        BuyADS.Instance!.Getvaluue(GameObject.Find("valuecoin")!.GetComponent<Text>()!);
+        BuyADS.Instance.jumptolink(link);
+        if (opened) StepUntil(host, () => host.OpenedUrls.Count > 0);
+        host.StepSeconds(1f);
+
+        Assert.Equal(opened ? [link] : [], host.OpenedUrls);
+        if (!opened)
+        {
+            Assert.Contains("refused", host.Log[^1]);
+            Assert.True(host.Log[^1].Length < 200);
+            Assert.Equal(0, site.Requests);
+            Assert.Equal(0, Coins);
+        }
+    }
+
     [Fact]
     public void The_social_offer_never_grants_coins_and_its_flag_stays_at_zero()
     {

@@ -100,6 +100,89 @@ public class PauseTests
         Assert.True(Runs.Position.Z > z);
     }
 
+    public enum Resume { P, Escape, Enter, PadA, PadB }
+
+    /// <summary>Holds a key or pad button for one frame of <paramref name="dt"/>, then lets go of it the next.</summary>
+    static void Press(HeadlessHost host, Resume way, float dt)
+    {
+        Action<bool> press = way switch
+        {
+            Resume.P => down => Hold(host, Key.P, down),
+            Resume.Escape => down => Hold(host, Key.Escape, down),
+            Resume.Enter => down => Hold(host, Key.Enter, down),
+            Resume.PadA => down => Hold(host, PadButton.South, down),
+            _ => down => Hold(host, PadButton.East, down),
+        };
+        press(true);
+        host.Step(1, dt);
+        press(false);
+        host.Step(1, dt);
+    }
+
+    static void Hold(HeadlessHost host, Key key, bool down)
+    {
+        if (down) host.HoldKey(key);
+        else host.ReleaseKey(key);
+    }
+
+    static void Hold(HeadlessHost host, PadButton button, bool down)
+    {
+        if (down) host.HoldPad(button);
+        else host.ReleasePad(button);
+    }
+
+    public static TheoryData<Resume, bool, float, float> Resumes => new()
+    {
+        // P at the first frame a run may pause, the camera still closing in, and mid-run, at several frame times.
+        { Resume.P, false, 0f, 1f / 60f },
+        { Resume.P, false, 0f, 1f / 30f },
+        { Resume.P, false, 0f, 1f / 144f },
+        { Resume.P, false, 8f, 1f / 60f },
+        { Resume.P, false, 8f, 1f / 20f },
+        // The lesson run of a first-time player.
+        { Resume.P, true, 1f, 1f / 60f },
+        { Resume.Escape, false, 0f, 1f / 60f },
+        { Resume.Enter, false, 0f, 1f / 30f },
+        { Resume.PadA, false, 8f, 1f / 60f },
+        { Resume.PadB, false, 8f, 1f / 60f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Resumes))]
+    public void P_pauses_and_P_or_any_resume_key_counts_three_two_one_and_the_run_goes_on(Resume way, bool lesson, float intoRun, float dt)
+    {
+        using var host = Flow.AtMenu(tutorialDone: !lesson);
+        // The bot presses Play and steers, so the run lasts; the pause keys are pressed here.
+        Autopilot.Engage();
+        for (int i = 0; i < 3000 && !(Playermuving.isplay && Playermuving.speedmuving > 10f); i++) host.Step(1, dt);
+        float until = Time.GameTime + intoRun;
+        while (Time.GameTime < until) host.Step(1, dt);
+        float scale = Time.TimeScale;
+
+        Press(host, Resume.P, dt);
+        Assert.True(Flow.Shown("panelpause"));
+        Assert.Equal(0f, Time.TimeScale);
+        Press(host, way, dt);
+        Assert.False(Flow.Shown("panelpause"));
+
+        var seen = new List<string>();
+        float z = Runs.Position.Z;
+        for (int i = 0; i < 5f / dt && Time.TimeScale == 0f; i++)
+        {
+            if (seen.Count == 0 || seen[^1] != Number) seen.Add(Number);
+            host.Step(1, dt);
+        }
+        Assert.Equal(["3", "2", "1"], seen);
+        Assert.Equal(scale, Time.TimeScale);
+        Assert.Equal(3, Delaystart.delaysecons);
+        Assert.False(Flow.Shown("showtextwhait"));
+        Assert.True(Flow.Shown("panelshowitem"));
+        Assert.Equal(z, Runs.Position.Z);
+        Flow.StepGame(host, 0.5f);
+        Assert.True(Playermuving.isplay);
+        Assert.True(Runs.Position.Z > z + 3f);
+    }
+
     [Fact]
     public void Leaving_and_coming_back_pauses_twice_keeps_the_run_scale_and_the_next_pause_counts_down_again()
     {

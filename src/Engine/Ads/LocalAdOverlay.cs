@@ -63,7 +63,10 @@ public sealed class LocalAdOverlay : Behaviour
         {
             var request = new LocalAdCardRequest(Advert.PlacementId, videoSeconds, Advert.Click, close);
             card = (LocalAdNetwork.CardLook ?? LocalAdContent.BuildPage)(Transform, request);
-            // The card is a screen of its own: Enter and Esc close it like its button.
+            // The card is a screen of its own: Enter and Esc close it like its button. Only a tap on the body is
+            // a click, so the keys never reach it.
+            foreach (var button in card.Page.GetComponentsInChildren<Button>(includeInactive: true))
+                button.Focusable = button == card.CloseButton;
             keys = card.Page.GetComponent<ScreenKeys>() ?? card.Page.AddComponent<ScreenKeys>();
             keys.DefaultButton = card.CloseButton;
             keys.Back = close;

@@ -10,12 +10,21 @@ public static partial class Application
     /// <summary>Hands an accepted address to the system browser; the desktop host sets it, headless hosts leave it unset.</summary>
     public static Action<string>? UrlLauncher { get; set; }
 
+    /// <summary>The longest address handed to the browser; openers and browsers fail on far longer ones.</summary>
+    public const int MaxUrlLength = 8192;
+
     /// <summary>
-    /// Opens an absolute http or https address in the system browser. Anything else (file:, javascript:,
-    /// relative or malformed addresses) is refused with a log line, since the address may come from content.
+    /// Opens an absolute http or https address of at most <see cref="MaxUrlLength"/> characters in the system
+    /// browser. Anything else (file:, javascript:, relative, malformed or over-long addresses) is refused with a
+    /// log line, since the address may come from content.
     /// </summary>
     public static void OpenURL(string url)
     {
+        if (url.Length > MaxUrlLength)
+        {
+            Debug.Log($"OpenURL refused an address of {url.Length} characters: at most {MaxUrlLength} are opened.");
+            return;
+        }
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             Debug.Log($"OpenURL refused \"{url}\": only absolute http and https addresses are opened.");

@@ -21,6 +21,8 @@ public sealed class GameLoop(IBackend backend)
         World.RunUpdates();
         Sequences.ResumeFrame();
         World.RunLateUpdates();
+        // What was shown since the first start pass starts now, so its animator and IK pass never reach it unstarted.
+        World.RunStarts();
         Animators.Apply();
         backend.Draw();
         World.EndFrame();

@@ -26,6 +26,9 @@ public sealed class Button : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Tab and the arrow keys may move the focus to it; false for what only a pointer should press.</summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>The pointer is over the button (for the drawer's highlight).</summary>
     public bool Hovered { get; internal set; }
 

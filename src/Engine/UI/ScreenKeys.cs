@@ -104,7 +104,7 @@ public sealed class ScreenKeys : Component
     static void Gather(Transform t, ScreenKeys screen)
     {
         if (!t.GameObject.ActiveInHierarchy) return;
-        if (t.GameObject.GetComponent<Button>() is { } button && Usable(button, screen)) order.Add(button);
+        if (t.GameObject.GetComponent<Button>() is { Focusable: true } button && Usable(button, screen)) order.Add(button);
         for (int i = 0; i < t.ChildCount; i++) Gather(t.GetChild(i), screen);
     }
 

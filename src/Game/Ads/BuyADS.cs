@@ -71,6 +71,11 @@ public class BuyADS : Behaviour
     public void jumptolink(string link)
     {
         if (!alow) return;
+        if (link.Length > Application.MaxUrlLength)
+        {
+            Debug.Log($"Promotion link refused: {link.Length} characters, and at most {Application.MaxUrlLength} are opened.");
+            return;
+        }
         if (!PromotionLink.IsSafe(link))
         {
             Debug.Log($"Promotion link refused \"{link}\": only plain absolute http and https addresses are opened.");

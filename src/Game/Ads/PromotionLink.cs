@@ -7,11 +7,10 @@ namespace YardRunner.Game;
 public static class PromotionLink
 {
     const string Forbidden = "\"'`$;|<>\\{}^";
-    const int MaximumLength = 2048;
 
     public static bool IsSafe(string? link)
     {
-        if (string.IsNullOrEmpty(link) || link.Length > MaximumLength) return false;
+        if (string.IsNullOrEmpty(link)) return false;
         foreach (char c in link)
             if (c <= ' ' || c >= '\u007f' || Forbidden.Contains(c)) return false;
         return Uri.TryCreate(link, UriKind.Absolute, out var uri)
