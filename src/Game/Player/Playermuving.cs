@@ -185,10 +185,10 @@ public partial class Playermuving : Behaviour
         UImanager.coinmuving = (int)(dz * 3f * t * t * t);
     }
 
-    /// <summary>Puts the model in its menu pose.</summary>
+    /// <summary>Puts the model in its menu pose, on the spot where the scene stood it; the shop's stands are elsewhere.</summary>
     public void playagainanimation()
     {
-        playermodol.Transform.Position = new Vector3(-1.25f, 0f, -7f);
+        playermodol.Transform.Position = posisonanimation;
         playermodol.Transform.EulerAngles = rotationanimation;
     }
 
