@@ -29,7 +29,7 @@ public static class MainLevel
         IntroTitle.Build(flow);
         AdvertCards.Build();
         EarnScreen.Build(flow);
-        // Last in the menu, so the dialog lies over every menu button.
+        // Last, so the dialog lies over the menu and the pause panel alike.
         SettingsScreen.Build(flow, pause);
     }
 
