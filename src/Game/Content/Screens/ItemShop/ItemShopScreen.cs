@@ -80,6 +80,7 @@ public static class ItemShopScreen
         card.AddComponent<Animator>().PoseDriver = new Unfold(card.GetComponent<UiRect>()!, card.GetComponent<Panel>()!);
         Icon("icon", card, Left, new Vector2(62f, 0f), 80f, entry.Sprite);
         var buy = Button(UImanager.PriceText, card, Right, new Vector2(-100f, 0f), new Vector2(170f, 76f), Go, entry.Price, 36f, entry.Buy(flow));
+        buy.GameObject.AddComponent<PriceLook>();
         Icon("coin", buy.GameObject, Left, new Vector2(-14f, 0f), 36f, Icons.Coin);
         if (entry.Upgrade)
         {
