@@ -27,18 +27,8 @@ public sealed class ContentTests
         foreach (var (name, recipe) in SpriteLibrary.All)
             foreach (var shape in recipe.Shapes)
             {
-                var (min, max) = Bounds(shape);
+                var (min, max) = Layout.Bounds(shape);
                 Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= recipe.Size && max.Y <= recipe.Size, $"{name}: {shape} leaves its square");
             }
     }
-
-    static (Vector2 min, Vector2 max) Bounds(SpriteShape shape) => shape switch
-    {
-        CircleShape c => (c.Centre - new Vector2(c.Radius), c.Centre + new Vector2(c.Radius)),
-        RingShape r => (r.Centre - new Vector2(r.Outer), r.Centre + new Vector2(r.Outer)),
-        BoxShape b => (b.Corner, b.Corner + b.Size),
-        TriangleShape t => (Vector2.Min(t.A, Vector2.Min(t.B, t.C)), Vector2.Max(t.A, Vector2.Max(t.B, t.C))),
-        LineShape l => (Vector2.Min(l.From, l.To), Vector2.Max(l.From, l.To)),
-        _ => throw new ArgumentException("Unknown shape " + shape),
-    };
 }

@@ -210,7 +210,7 @@ public class PauseTests
     }
 
     [Fact]
-    public void Settings_open_over_a_paused_run_with_the_menu_buttons_hidden_and_close_back_to_the_pause_panel()
+    public void Settings_open_over_the_paused_run_with_nothing_of_the_menu_and_close_back_to_the_pause_panel()
     {
         using var host = Flow.Playing();
         host.Click("BtnPause");
@@ -218,8 +218,11 @@ public class PauseTests
         host.Click("btnsettingpause");
         Assert.True(Flow.Shown("showsetting"));
         Assert.True(inthepanelpause.ispause);
+        // Only the run, the pause panel and the dialog: no title, balances or menu buttons behind it.
+        Assert.False(Flow.Shown("panelmain"));
         foreach (var button in new[] { "btnplay", "btnsetting", "btnshop", "btnbuyvan", "btnquit" })
             Assert.False(Flow.Shown(button), button);
+        Assert.True(Flow.Shown("panelpause") && Flow.Shown("panelcoin"));
         Assert.Equal(0f, Time.TimeScale);
         host.Click("btnsound");
         Assert.Equal(0, managerdata.manager!.getsetting());

@@ -146,6 +146,61 @@ public class PurchaseTests
         Assert.False(Flow.Shown("showbuyvaninthemain"));
     }
 
+    public enum Offer { Character, Box, BoardInTheShop, Upgrade, BoardFromTheMenu }
+
+    /// <summary>Goes to a price the way a player does and gives its button.</summary>
+    static GameObject GoTo(HeadlessHost host, Offer price)
+    {
+        switch (price)
+        {
+            case Offer.Character:
+                host.Click(ShopScreen.ShopButton);
+                host.Step(30);
+                host.PressKey(Key.Right);
+                host.Step(30);
+                return GameObject.Find("btnbuy")!;
+            case Offer.BoardFromTheMenu:
+                host.Click(BuyBoardScreen.MenuButton);
+                return GameObject.Find("btnbuyboard")!;
+        }
+        host.Click(ItemShopScreen.MenuButton);
+        var card = price switch { Offer.Box => "MysteryBox", Offer.BoardInTheShop => "imgHoverboard", _ => "imgjetpack" };
+        return Card(card).Transform.Find(UImanager.PriceText)!.GameObject;
+    }
+
+    static bool LooksReady(GameObject button) => button.GetComponent<Panel>()!.Color == Widgets.Go;
+
+    [Theory]
+    [InlineData(Offer.Character, 74000)]
+    [InlineData(Offer.Box, 500)]
+    [InlineData(Offer.BoardInTheShop, 300)]
+    [InlineData(Offer.Upgrade, 500)]
+    [InlineData(Offer.BoardFromTheMenu, 300)]
+    public void A_price_short_of_coins_looks_unavailable_and_pressing_it_says_so_and_spends_nothing(Offer price, int cost)
+    {
+        using var host = Flow.AtMenu(beforeBoot: () => Data.savecoin(cost - 1));
+        var button = GoTo(host, price);
+        host.Step();
+        Assert.Equal(cost.ToString(), button.GetComponent<Text>()!.Value);
+        Assert.False(LooksReady(button), "a price that cannot be paid looks ready");
+        Assert.False(Flow.Shown(UImanager.NotEnoughCoins));
+
+        host.Tap(Ui.ScreenCentreOf(button)!.Value);
+        Assert.True(Flow.Shown(UImanager.NotEnoughCoins));
+        Assert.Equal(cost - 1, Data.Getcoin());
+        // A short notice: it goes by itself.
+        host.StepSeconds(3f);
+        Assert.False(Flow.Shown(UImanager.NotEnoughCoins));
+
+        // One coin more, and the same price looks ready and buys.
+        Data.savecoin(1);
+        host.Step();
+        Assert.True(LooksReady(button), "a price that can be paid looks unavailable");
+        host.Tap(Ui.ScreenCentreOf(button)!.Value);
+        Assert.Equal(0, Data.Getcoin());
+        Assert.False(Flow.Shown(UImanager.NotEnoughCoins));
+    }
+
     /// <summary>What each prize text must have added to the save data: coins, hoverboards, keys.</summary>
     static readonly Dictionary<string, (int coins, int boards, int keys)> PrizeDeltas = new()
     {

@@ -143,6 +143,30 @@ public class ShopTests
     }
 
     [Fact]
+    public void Back_from_the_shop_and_after_a_long_wait_the_menu_runner_stands_where_it_stood()
+    {
+        using var host = InShop(coins: 74000);
+        host.Click("btnback");
+        host.Step(30);
+        var stand = Runs.Runner.playermodol.Transform.Position;
+        Assert.Equal(0f, stand.X, 2);
+
+        host.Click("btnshop");
+        Settle(host);
+        Page(host, Key.Right);
+        host.Click("btnbuy");
+        host.Click("btnback");
+        host.Step(30);
+        var runner = Runs.Runner;
+        Assert.Equal(Names.NvGau, runner.playermodol.Name);
+        Assert.True(Vector3.Distance(stand, runner.playermodol.Transform.Position) < 0.01f, $"the new character at {runner.playermodol.Transform.Position}");
+
+        // The menu puts the model back in its pose every 20 s.
+        host.StepSeconds(21f);
+        Assert.True(Vector3.Distance(stand, runner.playermodol.Transform.Position) < 0.01f, $"after a wait at {runner.playermodol.Transform.Position}");
+    }
+
+    [Fact]
     public void The_character_and_board_chosen_in_the_shop_are_the_ones_on_the_runner_in_the_next_run()
     {
         using var host = InShop(coins: 74000 + 90000);

@@ -29,14 +29,16 @@ public class TutorialTests
     /// <summary>
     /// Watches the hand and, <paramref name="reaction"/> frames after each new sweep appears, strokes the way it
     /// points, except for the gesture <paramref name="missed"/>. Stops at <paramref name="until"/> or when the run does.
+    /// <paramref name="everyFrame"/> looks at the screen after each frame.
     /// </summary>
-    static Outcome Follow(HeadlessHost host, int reaction, int missed = -1, float until = 90f)
+    static Outcome Follow(HeadlessHost host, int reaction, int missed = -1, float until = 90f, Action? everyFrame = null)
     {
         var shown = new List<(float, float, float)>();
         int due = -1;
         for (int frame = 0; frame < 2000; frame++)
         {
             host.Step();
+            everyFrame?.Invoke();
             var hand = Hand;
             if (HandAlpha > 0f && (shown.Count == 0 || shown[^1].Item1 != hand.Rotation))
             {
@@ -73,6 +75,24 @@ public class TutorialTests
         // The roll's hand fades by half over its sweep.
         Assert.Equal(0.5f, HandAlpha, 3);
         Assert.False(Flow.Shown("panelseleckey"));
+    }
+
+    [Fact]
+    public void No_sweep_of_the_hand_covers_the_score_coins_or_pause_button()
+    {
+        using var host = FirstRun();
+        var display = new[] { "score", "coins", "to best", "BtnPause" }.Select(n => GameObject.Find(n)!.GetComponent<UiRect>()!).ToArray();
+        var seen = new HashSet<float>();
+        var run = Follow(host, reaction: 12, everyFrame: () =>
+        {
+            if (HandAlpha <= 0f || !Flow.Shown("UIHowToPlay")) return;
+            seen.Add(Hand.Rotation);
+            var hand = Layout.Drawn(Hand);
+            foreach (var part in display)
+                Assert.False(Layout.Overlap(hand, part.CanvasRect), $"the hand at {Hand.Rotation} covers {part.GameObject.Name}");
+        });
+        Assert.True(run.Playing);
+        Assert.Equal(Angles.Order(), seen.Order());
     }
 
     [Theory]

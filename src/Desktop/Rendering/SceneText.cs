@@ -18,7 +18,7 @@ public static class SceneText
         var lines = text.Contains('\n') ? text.Split('\n') : null;
         int count = lines?.Length ?? 1;
         float scale = label.CharacterSize / font.BaseSize;
-        float spacing = font.BaseSize / 10f;
+        float spacing = Spacing(font);
         float blockHeight = count * font.BaseSize;
         var world = label.Transform.WorldMatrix;
         var tint = Fogged(label.Color, Vector3.Distance(eye, world.Translation)).ToRaylib();
@@ -29,7 +29,7 @@ public static class SceneText
         for (int l = 0; l < count; l++)
         {
             var line = lines?[l] ?? text;
-            float width = Raylib.MeasureTextEx(font, line, font.BaseSize, spacing).X;
+            float width = LineWidth(font, line);
             float penX = -width / 2f;
             float top = blockHeight / 2f - l * font.BaseSize;
             foreach (var rune in line.EnumerateRunes())
@@ -51,6 +51,19 @@ public static class SceneText
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    /// <summary>How wide a label is drawn, in world units: its widest line.</summary>
+    public static float Width(TextMesh label, Font font)
+    {
+        float widest = 0f;
+        foreach (var line in label.Text.Split('\n')) widest = MathF.Max(widest, LineWidth(font, line));
+        return widest * label.CharacterSize / font.BaseSize;
+    }
+
+    static float Spacing(Font font) => font.BaseSize / 10f;
+
+    /// <summary>A line's width in the font's own units.</summary>
+    static float LineWidth(Font font, string line) => Raylib.MeasureTextEx(font, line, font.BaseSize, Spacing(font)).X;
 
     /// <summary>The same linear ramp into the sky colour as the lit shader's.</summary>
     static Color Fogged(Color color, float distance)

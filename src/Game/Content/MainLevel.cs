@@ -1,3 +1,4 @@
+using System.Numerics;
 using YardRunner.Engine;
 
 namespace YardRunner.Game.Content;
@@ -29,7 +30,9 @@ public static class MainLevel
         IntroTitle.Build(flow);
         AdvertCards.Build();
         EarnScreen.Build(flow);
-        // Last in the menu, so the dialog lies over every menu button.
+        // After the shops, so it shows over whichever of them it speaks for.
+        flow.notenoughcoins = Widgets.Notice(UImanager.NotEnoughCoins, flow.GameObject, Vector2.Zero, "NOT ENOUGH COINS", "btnoknotenoughcoins", flow.HideNotEnoughCoins);
+        // Last, so the dialog lies over the menu and the pause panel alike.
         SettingsScreen.Build(flow, pause);
     }
 

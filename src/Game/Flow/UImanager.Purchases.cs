@@ -32,8 +32,12 @@ public partial class UImanager
     public const string CardOpen = "open";
     public const string CardClose = "close";
 
+    /// <summary>The notice that the coins do not reach a price that was pressed.</summary>
+    public const string NotEnoughCoins = "notenoughcoins";
+
     static readonly WaitForSeconds BoxReopen = new(5f);
     static readonly WaitForSeconds BoxCloseHold = new(2f);
+    static readonly WaitForSecondsRealtime NoticeHold = new(2f);
 
     /// <summary>An upgrade: its saved level and the card that shows it.</summary>
     public readonly record struct Upgrade(Func<managerdata, int> Level, Action<managerdata, int> Add, Func<UImanager, GameObject> Card);
@@ -82,7 +86,10 @@ public partial class UImanager
     public Text yourrandumitembox = null!;
     public Text showtexbox = null!;
 
+    public GameObject notenoughcoins = null!;
+
     Sequence? closeHold;
+    Sequence? noticeHold;
 
     static managerdata Saved => managerdata.manager!;
 
@@ -176,9 +183,7 @@ public partial class UImanager
     void BuyUpgrade(Upgrade upgrade)
     {
         int level = upgrade.Level(Saved);
-        int price = Saved.Getprice(level);
-        if (level < 0 || level >= TopLevel || Saved.Getcoin() < price) return;
-        Saved.savecoin(-price);
+        if (level < 0 || level >= TopLevel || !Pay(Saved.Getprice(level))) return;
         upgrade.Add(Saved, 1);
         loadatherimg(upgrade.Card(this), level + 1, Saved.Getprice(level + 1));
     }
@@ -207,12 +212,32 @@ public partial class UImanager
         openbox();
     }
 
-    /// <summary>Takes the price if the balance covers it.</summary>
-    static bool Pay(int price)
+    /// <summary>Takes the price if the balance covers it, else says that it does not.</summary>
+    bool Pay(int price)
     {
-        if (Saved.Getcoin() < price) return false;
+        if (Saved.Getcoin() < price)
+        {
+            ShowNotEnoughCoins();
+            return false;
+        }
         Saved.savecoin(-price);
         return true;
+    }
+
+    /// <summary>A price pressed without the coins for it: nothing is bought, and a notice says why for a moment.</summary>
+    public void ShowNotEnoughCoins()
+    {
+        notenoughcoins.SetActive(true);
+        StopSequence(noticeHold);
+        noticeHold = StartSequence(HideNotEnoughCoinsSoon());
+    }
+
+    public void HideNotEnoughCoins() => notenoughcoins.SetActive(false);
+
+    IEnumerator HideNotEnoughCoinsSoon()
+    {
+        yield return NoticeHold;
+        HideNotEnoughCoins();
     }
 
     public void openbuyvan() => showbuyvaninthemain!.SetActive(true);

@@ -22,13 +22,7 @@ public class inthepanelpause : Behaviour
 
     public GameObject panelpause = null!;
     public GameObject? panelshowitem;
-    public GameObject? panelmain;
-    // Home-menu buttons hidden while the settings are open over a paused run; the menu may lack some.
-    public GameObject? btnbuyvan;
-    public GameObject? btnsetinginthemain;
-    public GameObject? btnopenshopinthemain;
-    public GameObject? tabplaymain;
-    public GameObject? btnMe;
+    /// <summary>The settings dialog; it lies over the paused run and this panel, not in the home menu.</summary>
     public GameObject? panelseting;
     public GameObject showtextwhait = null!;
     public Animator amindelay = null!;
@@ -72,24 +66,14 @@ public class inthepanelpause : Behaviour
         isclic = true;
     }
 
-    /// <summary>Shows the settings over the home menu's panel, with the menu's own buttons hidden.</summary>
+    /// <summary>Shows the settings over the paused run; closing them comes back to this panel.</summary>
     public void OnenMenuSetting()
     {
-        panelmain?.SetActive(true);
         panelseting?.SetActive(true);
-        btnMe?.SetActive(false);
-        btnbuyvan?.SetActive(false);
-        btnsetinginthemain?.SetActive(false);
-        btnopenshopinthemain?.SetActive(false);
-        tabplaymain?.SetActive(false);
         ispause = true;
     }
 
-    public void closemenuseting()
-    {
-        panelmain?.SetActive(false);
-        ispause = false;
-    }
+    public void closemenuseting() => ispause = false;
 
     /// <summary>A countdown on game time that holds the runner on every step; it only runs while time flows.</summary>
     public IEnumerator delayforBack()

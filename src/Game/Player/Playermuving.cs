@@ -188,10 +188,10 @@ public partial class Playermuving : Behaviour
     /// <summary>Moves the score's origin to where the runner stands, so the run scores from 0 here.</summary>
     public void ScoreFromHere() => savethetranformcheckformuvingvoin = Transform.Position.Z;
 
-    /// <summary>Puts the model in its menu pose.</summary>
+    /// <summary>Puts the model in its menu pose, on the spot where the scene stood it; the shop's stands are elsewhere.</summary>
     public void playagainanimation()
     {
-        playermodol.Transform.Position = new Vector3(-1.25f, 0f, -7f);
+        playermodol.Transform.Position = posisonanimation;
         playermodol.Transform.EulerAngles = rotationanimation;
     }
 

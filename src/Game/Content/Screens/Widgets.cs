@@ -81,6 +81,16 @@ public static class Widgets
         return button;
     }
 
+    /// <summary>A red card that says why a press did nothing, with OK to put it away.</summary>
+    public static GameObject Notice(string name, GameObject parent, Vector2 position, string caption, string okName, Action onOk)
+    {
+        var notice = Panel(name, parent, Centre, position, new Vector2(560f, 150f), Stop, 36f);
+        Label("text", notice, Top, new Vector2(0f, -45f), new Vector2(520f, 60f), caption, 46f, Ink);
+        Button(okName, notice, Bottom, new Vector2(0f, 40f), new Vector2(140f, 56f), Slate, "OK", 34f, onOk);
+        notice.SetActive(false);
+        return notice;
+    }
+
     public static Slider Bar(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color fill, float max = 1f)
     {
         var slider = Element(name, parent, anchor, position, size).AddComponent<Slider>();

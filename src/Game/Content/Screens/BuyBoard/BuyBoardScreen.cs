@@ -24,6 +24,7 @@ public static class BuyBoardScreen
         Icon("board", dialog, Centre, new Vector2(0f, 50f), 170f, Icons.Board);
         Label("what", dialog, Centre, new Vector2(0f, -70f), new Vector2(520f, 50f), "Double tap in a run: it takes one crash", 28f, Ink.WithAlpha(0.8f));
         var buy = Button("btnbuyboard", dialog, Bottom, new Vector2(-130f, 80f), new Vector2(230f, 96f), Go, UImanager.BoardPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 44f, flow.clicthebtnbuyvan);
+        buy.GameObject.AddComponent<PriceLook>();
         Icon("coin", buy.GameObject, Left, new Vector2(36f, 0f), 44f, Icons.Coin);
         Button("btnclosebuyvan", dialog, Bottom, new Vector2(130f, 80f), new Vector2(230f, 96f), Stop, "CLOSE", 40f, flow.closebuyvan);
         keys.DefaultButton = buy;

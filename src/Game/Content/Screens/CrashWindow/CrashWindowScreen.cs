@@ -37,11 +37,7 @@ public static class CrashWindowScreen
         flow.showhighscoreinpanellost = Label("showhighscoreinpanellost", best, Right, new Vector2(-80f, 0f), new Vector2(150f, 50f), "0", 38f, Ink);
 
         // The notice covers the card so the player sees why nothing happened; the bar keeps running beside it.
-        var notice = Panel("notinapkey", screen, Centre, new Vector2(0f, -330f), new Vector2(560f, 150f), Stop, 36f);
-        Label("text", notice, Top, new Vector2(0f, -45f), new Vector2(520f, 60f), "NOT ENOUGH KEYS", 46f, Ink);
-        Button("Hidenotinnapkey", notice, Bottom, new Vector2(0f, 40f), new Vector2(140f, 56f), Slate, "OK", 34f, flow.Hidenotinnapkey);
-        notice.SetActive(false);
-        flow.notinapkey = notice;
+        flow.notinapkey = Notice("notinapkey", screen, new Vector2(0f, -330f), "NOT ENOUGH KEYS", "Hidenotinnapkey", flow.Hidenotinnapkey);
 
         screen.SetActive(false);
         flow.panelseleckey = screen;

@@ -31,8 +31,8 @@ public static class EarnScreen
 
     const float RowHeight = 130f;
     const float ListHeight = 400f;
-    /// <summary>Canvas height the popups drop to: just below the shop's title.</summary>
-    const float PopupRestY = 1040f;
+    /// <summary>Canvas height the popups drop to: below the list of games, clear of the shop's balances and tabs.</summary>
+    const float PopupRestY = 105f;
     static readonly Color Card = Color.Hex(0x3A506B);
     static readonly Color Warn = Color.Hex(0xB23A48);
     static readonly Color Help = Color.Hex(0x2A6F97);

@@ -67,8 +67,10 @@ public static class ItemShopScreen
         screen.SetActive(false);
         flow.shoppanel = screen;
 
-        var entrance = Button(MenuButton, flow.panelmain, Bottom, new Vector2(-235f, 410f), new Vector2(200f, 64f), Slate, "ITEMS", 34f, flow.onpenshop);
-        Icon("box", entrance.GameObject, Left, new Vector2(28f, 0f), 44f, Icons.Box);
+        // The caption beside the icon, not under it.
+        var entrance = Button(MenuButton, flow.panelmain, Bottom, new Vector2(-235f, 410f), new Vector2(200f, 64f), Slate, "", 34f, flow.onpenshop);
+        Icon("box", entrance.GameObject, Left, new Vector2(30f, 0f), 44f, Icons.Box);
+        Label("caption", entrance.GameObject, Left, new Vector2(125f, 0f), new Vector2(140f, 50f), "ITEMS", 34f, Ink);
     }
 
     static void Card(UImanager flow, GameObject list, CardSpec entry, int row)
@@ -78,6 +80,7 @@ public static class ItemShopScreen
         card.AddComponent<Animator>().PoseDriver = new Unfold(card.GetComponent<UiRect>()!, card.GetComponent<Panel>()!);
         Icon("icon", card, Left, new Vector2(62f, 0f), 80f, entry.Sprite);
         var buy = Button(UImanager.PriceText, card, Right, new Vector2(-100f, 0f), new Vector2(170f, 76f), Go, entry.Price, 36f, entry.Buy(flow));
+        buy.GameObject.AddComponent<PriceLook>();
         Icon("coin", buy.GameObject, Left, new Vector2(-14f, 0f), 36f, Icons.Coin);
         if (entry.Upgrade)
         {

@@ -5,14 +5,14 @@ using static YardRunner.Game.Content.Widgets;
 namespace YardRunner.Game.Content;
 
 /// <summary>
-/// The settings dialog "showsetting" with its one switch, the sound. It lies in the home menu, which also
-/// hosts it over a paused run; the menu's Settings button opens it. Enter switches the sound, Esc closes.
+/// The settings dialog "showsetting" with its one switch, the sound, over whatever screen opened it: the home
+/// menu's Settings button or the pause panel's. Enter switches the sound, Esc closes.
 /// </summary>
 public static class SettingsScreen
 {
     public static void Build(UImanager flow, inthepanelpause pause)
     {
-        var (screen, keys) = Screen("showsetting", flow.panelmain);
+        var (screen, keys) = Screen("showsetting", flow.GameObject);
         // Dark enough that the menu and a paused run underneath fall back behind the dialog.
         screen.AddComponent<Panel>().Color = new Color(0.04f, 0.07f, 0.14f, 0.86f);
         screen.GetComponent<UiRect>()!.BlocksPointer = true;
@@ -34,18 +34,9 @@ public static class SettingsScreen
         screen.SetActive(false);
         flow.showsetting = screen;
 
-        var menu = flow.panelmain.Transform;
-        var open = menu.Find("btnsetting")!.GameObject.GetComponent<Button>()!;
+        var open = flow.panelmain.Transform.Find("btnsetting")!.GameObject.GetComponent<Button>()!;
         open.OnClick = flow.cliconthesetting;
         open.Interactable = true;
-
-        // Opened over a paused run, the menu shows only this dialog: its own buttons are hidden.
-        pause.panelmain = flow.panelmain;
         pause.panelseting = screen;
-        pause.tabplaymain = menu.Find("btnplay")?.GameObject;
-        pause.btnsetinginthemain = open.GameObject;
-        pause.btnopenshopinthemain = menu.Find("btnshop")?.GameObject;
-        pause.btnbuyvan = menu.Find("btnbuyvan")?.GameObject;
-        pause.btnMe = menu.Find("btnquit")?.GameObject;
     }
 }

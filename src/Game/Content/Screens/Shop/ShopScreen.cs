@@ -83,6 +83,7 @@ public static class ShopScreen
 
         var buy = Button("btnbuy", screen, Bottom, new Vector2(0f, 165f), new Vector2(440f, 120f), Go, "", 60f, shop.ClicBuyvan);
         shop.cost = buy.GetComponent<Text>()!;
+        buy.GameObject.AddComponent<PriceLook>();
         keys.DefaultButton = buy;
         // The arrow keys page the carousel; Tab still walks the buttons.
         keys.KeepsMoveKeys = true;

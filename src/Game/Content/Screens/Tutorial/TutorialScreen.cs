@@ -11,6 +11,7 @@ namespace YardRunner.Game.Content;
 public static class TutorialScreen
 {
     public const float HandSize = 220f;
+    const float HandShift = 70f;
 
     public static void Build(UImanager flow)
     {
@@ -19,7 +20,8 @@ public static class TutorialScreen
         overlay.Transform.SetParent(flow.GameObject.Transform, false);
         overlay.AddComponent<UiRect>().Stretch();
         var carrier = Element("stylemuving", overlay, Vector2.Zero, Vector2.Zero, new Vector2(HandSize));
-        var hand = Icon("img", carrier, Centre, Vector2.Zero, HandSize, Icons.Swipe);
+        // Left of the carrier: the up and down sweeps run up the middle, and so pass beside the score column.
+        var hand = Icon("img", carrier, Centre, new Vector2(-HandShift, 0f), HandSize, Icons.Swipe);
         // Unseen until the first sweep places it.
         hand.Color = Color.White.WithAlpha(0f);
         overlay.AddComponent<howtoplay>();

@@ -15,8 +15,8 @@ public static class TutorialSign
         Parts.Shape("rim", parent, PrimitiveMesh.Box, centre + new Vector3(0f, 0f, 0.02f), new Vector3(BoardSize.X + 0.2f, BoardSize.Y + 0.2f, 0.2f), TrackModels.White);
         var text = Parts.Node("text", parent, centre + new Vector3(0f, 0f, -0.12f));
         var label = text.AddComponent<TextMesh>();
-        label.Text = "SWIPE TO DODGE,\nJUMP AND ROLL";
-        label.CharacterSize = 0.55f;
+        label.Text = "SWIPE TO\nDODGE, JUMP\nAND ROLL";
+        label.CharacterSize = 0.5f;
         label.Color = TrackModels.White;
     }
 }
