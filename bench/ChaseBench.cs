@@ -19,7 +19,7 @@ static class ChaseBench
 
     public static int Run()
     {
-        using var host = new HeadlessHost(new SceneGame(Build, YardRunnerGame.MainScene), storeFolder: Path.Combine(Path.GetTempPath(), "yardrunner-bench-chase"));
+        using var host = new HeadlessHost(new SceneGame(Build, YardRunnerGame.MainScene, state: typeof(YardRunnerGame).Assembly), storeFolder: Path.Combine(Path.GetTempPath(), "yardrunner-bench-chase"));
         host.Step(2);
         PressPlay(host);
         host.Step(120);

@@ -19,7 +19,7 @@ static class PickupsBench
 
     public static int Run()
     {
-        using var host = new HeadlessHost(new SceneGame(Build), storeFolder: Path.Combine(Path.GetTempPath(), "yardrunner-bench-pickups"));
+        using var host = new HeadlessHost(new SceneGame(Build, state: typeof(YardRunnerGame).Assembly), storeFolder: Path.Combine(Path.GetTempPath(), "yardrunner-bench-pickups"));
         host.Step(2);
         Playermuving.isplay = true;
         Playermuving.speedmuving = 15;

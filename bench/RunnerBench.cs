@@ -20,7 +20,7 @@ static class RunnerBench
 
     public static int Run()
     {
-        using var host = new HeadlessHost(new SceneGame(Build), storeFolder: Path.Combine(Path.GetTempPath(), "yardrunner-bench-runner"));
+        using var host = new HeadlessHost(new SceneGame(Build, state: typeof(YardRunnerGame).Assembly), storeFolder: Path.Combine(Path.GetTempPath(), "yardrunner-bench-runner"));
         host.Step(2);
         Playermuving.isplay = true;
         Playermuving.speedmuving = 15;
