@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using YardRunner.Engine;
 using YardRunner.Game;
 
@@ -17,18 +16,13 @@ static class AutopilotBench
 
     public static int Run()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "yardrunner-bench-autopilot-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using var host = new HeadlessHost(new YardRunnerGame(), seed: 7, storeFolder: folder);
+            using var host = FrameMeter.Boot(new YardRunnerGame(), seed: 7);
             var bot = Autopilot.Engage();
-            // Past the JIT's tiers, so the figures are the game's and not the compiler's.
-            var warm = Stopwatch.StartNew();
-            while (Time.GameTime < WarmUpSeconds || warm.Elapsed < TimeSpan.FromSeconds(3)) host.Step();
+            var meter = new FrameMeter("autopilot", 40_000);
+            meter.WarmUp(() => host.StepSeconds(WarmUpSeconds), seconds: 3);
 
-            var times = new List<double>(40_000);
-            var steadyBytes = new List<long>(40_000);
-            long allBytes = 0, steadyAllocating = 0;
             int runs = 0, farthest = 0;
             float until = Time.GameTime + GameSeconds;
             bool wasPlaying = Playermuving.isplay;
@@ -37,37 +31,21 @@ static class AutopilotBench
                 int moves = bot.Moves;
                 var scene = UImanager.uimanager;
                 long built = GameObject.Created;
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                long t = Stopwatch.GetTimestamp();
-                host.Step();
-                double us = Stopwatch.GetElapsedTime(t).TotalMicroseconds;
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                times.Add(us);
-                allBytes += bytes;
-                if (bot.Moves == moves && scene == UImanager.uimanager && built == GameObject.Created)
-                {
-                    steadyBytes.Add(bytes);
-                    if (bytes > 0) steadyAllocating++;
-                }
+                var frame = meter.Step(host);
+                meter.Add(frame, steady: bot.Moves == moves && scene == UImanager.uimanager && built == GameObject.Created);
                 if (Playermuving.isplay && !wasPlaying) runs++;
                 wasPlaying = Playermuving.isplay;
                 if (Playermuving.isplay && Playermuving.player != null) farthest = Math.Max(farthest, (int)Playermuving.player.Transform.Position.Z);
             }
-            times.Sort();
-            steadyBytes.Sort();
-            double median = times[times.Count / 2], p95 = times[(int)(times.Count * 0.95)];
-            long medianBytes = steadyBytes.Count > 0 ? steadyBytes[steadyBytes.Count / 2] : 0;
-            Console.WriteLine($"autopilot: {times.Count} frames ({GameSeconds} s of game time), {runs} run(s) started, {bot.Moves} moves, farthest z {farthest}");
-            Console.WriteLine($"autopilot: median frame {median:F1} us, 95th percentile {p95:F1} us; budget {BudgetMicroseconds} us");
-            Console.WriteLine($"autopilot: {steadyBytes.Count} steady frames, median {medianBytes} bytes, {steadyAllocating} of them allocated; {allBytes / (double)times.Count:F0} bytes per frame over all frames");
-            bool ok = median <= BudgetMicroseconds && medianBytes == 0;
-            Console.WriteLine(ok ? "autopilot: within budget" : "autopilot: OVER BUDGET");
-            return ok ? 0 : 1;
+            Console.WriteLine($"autopilot: {GameSeconds} s of game time, {runs} run(s) started, {bot.Moves} moves, farthest z {farthest}; " +
+                              $"{(meter.SteadyBytes + meter.OtherBytes) / (double)meter.Count:F0} bytes per frame over all frames");
+            meter.Report();
+            // Most steady frames allocate nothing.
+            return meter.Verdict(meter.Median <= BudgetMicroseconds && 2 * meter.Allocating < meter.SteadyCount, $"median under {BudgetMicroseconds} µs, most steady frames allocating nothing");
         }
         finally
         {
             Autopilot.Disengage();
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
     }
 }

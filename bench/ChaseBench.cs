@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Numerics;
 using YardRunner.Engine;
 using YardRunner.Game;
 using YardRunner.Game.Content;
@@ -13,13 +11,13 @@ namespace YardRunner.Bench;
 /// </summary>
 static class ChaseBench
 {
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
+    const int WarmUpFrames = 3_000;
     const int Frames = 12_000;
     const int FramesPerStumble = 600;
 
     public static int Run()
     {
-        using var host = new HeadlessHost(new SceneGame(Build, YardRunnerGame.MainScene), storeFolder: Path.Combine(Path.GetTempPath(), "yardrunner-bench-chase"));
+        using var host = FrameMeter.Boot(new SceneGame(Build, YardRunnerGame.MainScene, state: typeof(YardRunnerGame).Assembly));
         host.Step(2);
         PressPlay(host);
         host.Step(120);
@@ -28,33 +26,13 @@ static class ChaseBench
             Console.WriteLine("chase: the rig never started following");
             return 1;
         }
-        var warmUp = Stopwatch.StartNew();
-        while (warmUp.Elapsed < WarmUp) Stumbles(host, 3_000);
-        Thread.Sleep(200);
-        host.Step(3_000);
+        var meter = new FrameMeter("chase", 2 * Frames);
+        int stumbles = meter.SteadyThenEvents(host, Frames, WarmUpFrames, frame => frame % FramesPerStumble == 0 && Stumble());
 
-        var times = new double[Frames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++)
-        {
-            long t = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(t).TotalMicroseconds;
-        }
-        long steady = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        before = GC.GetAllocatedBytesForCurrentThread();
-        int stumbles = Stumbles(host, Frames);
-        long stumbling = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Array.Sort(times);
-        Console.WriteLine($"chase: {Frames} frames of a run with the rig, camera and chaser: median {times[Frames / 2]:F1} µs, 95th percentile {times[Frames * 95 / 100]:F1} µs");
-        Console.WriteLine($"chase: {steady} bytes allocated in steady frames ({(double)steady / Frames:F2} per frame)");
-        Console.WriteLine($"chase: {stumbles} stumbles: {stumbling} bytes allocated ({(double)stumbling / stumbles:F0} per stumble)");
+        Console.WriteLine($"chase: {Frames} steady frames of a run with the rig, camera and chaser, then {Frames} with {stumbles} stumbles: {(double)meter.OtherBytes / stumbles:F0} bytes per stumble");
+        meter.Report();
         // A catch would end the run and the figures would be of the menu.
-        bool ok = steady == 0 && Playermuving.isplay;
-        Console.WriteLine(ok ? "chase: within budget (0 bytes per steady frame)" : Playermuving.isplay ? "chase: OVER BUDGET" : "chase: the run ended, so nothing was measured");
-        return ok ? 0 : 1;
+        return meter.Verdict(meter.SteadyBytes == 0 && Playermuving.isplay, "0 bytes per steady frame, and the run still on");
     }
 
     /// <summary>Waits out the loading screen and presses Play, as a player does.</summary>
@@ -66,25 +44,16 @@ static class ChaseBench
     }
 
     /// <summary>
-    /// A side bump every <see cref="FramesPerStumble"/> frames once the chaser has given up, as the runner reports
-    /// it: the chaser comes back and the run goes on.
+    /// A side bump once the chaser has given up, as the runner reports it: the chaser comes back and the run goes on.
     /// </summary>
-    static int Stumbles(HeadlessHost host, int frames)
+    static bool Stumble()
     {
-        int stumbles = 0;
-        for (int done = 0; done < frames; done += FramesPerStumble)
-        {
-            var chaser = emty.emtyplayer!;
-            if (emty.die == 0 && emty.alowcallhere)
-            {
-                chaser.startatact();
-                chaser.StartSequence(chaser.alowcalltheactact());
-                chaser.StartSequence(chaser.animationrunplay());
-                stumbles++;
-            }
-            host.Step(FramesPerStumble);
-        }
-        return stumbles;
+        if (emty.die != 0 || !emty.alowcallhere) return false;
+        var chaser = emty.emtyplayer!;
+        chaser.startatact();
+        chaser.StartSequence(chaser.alowcalltheactact());
+        chaser.StartSequence(chaser.animationrunplay());
+        return true;
     }
 
     static void Build()

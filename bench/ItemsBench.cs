@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Reflection;
 using YardRunner.Engine;
@@ -30,42 +29,32 @@ static class ItemsBench
     const int MagnetEvery = 3_600;
     const int MagnetFrames = 600;
     const int CountEvery = 50;
-    const float MedianBudgetMicroseconds = 50f;
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+    const double BudgetMicros = 50;
 
     public static int Run()
     {
-        using var host = new HeadlessHost(new YardRunnerGame(), storeFolder: Path.Combine(Path.GetTempPath(), "yardrunner-bench-items"));
+        using var host = FrameMeter.Boot(new YardRunnerGame());
         KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
         host.StepSeconds(4.5f);
         Playermuving.isplay = true;
-        var warmUp = Stopwatch.StartNew();
+        var meter = new FrameMeter("items", Frames);
         int frame = 0;
-        while (warmUp.Elapsed < WarmUp) Frame(host, frame++, out _);
+        meter.WarmUp(() => Frame(host, frame++, out _), seconds: 3);
 
-        var ticks = new long[Frames];
-        long steadyBytes = 0, otherBytes = 0;
         var largest = new int[2];
-        int steadyFrames = 0, jetpacks = 0, headstarts = 0, sinceLaying = LayingFrames;
+        int jetpacks = 0, headstarts = 0, sinceLaying = LayingFrames;
         float triggersBefore = Makesupway.checkshowx;
         float startZ = Playermuving.player!.Transform.Position.Z;
-        long previousBytes = 0;
+        Measured previous = default;
         bool previousSteady = false;
-        void Count(long bytes, bool steady)
-        {
-            if (steady) { steadyBytes += bytes; steadyFrames++; }
-            else otherBytes += bytes;
-        }
         for (int i = 0; i < Frames; i++)
         {
             float trigger = Makesupway.checkshowx;
             var laid = Laid();
             int taken = UImanager.coin;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
+            meter.Start();
             bool laying = Frame(host, frame++, out var started);
-            ticks[i] = Stopwatch.GetTimestamp() - start;
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var measured = meter.Stop();
             if (started == Flight.Jetpack) jetpacks++;
             if (started == Flight.Headstart) headstarts++;
             if (Makesupway.checkshowx != trigger) sinceLaying = 0;
@@ -75,25 +64,20 @@ static class ItemsBench
             // A flight's end starts at a marker coin and runs on for two seconds.
             if (Playermuving.player!.delayleftright) sinceLaying = Math.Min(sinceLaying, LayingFrames - FlightEndFrames);
             if (rowLaid) previousSteady = false;
-            Count(previousBytes, previousSteady);
-            previousBytes = bytes;
+            if (i > 0) meter.Add(previous, previousSteady);
+            previous = measured;
             previousSteady = sinceLaying++ >= LayingFrames && !laying && !rowLaid;
             if (i % CountEvery == 0) largest[i * 2 / Frames] = Math.Max(largest[i * 2 / Frames], LiveObjects());
         }
-        Count(previousBytes, previousSteady);
+        meter.Add(previous, previousSteady);
         int triggers = (int)((Makesupway.checkshowx - triggersBefore) / Makesupway.SectionLength);
 
-        Array.Sort(ticks);
-        double median = ticks[Frames / 2] * 1e6 / Stopwatch.Frequency;
-        double p99 = ticks[Frames * 99 / 100] * 1e6 / Stopwatch.Frequency;
-        Console.WriteLine($"items: {Frames} frames at 1/60 s over {Playermuving.player!.Transform.Position.Z - startZ:F0} units: {triggers} section triggers, {jetpacks} jetpack and {headstarts} headstart trails");
-        Console.WriteLine($"items: simulation per frame: median {median:F1} us, 99th percentile {p99:F1} us (budget: median <= {MedianBudgetMicroseconds} us)");
-        Console.WriteLine($"items: {steadyFrames} frames with nothing being laid: {steadyBytes} bytes allocated; {otherBytes} bytes on the {Frames + 1 - steadyFrames} others");
+        Console.WriteLine($"items: {Frames} frames at 1/60 s over {Playermuving.player!.Transform.Position.Z - startZ:F0} units: {triggers} section triggers, {jetpacks} jetpack and {headstarts} headstart trails; steady: nothing being laid");
+        meter.Report();
         // Bounded: the second half of the run holds no more than the first.
         Console.WriteLine($"items: largest count of active objects: {Math.Max(largest[0], largest[1])} (first half {largest[0]}, second half {largest[1]})");
-        bool ok = median <= MedianBudgetMicroseconds && steadyBytes == 0 && steadyFrames > Frames / 4;
-        Console.WriteLine(ok ? "items: within budget" : "items: OVER BUDGET");
-        return ok ? 0 : 1;
+        return meter.Verdict(meter.Median <= BudgetMicros && meter.SteadyBytes == 0 && meter.SteadyCount > Frames / 4,
+            $"median under {BudgetMicros} µs, no bytes on a steady frame, and a quarter of the frames steady");
     }
 
     enum Flight { None, Jetpack, Headstart }

@@ -16,7 +16,7 @@ static class PauseBench
 
     public static int Run()
     {
-        using var host = new HeadlessHost(new YardRunnerGame(), storeFolder: Path.Combine(Path.GetTempPath(), "yardrunner-bench-pause"));
+        using var host = FrameMeter.Boot(new YardRunnerGame());
         KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
         host.StepSeconds(5.5f);
         host.Click("btnplay");
@@ -26,45 +26,43 @@ static class PauseBench
             Console.WriteLine("pause: the run never started");
             return 1;
         }
-        // Warm-up: the first showing of each screen, and long enough for the runtime to finish compiling the frame.
-        for (int c = 0; c < WarmUpCycles; c++) Cycle(host);
+        var meter = new FrameMeter("pause", Cycles * (PausedFrames + 200));
+        // The first showing of each screen, and long enough for the runtime to finish compiling the frame; no
+        // longer, for the runner goes on between pauses and would meet what it cannot dodge.
+        meter.WarmUp(() => Cycle(host, meter), WarmUpCycles, seconds: 0);
 
         var total = new Figures();
-        for (int c = 0; c < Cycles; c++) total += Cycle(host);
-        int held = Cycles * (PausedFrames - 1);
-        Console.WriteLine($"pause: {held} held frames: {total.Held} bytes allocated ({(double)total.Held / held:F2} per frame)");
-        Console.WriteLine($"pause: first frame of a pause: {(double)total.First / Cycles:F0} bytes on average");
-        Console.WriteLine($"pause: countdowns of {total.CountdownFrames / Cycles} frames: {total.Countdown / Cycles} bytes allocated per countdown");
-        bool ok = total.Held == 0 && Playermuving.isplay;
-        Console.WriteLine(ok ? "pause: within budget (0 bytes per held frame)" : "pause: OVER BUDGET or the run ended");
-        return ok ? 0 : 1;
+        for (int c = 0; c < Cycles; c++) total += Cycle(host, meter);
+        Console.WriteLine($"pause: {Cycles} pauses held {PausedFrames} frames each; first frame of a pause: {(double)total.First / Cycles:F0} bytes on average; " +
+                          $"countdowns of {total.CountdownFrames / Cycles} frames: {total.Countdown / Cycles} bytes allocated per countdown; steady: the held frames after the first");
+        meter.Report();
+        return meter.Verdict(meter.SteadyBytes == 0 && Playermuving.isplay, "0 bytes per held frame, and the run still on");
     }
 
-    readonly record struct Figures(long First, long Held, long Countdown, int CountdownFrames)
+    readonly record struct Figures(long First, long Countdown, int CountdownFrames)
     {
         public static Figures operator +(Figures a, Figures b) =>
-            new(a.First + b.First, a.Held + b.Held, a.Countdown + b.Countdown, a.CountdownFrames + b.CountdownFrames);
+            new(a.First + b.First, a.Countdown + b.Countdown, a.CountdownFrames + b.CountdownFrames);
     }
 
-    /// <summary>Pause, hold, resume and count down, measuring each part.</summary>
-    static Figures Cycle(HeadlessHost host)
+    /// <summary>Pause, hold, resume and count down, every frame measured.</summary>
+    static Figures Cycle(HeadlessHost host, FrameMeter meter)
     {
         host.Click("BtnPause");
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step();
-        long first = GC.GetAllocatedBytesForCurrentThread() - before;
-        before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(PausedFrames - 1);
-        long held = GC.GetAllocatedBytesForCurrentThread() - before;
+        var first = meter.Step(host);
+        meter.Add(first, steady: false);
+        for (int i = 1; i < PausedFrames; i++) meter.Add(meter.Step(host));
 
         host.Click("btnresume");
-        before = GC.GetAllocatedBytesForCurrentThread();
+        long countdown = 0;
         int frames = 0;
         while (Time.TimeScale == 0f && frames < 1000)
         {
-            host.Step();
+            var frame = meter.Step(host);
+            meter.Add(frame, steady: false);
+            countdown += frame.Bytes;
             frames++;
         }
-        return new Figures(first, held, GC.GetAllocatedBytesForCurrentThread() - before, frames);
+        return new Figures(first.Bytes, countdown, frames);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using YardRunner.Engine;
 
@@ -13,38 +12,25 @@ namespace YardRunner.Bench;
 static class PhysicsBench
 {
     const int WarmUpFrames = 1_000;
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
     const int Frames = 10_000;
     const float TrackLength = 1_000f;
-    const float BudgetNanoseconds = 50_000f;
+    const double BudgetMicros = 50;
 
     public static int Run()
     {
-        using var host = new HeadlessHost(new SceneGame(Build));
-        // Steady state means after the JIT has settled: run until the optimised code is in place.
-        var warmUp = Stopwatch.StartNew();
-        while (warmUp.Elapsed < WarmUp) host.Step(WarmUpFrames);
-        Thread.Sleep(200);
-        host.Step(WarmUpFrames);
+        using var host = FrameMeter.Boot(new SceneGame(Build));
+        var meter = new FrameMeter("physics", Frames);
+        meter.WarmUp(() => host.Step(WarmUpFrames));
 
         Runner.Landings = 0;
         Runner.Coins = 0;
-        var clock = new Stopwatch();
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        clock.Start();
-        host.Step(Frames);
-        clock.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        meter.Steady(host, Frames);
 
         var runner = host.Find("runner")!;
-        double nsPerFrame = clock.Elapsed.TotalNanoseconds / Frames;
-        double bytesPerFrame = (double)bytes / Frames;
         Console.WriteLine($"physics: {Frames} frames at 1/60 s, runner at z = {runner.Transform.Position.Z:F0}, " +
                           $"{Runner.Landings} landings, {Runner.Coins} coins touched");
-        Console.WriteLine($"physics: {nsPerFrame:F0} ns per frame, {bytesPerFrame:F2} bytes allocated per frame ({bytes} in all)");
-        bool ok = nsPerFrame < BudgetNanoseconds && bytes == 0;
-        Console.WriteLine(ok ? "physics: within budget (under 50 us and 0 bytes per frame)" : "physics: OVER BUDGET");
-        return ok ? 0 : 1;
+        meter.Report();
+        return meter.Verdict(meter.Median < BudgetMicros && meter.SteadyBytes == 0, $"median under {BudgetMicros} µs, no bytes on any frame");
     }
 
     static void Build()

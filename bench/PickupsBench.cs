@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using YardRunner.Engine;
 using YardRunner.Game;
@@ -19,40 +18,25 @@ static class PickupsBench
 
     public static int Run()
     {
-        using var host = new HeadlessHost(new SceneGame(Build), storeFolder: Path.Combine(Path.GetTempPath(), "yardrunner-bench-pickups"));
+        using var host = FrameMeter.Boot(new SceneGame(Build, state: typeof(YardRunnerGame).Assembly));
         host.Step(2);
         Playermuving.isplay = true;
         Playermuving.speedmuving = 15;
-        host.Step(WarmUpFrames);
-        Thread.Sleep(200);
+        var meter = new FrameMeter("pickups", Frames);
+        meter.WarmUp(() => host.Step(WarmUpFrames));
 
-        var micros = new double[Frames];
-        long quietBytes = 0;
-        int quietFrames = 0, largest = 0, coinsBefore = UImanager.coin, flightsBefore = Course.Flights;
+        int largest = 0, coinsBefore = UImanager.coin, flightsBefore = Course.Flights;
         for (int i = 0; i < Frames; i++)
         {
             int coins = UImanager.coin, sounds = host.SoundsPlayed.Count, laid = Course.Laid;
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            long t = Stopwatch.GetTimestamp();
-            host.Step();
-            micros[i] = Stopwatch.GetElapsedTime(t).TotalMicroseconds;
-            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            var frame = meter.Step(host);
             // A pickup plays its sound in the frame it is taken.
-            if (UImanager.coin == coins && host.SoundsPlayed.Count == sounds && Course.Laid == laid)
-            {
-                quietBytes += bytes;
-                quietFrames++;
-            }
+            meter.Add(frame, steady: UImanager.coin == coins && host.SoundsPlayed.Count == sounds && Course.Laid == laid);
             if (i % 50 == 0) largest = Math.Max(largest, Count(SceneGraph.Roots));
         }
-        Array.Sort(micros);
-        double median = micros[Frames / 2], p99 = micros[(int)(Frames * 0.99)];
-        Console.WriteLine($"pickups: {Frames} frames, {UImanager.coin - coinsBefore} coins, {Course.Flights - flightsBefore} jetpack flights, largest live object count {largest}");
-        Console.WriteLine($"pickups: median frame {median:F1} µs, 99th percentile {p99:F1} µs (budget {BudgetMicros} µs median)");
-        Console.WriteLine($"pickups: {quietFrames} frames with nothing laid or taken: {quietBytes} bytes allocated");
-        bool ok = median <= BudgetMicros && quietBytes == 0;
-        Console.WriteLine(ok ? "pickups: within budget" : "pickups: OVER BUDGET");
-        return ok ? 0 : 1;
+        Console.WriteLine($"pickups: {Frames} frames, {UImanager.coin - coinsBefore} coins, {Course.Flights - flightsBefore} jetpack flights, largest live object count {largest}; steady: nothing laid or taken");
+        meter.Report();
+        return meter.Verdict(meter.Median <= BudgetMicros && meter.SteadyBytes == 0, $"median under {BudgetMicros} µs, no bytes on a steady frame");
     }
 
     static int Count(IReadOnlyList<GameObject> objects)

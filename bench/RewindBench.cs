@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using YardRunner.Engine;
 using YardRunner.Game;
@@ -31,7 +30,7 @@ static class RewindBench
 
     public static int Run()
     {
-        using var host = new HeadlessHost(new YardRunnerGame());
+        using var host = FrameMeter.Boot(new YardRunnerGame());
         KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
         host.Step(2);
         for (int i = 0; i < 600 && GameObject.Find("panelmain") is not { ActiveInHierarchy: true }; i++) host.Step();
@@ -39,9 +38,8 @@ static class RewindBench
         for (int i = 0; i < 300 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.Step();
         float ground = Playermuving.player!.Transform.Position.Y;
 
-        var times = new[] { new List<double>(), new List<double>() };
-        var cold = new List<double>();
-        var bytes = new List<long>();
+        var meters = new[] { new FrameMeter("rewind", Rewinds), new FrameMeter("rewind", Rewinds) };
+        var cold = new FrameMeter("rewind", WarmUpRewinds);
         var everDestroyed = new List<WeakReference<GameObject>>();
         int survivors = 0;
         long heldMore = 0;
@@ -52,7 +50,8 @@ static class RewindBench
             Fly(host, BusySeconds);
             var doomed = Doomed();
             long heap = GC.GetTotalMemory(true);
-            if (!Crash(host, ground, board) || Watch(host) is not var (micros, allocated))
+            var meter = n < WarmUpRewinds ? cold : meters[board ? 1 : 0];
+            if (!Crash(host, ground, board) || Watch(host, meter) is not Measured rewind)
             {
                 Console.WriteLine($"rewind: the {Kinds[board ? 1 : 0]} of rewind {n + 1} did not happen as a player would see it");
                 return 1;
@@ -60,40 +59,25 @@ static class RewindBench
             float trigger = Makesupway.checkshowx;
             for (int i = 0; i < 1200 && Makesupway.checkshowx == trigger; i++) FlyFrame(host);
             long held = GC.GetTotalMemory(true);
-            if (n < WarmUpRewinds)
-            {
-                cold.Add(micros);
-                continue;
-            }
-            times[board ? 1 : 0].Add(micros);
-            bytes.Add(allocated);
+            meter.Add(rewind);
+            if (n < WarmUpRewinds) continue;
             everDestroyed.AddRange(doomed);
             survivors += Alive(doomed);
             heldMore += held - heap;
             heldAfter.Add(held);
         }
 
-        int count = times[0].Count + times[1].Count;
-        double worst = 0;
-        for (int k = 0; k < Kinds.Length; k++)
-        {
-            var sorted = times[k].ToArray();
-            Array.Sort(sorted);
-            worst = Math.Max(worst, sorted[^1]);
-            Console.WriteLine($"rewind: {sorted.Length} {Kinds[k]}s: the rewind's three frames take median {sorted[sorted.Length / 2]:F0} µs, worst {sorted[^1]:F0} µs (budget {BudgetMicros:F0} µs)");
-        }
-        cold.Sort();
-        Console.WriteLine($"rewind: the first {cold.Count}, while the runtime still compiles the game's code: median {cold[cold.Count / 2]:F0} µs, worst {cold[^1]:F0} µs (not held to the budget)");
-        var sortedBytes = bytes.ToArray();
-        Array.Sort(sortedBytes);
-        Console.WriteLine($"rewind: {Makesupway.makemap!.allemty.Count} obstacles moved back and {(double)everDestroyed.Count / count:F0} coins and pickups destroyed a rewind; its three frames allocate median {sortedBytes[count / 2]} bytes, most {sortedBytes[^1]} (the fresh coins among them)");
+        int count = meters[0].Count + meters[1].Count;
+        for (int k = 0; k < Kinds.Length; k++) meters[k].Report(Kinds[k] + "s, the rewind's three frames summed");
+        cold.Report("first rewinds, while the runtime still compiles the game's code (not held to the budget)");
+        double worst = Math.Max(meters[0].Percentile(1), meters[1].Percentile(1));
+        Console.WriteLine($"rewind: {Makesupway.makemap!.allemty.Count} obstacles moved back and {(double)everDestroyed.Count / count:F0} coins and pickups destroyed a rewind (the fresh coins among the bytes it allocates); the slowest took {worst:F0} µs");
         Console.WriteLine($"rewind: after the next section trigger {survivors} of the {everDestroyed.Count} destroyed coins and pickups were still alive; at the end {Alive(everDestroyed)} of them are");
         Console.WriteLine($"rewind: managed heap after the next trigger minus before the crash: {heldMore / count} bytes on average; after the first measured rewind {heldAfter[0]} bytes, after the last {heldAfter[^1]}");
         // Held by nothing of the game's: a coin lost to a rewind may stay alive only until the physics reuses the
         // contact record it was last in, so what stays must not add up from one rewind to the next.
-        bool ok = worst <= BudgetMicros && Alive(everDestroyed) < everDestroyed.Count / count && heldMore <= 0;
-        Console.WriteLine(ok ? "rewind: within budget" : "rewind: OVER BUDGET");
-        return ok ? 0 : 1;
+        return meters[0].Verdict(worst <= BudgetMicros && Alive(everDestroyed) < everDestroyed.Count / count && heldMore <= 0,
+            $"every rewind under {BudgetMicros} µs, and what it destroyed not held on to");
     }
 
     static readonly string[] Kinds = ["paid continue", "hoverboard save"];
@@ -168,33 +152,26 @@ static class RewindBench
     }
 
     /// <summary>
-    /// Steps through the rewind, timing each frame: its own frames are the one in which the obstacles move 300 back,
+    /// Steps through the rewind, measuring each frame: its own frames are the one in which the obstacles move 300 back,
     /// the one after which they are all hidden, and the next, which destroys the coins and pickups.
     /// </summary>
-    static (double micros, long bytes)? Watch(HeadlessHost host)
+    static Measured? Watch(HeadlessHost host, FrameMeter meter)
     {
         var obstacles = Makesupway.makemap!.allemty;
         var first = obstacles[0];
         int moved = -1, hidden = -1;
-        double micros = 0;
-        long allocated = 0;
+        Measured own = default;
         for (int f = 0; f < WatchFrames; f++)
         {
             float z = first.Transform.Position.Z;
-            long b = GC.GetAllocatedBytesForCurrentThread();
-            long t = Stopwatch.GetTimestamp();
-            host.Step();
-            double took = Stopwatch.GetElapsedTime(t).TotalMicroseconds;
-            b = GC.GetAllocatedBytesForCurrentThread() - b;
-            bool own = false;
-            if (moved < 0 && first.Transform.Position.Z < z - 299f) { moved = f; own = true; }
-            else if (moved >= 0 && hidden < 0 && NoneShown(obstacles)) { hidden = f; own = true; }
-            else if (hidden >= 0 && f == hidden + 1) own = true;
-            if (!own) continue;
-            micros += took;
-            allocated += b;
+            var frame = meter.Step(host);
+            bool counts = false;
+            if (moved < 0 && first.Transform.Position.Z < z - 299f) { moved = f; counts = true; }
+            else if (moved >= 0 && hidden < 0 && NoneShown(obstacles)) { hidden = f; counts = true; }
+            else if (hidden >= 0 && f == hidden + 1) counts = true;
+            if (counts) own += frame;
         }
-        return hidden >= 0 ? (micros, allocated) : null;
+        return hidden >= 0 ? own : null;
     }
 
     static bool NoneShown(List<GameObject> obstacles)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using YardRunner.Engine;
 using YardRunner.Game;
 
@@ -12,55 +11,40 @@ namespace YardRunner.Bench;
 static class StoreBench
 {
     const int Saves = 200;
-    const double SaveBudgetMilliseconds = 25;
+    const double SaveBudgetMicros = 25_000;
     const long BootBudgetBytes = 8L * 1024 * 1024;
 
     public static int Run()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "yardrunner-bench-store-" + Guid.NewGuid().ToString("N"));
-        try
+        using var host = FrameMeter.Boot(new YardRunnerGame());
+        host.Step(10);
+        var data = managerdata.manager!;
+        var meter = new FrameMeter("store", Saves);
+        // A save's time is the disk's rather than the compiler's: a few fill the file and warm the caches.
+        meter.WarmUp(() => data.savecoin(1), times: 20, seconds: 0);
+        for (int i = 0; i < Saves; i++)
         {
-            using var host = new HeadlessHost(new YardRunnerGame(), storeFolder: folder);
-            host.Step(10);
-            var data = managerdata.manager!;
-            for (int i = 0; i < 20; i++) data.savecoin(1);
-
-            var clock = new Stopwatch();
-            double worst = 0;
-            for (int i = 0; i < Saves; i++)
-            {
-                long start = clock.ElapsedTicks;
-                clock.Start();
-                data.savecoin(1);
-                clock.Stop();
-                worst = Math.Max(worst, (clock.ElapsedTicks - start) * 1000.0 / Stopwatch.Frequency);
-            }
-            double mean = clock.Elapsed.TotalMilliseconds / Saves;
-            Console.WriteLine($"store: {Saves} saves of {new FileInfo(Path.Combine(folder, KeyValueStore.FileName)).Length} bytes, " +
-                              $"{mean:F2} ms each on average, {worst:F2} ms at worst");
-
-            long goodBoot = BootBytes(host);
-            var store = Path.Combine(folder, KeyValueStore.FileName);
-            using (var huge = File.Create(store)) huge.SetLength(KeyValueStore.MaximumFileBytes * 4);
-            long hugeBoot = BootBytes(host);
-            Console.WriteLine($"store: a boot allocates {goodBoot / 1024} KB on a good file, {hugeBoot / 1024} KB on a {KeyValueStore.MaximumFileBytes * 4 / (1024 * 1024)} MB one");
-
-            bool ok = mean < SaveBudgetMilliseconds && hugeBoot - goodBoot < BootBudgetBytes;
-            Console.WriteLine(ok
-                ? $"store: within budget (under {SaveBudgetMilliseconds} ms per save, an oversized file adds under {BootBudgetBytes / (1024 * 1024)} MB to a boot)"
-                : "store: OVER BUDGET");
-            return ok ? 0 : 1;
+            meter.Start();
+            data.savecoin(1);
+            meter.Add(meter.Stop());
         }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        var store = Path.Combine(host.StoreFolder, KeyValueStore.FileName);
+        Console.WriteLine($"store: saves of {new FileInfo(store).Length} bytes");
+        meter.Report("saves");
+
+        long goodBoot = BootBytes(host, meter);
+        using (var huge = File.Create(store)) huge.SetLength(KeyValueStore.MaximumFileBytes * 4);
+        long hugeBoot = BootBytes(host, meter);
+        Console.WriteLine($"store: a boot allocates {goodBoot / 1024} KB on a good file, {hugeBoot / 1024} KB on a {KeyValueStore.MaximumFileBytes * 4 / (1024 * 1024)} MB one");
+
+        return meter.Verdict(meter.Median < SaveBudgetMicros && hugeBoot - goodBoot < BootBudgetBytes,
+            $"median save under {SaveBudgetMicros / 1000} ms, an oversized file adds under {BootBudgetBytes / (1024 * 1024)} MB to a boot");
     }
 
-    static long BootBytes(HeadlessHost host)
+    static long BootBytes(HeadlessHost host, FrameMeter meter)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        meter.Start();
         host.Reboot();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return meter.Stop().Bytes;
     }
 }

@@ -16,15 +16,15 @@ static class TutorialBench
 
     public static int Run()
     {
-        string store = Path.Combine(Path.GetTempPath(), "yardrunner-bench-tutorial");
-        if (Directory.Exists(store)) Directory.Delete(store, true);
-        using var host = new HeadlessHost(new YardRunnerGame(), storeFolder: store);
+        using var host = FrameMeter.Boot(new YardRunnerGame());
+        // No warm-up: each stretch is a moment of the game that passes, measured as a new player meets it.
+        var meter = new FrameMeter("tutorial", RestFrames + TrainFrames + SweepFrames);
         host.Step();
         for (int i = 0; i < 600 && GameObject.Find("panelmain") is not { ActiveInHierarchy: true }; i++) host.Step();
 
         // The pieces take about 50 frames to rise and then hold for 1.5 s.
         host.Step(60);
-        long rest = Allocated(host, RestFrames);
+        long rest = Allocated(host, meter, RestFrames);
 
         // Once the title has gone, let the train run: it reaches x 10 and comes round from 100 back.
         host.Step(240);
@@ -36,7 +36,7 @@ static class TutorialBench
         for (int i = 0; i < TrainFrames; i++)
         {
             float x = train.Transform.Position.X;
-            driving += Allocated(host, 1);
+            driving += Allocated(host, meter, 1);
             wrapped |= train.Transform.Position.X < x;
         }
 
@@ -46,21 +46,25 @@ static class TutorialBench
         for (int i = 0; i < 600 && image.Color.A <= 0f; i++) host.Step();
         Playermuving.speedmuving = 0f;
         host.Step();
-        long sweep = Allocated(host, SweepFrames);
+        long sweep = Allocated(host, meter, SweepFrames);
         bool held = Playermuving.isplay && UImanager.uimanager.UIHowToPlay.ActiveInHierarchy;
 
         Console.WriteLine($"tutorial: {RestFrames} menu frames with the title resting: {rest} bytes allocated");
         Console.WriteLine($"tutorial: {TrainFrames} frames of the intro train driving{(wrapped ? ", past its wrap" : "")}: {driving} bytes allocated");
         Console.WriteLine($"tutorial: {SweepFrames} frames of a hand sweep and the depth checks: {sweep} bytes allocated");
-        bool ok = rest == 0 && driving == 0 && sweep == 0 && wrapped && held;
-        Console.WriteLine(ok ? "tutorial: within budget (0 bytes per steady frame)" : "tutorial: OVER BUDGET, or the train did not wrap or the run ended");
-        return ok ? 0 : 1;
+        meter.Report();
+        return meter.Verdict(meter.SteadyBytes == 0 && wrapped && held, "0 bytes per steady frame, with the train past its wrap and the run still on");
     }
 
-    static long Allocated(HeadlessHost host, int frames)
+    static long Allocated(HeadlessHost host, FrameMeter meter, int frames)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            var frame = meter.Step(host);
+            meter.Add(frame);
+            bytes += frame.Bytes;
+        }
+        return bytes;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using YardRunner.Desktop;
 using YardRunner.Engine;
 using YardRunner.Game.Content;
@@ -55,23 +54,22 @@ public static class Program
     {
         var camera = Camera.Main!.Transform;
         var start = camera.Position;
-        for (int i = 0; i < WarmUpFrames; i++) host.RunFrame(1f / 60f);
+        var meter = new FrameMeter("window", MeasuredFrames);
+        meter.WarmUp(() => host.RunFrame(1f / 60f), WarmUpFrames);
 
-        var frames = new double[MeasuredFrames];
         for (int i = 0, tries = 0; i < MeasuredFrames && tries < MeasuredFrames * 20; tries++)
         {
             // Creep forward so culling and batching see a moving view, as in a run; a real run moves by itself.
             if (creep) camera.Position = start + new System.Numerics.Vector3(0, 0, i * 0.02f);
             bool measured = counts();
-            long t = Stopwatch.GetTimestamp();
+            meter.Start();
             host.RunFrame(1f / 60f);
-            if (measured) frames[i++] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            if (measured) { meter.Add(meter.Stop()); i++; }
         }
-        Array.Sort(frames);
-        double median = frames[MeasuredFrames / 2], p95 = frames[(int)(MeasuredFrames * 0.95)];
-        double fps = 1000 / median;
+        double fps = 1e6 / meter.Median;
         Console.WriteLine($"window {Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}, {host.Scene.Drawn} parts drawn ({host.Scene.Culled} culled) in {host.Scene.DrawCalls} draw call(s)");
-        Console.WriteLine($"median frame {median:F2} ms = {fps:F0} fps; 95th percentile {p95:F2} ms; budget {BudgetFps} fps: {(fps >= BudgetFps ? "met" : "MISSED")}");
-        return fps >= BudgetFps ? 0 : 1;
+        Console.WriteLine($"window: {fps:F0} fps at the median frame");
+        meter.Report();
+        return meter.Verdict(fps >= BudgetFps, $"{BudgetFps} fps at the median");
     }
 }

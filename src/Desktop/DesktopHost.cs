@@ -74,10 +74,10 @@ public sealed class DesktopHost : IBackend, IDisposable
     /// <summary>The folder F12 writes into: "screenshots" under the game's data folder.</summary>
     public static string ScreenshotFolder => Path.Combine(KeyValueStore.Folder, "screenshots");
 
-    /// <summary>Boots <paramref name="game"/>; <paramref name="freshProcess"/> first puts every static back, for hosts that boot again.</summary>
-    public void Boot(IGame game, bool freshProcess = false, string? storeFolder = null, int? seed = null)
+    /// <summary>Boots <paramref name="game"/> as a fresh process would, however often the window has booted one before.</summary>
+    public void Boot(IGame game, string? storeFolder = null, int? seed = null)
     {
-        GameHost.Boot(game, this, new BootOptions(storeFolder, seed, freshProcess));
+        GameHost.Boot(game, this, new BootOptions(storeFolder, seed));
         audio?.Upload();
     }
 

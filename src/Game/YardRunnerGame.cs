@@ -1,4 +1,3 @@
-using System.Reflection;
 using YardRunner.Engine;
 using YardRunner.Game.Content;
 
@@ -10,7 +9,6 @@ public sealed class YardRunnerGame : IGame
     public const string MainScene = "mainlv";
 
     public string FirstScene => MainScene;
-    public Assembly Assembly => typeof(YardRunnerGame).Assembly;
 
     public void RegisterContent()
     {

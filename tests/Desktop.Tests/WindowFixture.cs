@@ -26,7 +26,7 @@ public sealed class WindowFixture : IDisposable
     public DesktopHost Show(Action build)
     {
         Skip.If(host == null, skipReason);
-        host.Boot(new SceneGame(build, content: new YardRunnerGame().RegisterContent), freshProcess: true, storeFolder: StoreFolder, seed: 1);
+        host.Boot(new SceneGame(build, content: new YardRunnerGame().RegisterContent, state: typeof(YardRunnerGame).Assembly), StoreFolder, seed: 1);
         for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
         return host;
     }

@@ -22,7 +22,7 @@ public class CoreSceneTests
     [Fact]
     public void A_scene_load_rebuilds_the_scene_at_the_end_of_the_frame_and_keeps_statics_and_kept_objects()
     {
-        using var host = new HeadlessHost(new SceneGame(BuildLevel));
+        using var host = new HeadlessHost(new SceneGame(BuildLevel, state: typeof(CoreSceneTests).Assembly));
         Assert.Equal(7, counter); // the boot put the static back to its initial value
         var keeper = new GameObject("keeper");
         GameObject.DontDestroyOnLoad(keeper);

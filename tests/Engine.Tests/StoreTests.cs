@@ -225,17 +225,28 @@ public sealed class StoreTests : IDisposable
     [InlineData("relative/data", null)]
     public void The_default_folder_follows_XDG_DATA_HOME(string dataHome, string? expected)
     {
-        var before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var before = (data: Environment.GetEnvironmentVariable("XDG_DATA_HOME"), home: Environment.GetEnvironmentVariable("HOME"));
         try
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
-            ProcessState.Reset(typeof(KeyValueStore).Assembly);
+            // A home of the test's own, so the boot reads no real player's store.
+            Environment.SetEnvironmentVariable("HOME", folder);
+            // Booted as the desktop boots, naming no folder.
+            GameHost.Boot(new SceneGame(() => { }), new NoDevices(), new BootOptions());
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
             Assert.Equal(expected ?? Path.Combine(home, ".local", "share", "YardRunner"), KeyValueStore.Folder);
         }
         finally
         {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", before);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", before.data);
+            Environment.SetEnvironmentVariable("HOME", before.home);
         }
+    }
+
+    sealed class NoDevices : IBackend
+    {
+        public void Attach() { }
+        public InputFrame ReadInput() => new();
+        public void Draw() { }
     }
 }

@@ -32,10 +32,8 @@ public static class Chase
     /// </summary>
     public static HeadlessHost Yard(int seed = 1)
     {
-        // The host puts back the statics of the scene's own assembly; the game's are put back here. Named like the
-        // game's scene, so the way home after a crash reloads this yard.
-        ProcessState.Reset(typeof(emty).Assembly);
-        return new HeadlessHost(new SceneGame(BuildYard, YardRunnerGame.MainScene), seed);
+        // Named like the game's scene, so the way home after a crash reloads this yard.
+        return new HeadlessHost(new SceneGame(BuildYard, YardRunnerGame.MainScene, state: typeof(YardRunnerGame).Assembly), seed);
     }
 
     static void BuildYard()

@@ -195,7 +195,7 @@ public class DonDestroiTests
             builds++;
             if (builds == 1) new GameObject("kept").AddComponent<DonDestroi>();
             new GameObject("scenery");
-        }));
+        }, state: typeof(YardRunnerGame).Assembly));
         host.Step();
         var kept = host.Find("kept");
         var scenery = host.Find("scenery");

@@ -58,7 +58,7 @@ public class IntroTests
             train.Transform.Position = new Vector3(5f, 0f, 0f);
             train.Transform.EulerAngles = new Vector3(0f, turn, 0f);
             mover = train.AddComponent<ShipMuvinginItro>();
-        }));
+        }, state: typeof(YardRunnerGame).Assembly));
         float highest = float.MinValue;
         for (int i = 0; i < 60; i++)
         {
@@ -140,7 +140,7 @@ public class IntroTests
             }
             title = root.AddComponent<openitrotxt>();
             title.load = load;
-        }));
+        }, state: typeof(YardRunnerGame).Assembly));
         host.Step();
         return (host, title!);
     }

@@ -48,9 +48,8 @@ public sealed class TrackPlay : IDisposable
 
     TrackPlay(Action<Makesupway> lay, float speed, float timeScale, float startX)
     {
-        ProcessState.Reset(typeof(Makesupway).Assembly);
         // One store for every run of the search, rather than a fresh folder per replay.
-        Host = new HeadlessHost(new SceneGame(() => Build(lay)), storeFolder: Store);
+        Host = new HeadlessHost(new SceneGame(() => Build(lay), state: typeof(YardRunnerGame).Assembly), storeFolder: Store);
         Host.Step(2);
         var p = Position;
         Runner.Transform.Position = new Vector3(startX, p.Y, p.Z);

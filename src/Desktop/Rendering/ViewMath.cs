@@ -46,9 +46,6 @@ public static class ViewMath
             : Perspective(Math.Clamp(camera.FieldOfView, 1f, 179f), aspect, near, far);
     }
 
-    public static Matrix4x4 ViewProjection(Camera camera, float aspect) =>
-        View(camera.Transform.Position, camera.Transform.Rotation) * Projection(camera, aspect);
-
     /// <summary>Where a world point lands in window pixels (origin top-left), or null behind the camera.</summary>
     public static Vector2? ToScreen(Vector3 world, Matrix4x4 viewProjection, int width, int height)
     {

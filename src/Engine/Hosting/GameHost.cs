@@ -1,17 +1,17 @@
 namespace YardRunner.Engine;
 
 /// <summary>How a host wants the game booted.</summary>
-/// <param name="StoreFolder">Where the store lives; null keeps <see cref="KeyValueStore.Folder"/> as it is.</param>
+/// <param name="StoreFolder">Where the store lives; null: the user's data folder, as <see cref="KeyValueStore.Folder"/> starts.</param>
 /// <param name="Seed">Seeds the game's random numbers; null leaves them unseeded.</param>
-/// <param name="FreshProcess">Puts every static back first, for hosts that boot more than once in a process.</param>
-public sealed record BootOptions(string? StoreFolder = null, int? Seed = null, bool FreshProcess = false);
+public sealed record BootOptions(string? StoreFolder = null, int? Seed = null);
 
 /// <summary>The one boot sequence every host runs: process state, random, backend, store, content, scenes, first scene.</summary>
 public static class GameHost
 {
     public static void Boot(IGame game, IBackend backend, BootOptions options)
     {
-        if (options.FreshProcess) ProcessState.Reset(typeof(GameHost).Assembly, game.Assembly);
+        // Every boot starts from a fresh process's statics, so a host may boot again, and one test follows another.
+        ProcessState.Reset([typeof(GameHost).Assembly, .. game.StateAssemblies]);
         if (options.Seed is int seed) Rng.Seed(seed);
         // After the reset, so what the backend plugs in is not wiped; before the store, so its notices reach the log.
         backend.Attach();

@@ -57,7 +57,7 @@ public sealed class HeadlessHost : IBackend, IDisposable
     void Boot()
     {
         Directory.CreateDirectory(StoreFolder);
-        GameHost.Boot(game, this, new BootOptions(StoreFolder, options.Seed, FreshProcess: true));
+        GameHost.Boot(game, this, new BootOptions(StoreFolder, options.Seed));
     }
 
     void IBackend.Attach()

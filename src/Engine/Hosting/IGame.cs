@@ -13,8 +13,8 @@ public interface IGame
     /// <summary>Registers every scene builder through <see cref="SceneRegistry.Register"/>.</summary>
     void RegisterScenes();
 
-    /// <summary>The assembly whose statics make up the game's process state.</summary>
-    Assembly Assembly { get; }
+    /// <summary>The assemblies whose statics, with the engine's, make up the process state every boot puts back: the game's own by default.</summary>
+    IReadOnlyList<Assembly> StateAssemblies => [GetType().Assembly];
 }
 
 public static class SceneRegistry

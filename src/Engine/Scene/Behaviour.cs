@@ -54,8 +54,6 @@ public abstract class Behaviour : Component
 
     public void StopSequence(Sequence? sequence) => sequence?.Stop();
 
-    public void StopAllSequences() => Sequences.StopAll(this);
-
     internal override void OnAwakeInternal() => Awake();
     internal override void OnEnableInternal() => OnEnable();
     internal override void OnDisableInternal() => OnDisable();

@@ -29,8 +29,6 @@ public static class Time
 
     public static int FrameCount { get; private set; }
 
-    public static bool InFixedStep => inFixedStep;
-
     /// <summary>Stretches every game-time wait and the physics; 0 freezes both.</summary>
     public static float TimeScale
     {
