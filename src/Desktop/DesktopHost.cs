@@ -41,6 +41,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context); the raylib log above says why.");
         Raylib.SetWindowMinSize(180, 320);
+        if (this.options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         // Escape belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         DesktopInput.Attach();
@@ -79,6 +80,15 @@ public sealed class DesktopHost : IBackend, IDisposable
     {
         GameHost.Boot(game, this, new BootOptions(storeFolder, seed));
         audio?.Upload();
+        if (options.Icon != null && SpriteLibrary.Find(options.Icon) is { } recipe) ShowIcon(recipe);
+    }
+
+    /// <summary>The icon is drawn from the game's own recipe, so it needs the content the boot registers.</summary>
+    static void ShowIcon(SpriteRecipe recipe)
+    {
+        var icon = SpriteImage.Draw(recipe, WindowOptions.IconSize);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 
     void IBackend.Attach()

@@ -1,29 +1,41 @@
 using System.Runtime.InteropServices;
+using YardRunner.Desktop.Interface;
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Desktop;
 
 public static class Program
 {
-    public const string AutoplayOption = "--autoplay";
+    /// <summary>Exit codes: 0 played or answered, 1 no window could be opened, 2 the command line was wrong.</summary>
+    public const int UsageError = 2;
 
     public static int Main(string[] args)
     {
-        bool autoplay = false;
-        foreach (var arg in args)
+        // Everything about the arguments is settled before a window or a display is looked for.
+        var launch = CommandLine.Parse(args, out var error);
+        if (launch == null)
         {
-            if (arg == AutoplayOption) autoplay = true;
-            else
-            {
-                Console.Error.WriteLine($"Unknown option '{arg}'. The only option is {AutoplayOption}: the game plays itself in the window.");
-                return 2;
-            }
+            Console.Error.WriteLine(error);
+            return UsageError;
         }
+        if (launch.Help)
+        {
+            Console.Write(CommandLine.Usage());
+            return 0;
+        }
+        if (launch.IconFile is string iconFile) return WriteIcon(iconFile);
+        if (launch.DataFolder is string data && CommandLine.Unusable(data) is string problem)
+        {
+            Console.Error.WriteLine("--data: " + problem);
+            return UsageError;
+        }
+
         DesktopHost host;
         try
         {
-            host = new DesktopHost();
+            host = new DesktopHost(new WindowOptions { Fullscreen = launch.Fullscreen, Icon = Icons.Game });
         }
         catch (InvalidOperationException e)
         {
@@ -36,11 +48,20 @@ public static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using (host)
         {
-            host.Boot(new YardRunnerGame());
-            if (autoplay) Autopilot.Engage();
+            host.Boot(new YardRunnerGame(), storeFolder: launch.DataFolder, seed: launch.Seed);
+            if (launch.Autoplay) Autopilot.Engage();
             host.Run();
         }
         return 0;
+    }
+
+    /// <summary>The menus' icon for a standalone copy, drawn as the window's is; no window is opened.</summary>
+    static int WriteIcon(string path)
+    {
+        Icons.Register();
+        if (SpriteImage.Export(SpriteLibrary.Find(Icons.Game)!, WindowOptions.IconSize, path)) return 0;
+        Console.Error.WriteLine($"--icon: the icon could not be written to '{path}'.");
+        return UsageError;
     }
 
     static void Stop(PosixSignalContext context)

@@ -13,4 +13,13 @@ public sealed record WindowOptions
 
     /// <summary>Open the sound device; off for tests that only look at pixels.</summary>
     public bool Sound { get; init; } = true;
+
+    /// <summary>Cover the screen from the start, as F11 does.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>The registered sprite the window shows as its icon once the game has booted; none keeps the system's.</summary>
+    public string? Icon { get; init; }
+
+    /// <summary>The icon's side in pixels, in the window and in the PNG beside a standalone copy.</summary>
+    public const int IconSize = 256;
 }

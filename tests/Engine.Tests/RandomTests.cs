@@ -37,4 +37,36 @@ public class RandomTests
         Assert.Equal(Draw(3), Draw(3));
         Assert.NotEqual(Draw(3), Draw(4));
     }
+
+    static int[] Draws() => Enumerable.Range(0, 20).Select(_ => Rng.Range(0, 1000)).ToArray();
+
+    [Fact]
+    public void Unfixed_each_restart_draws_a_new_seed_and_that_seed_given_back_gives_the_same_numbers()
+    {
+        ProcessState.Reset(typeof(Rng).Assembly);
+        var seeds = new HashSet<int>();
+        int[] drawn = [];
+        for (int i = 0; i < 5; i++)
+        {
+            Rng.Restart();
+            seeds.Add(Rng.Current);
+            drawn = Draws();
+            Rng.Rewind();
+            Assert.Equal(drawn, Draws());
+        }
+        Assert.True(seeds.Count > 1, "every restart drew the same seed");
+        Rng.Seed(Rng.Current);
+        Assert.Equal(drawn, Draws());
+    }
+
+    [Fact]
+    public void A_fixed_seed_starts_every_restart()
+    {
+        ProcessState.Reset(typeof(Rng).Assembly);
+        Rng.Seed(42);
+        var first = Draws();
+        Rng.Restart();
+        Assert.Equal(42, Rng.Current);
+        Assert.Equal(first, Draws());
+    }
 }

@@ -1,11 +1,42 @@
 namespace YardRunner.Engine;
 
-/// <summary>The game's random numbers; seeded by the host so a run can be replayed.</summary>
+/// <summary>
+/// The game's random numbers: one stream, started from a seed a player can read and give again, so a run
+/// can be played again. A host may fix the seed for the whole process; otherwise each restart draws a new one.
+/// </summary>
 public static class Rng
 {
-    static System.Random random = new();
+    // Two fields, not an int?: a fresh process state's reset gives a nullable static 0, not null.
+    static bool seedFixed;
+    static int fixedSeed;
+    static int current = Draw();
+    static System.Random random = new(current);
 
-    public static void Seed(int seed) => random = new System.Random(seed);
+    /// <summary>Fixes the seed of this stream and of every restart after it.</summary>
+    public static void Seed(int seed)
+    {
+        seedFixed = true;
+        fixedSeed = seed;
+        StartFrom(seed);
+    }
+
+    /// <summary>The seed the stream last started from.</summary>
+    public static int Current => current;
+
+    /// <summary>A new stream: from the fixed seed, or from a freshly drawn one when no host fixed it.</summary>
+    public static void Restart() => StartFrom(seedFixed ? fixedSeed : Draw());
+
+    /// <summary>The stream from its start again, on the seed it last started from.</summary>
+    public static void Rewind() => StartFrom(current);
+
+    static void StartFrom(int seed)
+    {
+        current = seed;
+        random = new System.Random(seed);
+    }
+
+    /// <summary>A seed nobody chose comes from outside the stream; six digits are easy to read out.</summary>
+    static int Draw() => System.Random.Shared.Next(0, 1_000_000);
 
     /// <summary>An integer in [min, max); returns min when the range is empty.</summary>
     public static int Range(int min, int max) => max <= min ? min : random.Next(min, max);

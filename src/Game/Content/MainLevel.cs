@@ -8,6 +8,8 @@ public static class MainLevel
 {
     public static void Build()
     {
+        // Each yard starts the random stream anew: from the host's seed, else from a fresh one the pause panel shows.
+        Rng.Restart();
         BuildRunState();
         TrackContent.Build();
         var runner = Runner.Build();

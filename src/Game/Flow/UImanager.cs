@@ -195,6 +195,8 @@ public partial class UImanager : Behaviour
     /// <summary>The play button of the home menu.</summary>
     public void play()
     {
+        // The run draws from the yard's seed again, whatever the menu drew, so the seed names the run.
+        Rng.Rewind();
         panelcoin.SetActive(true);
         panelmain.SetActive(false);
         StartSequence(Playdelay());

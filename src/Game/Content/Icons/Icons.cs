@@ -33,6 +33,8 @@ public static class Icons
     public const string AppBlocks = "app blocks";
     public const string AppSky = "app sky";
     public const string AppDrift = "app drift";
+    // The game's own: the window's icon, and the menus' beside a standalone copy.
+    public const string Game = "yard runner";
 
     public const float Size = 100f;
 
@@ -253,6 +255,19 @@ public static class Icons
             Circle(30, 70, 9, 0x111111),
             Circle(70, 70, 9, 0x111111),
             new LineShape(new(4, 84), new(30, 84), 3, Color.Hex(0xEDF2F4)),
+        ]),
+        // Rails running off into the night under a coin.
+        (Game, [
+            Rect(2, 2, 96, 96, 0.3f, 0x14213D),
+            new TriangleShape(new(14, 98), new(86, 98), new(50, 44), Color.Hex(0x3A506B)),
+            Rect(26, 86, 48, 5, 0, 0x8D6E63),
+            Rect(32, 74, 36, 4, 0, 0x8D6E63),
+            Rect(37, 64, 26, 3, 0, 0x8D6E63),
+            new LineShape(new(30, 98), new(47, 46), 3, Color.Hex(0xE8EEF2)),
+            new LineShape(new(70, 98), new(53, 46), 3, Color.Hex(0xE8EEF2)),
+            Circle(50, 27, 17, 0xB8860B),
+            Circle(50, 27, 14, 0xFFD23F),
+            Rect(47, 18, 6, 18, 0, 0xE0A800),
         ]),
     ];
 

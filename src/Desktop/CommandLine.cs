@@ -1,0 +1,118 @@
+using System.Globalization;
+using System.Text;
+
+namespace YardRunner.Desktop;
+
+/// <summary>What the command line asks of this start.</summary>
+public sealed record Launch
+{
+    public bool Help { get; init; }
+    public bool Autoplay { get; init; }
+    public int? Seed { get; init; }
+    public bool Fullscreen { get; init; }
+    /// <summary>The save folder in place of the default one; a full path.</summary>
+    public string? DataFolder { get; init; }
+    /// <summary>Where to write the game's icon as a PNG instead of playing; a full path.</summary>
+    public string? IconFile { get; init; }
+}
+
+/// <summary>The options, one table of name, argument, help line and what each sets; nothing else reads the arguments.</summary>
+public static class CommandLine
+{
+    public const string Program = "YardRunner";
+
+    /// <param name="Set">Sets the option on the launch; throws <see cref="FormatException"/> saying what is wrong with a value.</param>
+    sealed record Option(string Name, string? Argument, string Help, Func<Launch, string, Launch> Set);
+
+    static readonly Option[] Options =
+    [
+        new("--help", null, "print these options and exit", (l, _) => l with { Help = true }),
+        new("--autoplay", null, "let the game play itself in the window", (l, _) => l with { Autoplay = true }),
+        new("--seed", "N", "lay the same track for the same N (0 to 2147483647) and the same moves", (l, v) => l with { Seed = Seed(v) }),
+        new("--fullscreen", null, "start in full screen (F11 switches back)", (l, _) => l with { Fullscreen = true }),
+        new("--windowed", null, "start in a window, as without options", (l, _) => l with { Fullscreen = false }),
+        new("--data", "DIR", "keep the saved progress and screenshots in DIR, made if missing", (l, v) => l with { DataFolder = FullPath(v) }),
+        new("--icon", "FILE", "write the game's icon to FILE as a PNG and exit", (l, v) => l with { IconFile = FullPath(v) }),
+    ];
+
+    /// <summary>Reads the arguments in order, a later option winning; null with <paramref name="error"/> naming the first wrong one.</summary>
+    public static Launch? Parse(IReadOnlyList<string> args, out string error)
+    {
+        var launch = new Launch();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var option = Array.Find(Options, o => o.Name == args[i]);
+            if (option == null)
+            {
+                error = $"Unknown option '{args[i]}'; {Program} --help lists the options.";
+                return null;
+            }
+            string value = "";
+            if (option.Argument != null)
+            {
+                if (++i == args.Count)
+                {
+                    error = $"{option.Name} needs a value: {option.Name} {option.Argument}.";
+                    return null;
+                }
+                value = args[i];
+            }
+            try
+            {
+                launch = option.Set(launch, value);
+            }
+            catch (FormatException e)
+            {
+                error = $"{option.Name}: {e.Message}";
+                return null;
+            }
+        }
+        error = "";
+        return launch;
+    }
+
+    /// <summary>Every option on a line of its own.</summary>
+    public static string Usage()
+    {
+        var text = new StringBuilder($"Usage: {Program} [options]\n");
+        int width = Options.Max(o => Name(o).Length) + 2;
+        foreach (var option in Options) text.Append("  ").Append(Name(option).PadRight(width)).Append(option.Help).Append('\n');
+        return text.ToString();
+    }
+
+    static string Name(Option o) => o.Argument == null ? o.Name : o.Name + " " + o.Argument;
+
+    static int Seed(string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int seed)
+            ? seed
+            : throw new FormatException($"'{value}' is not a whole number from 0 to {int.MaxValue}.");
+
+    static string FullPath(string value)
+    {
+        try
+        {
+            return Path.GetFullPath(value);
+        }
+        catch (ArgumentException)
+        {
+            throw new FormatException($"'{value}' is not a path.");
+        }
+    }
+
+    /// <summary>Makes the folder if it is missing and tries a write in it; the reason it cannot hold the saves, or null.</summary>
+    public static string? Unusable(string folder)
+    {
+        var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"'{folder}' cannot hold the saved progress: {e.Message.ReplaceLineEndings(" ")}";
+        }
+    }
+}
