@@ -29,6 +29,8 @@ public static class MainLevel
         IntroTitle.Build(flow);
         AdvertCards.Build();
         EarnScreen.Build(flow);
+        MissionsScreen.Build(flow, pause);
+        RecordsScreen.Build(flow);
         // Last in the menu, so the dialog lies over every menu button.
         SettingsScreen.Build(flow, pause);
     }
