@@ -3,9 +3,10 @@ using YardRunner.Game;
 
 namespace YardRunner.Game.Tests;
 
-/// <summary>Missions counted from real play: coins taken on the track, the banner, a set's reward, and the demo that counts nothing.</summary>
+/// <summary>Missions counted from real play: coins, moves and pickups on the track, the banner, a set's reward, and the demo that counts nothing.</summary>
 public class MissionTests
 {
+    /// <summary>Two missions that no run of these tests comes near.</summary>
     static readonly (string key, object value)[] FarOff =
         [.. SavedGame.Mission(1, "lanes", 500), .. SavedGame.Mission(2, "score", 1_000_000)];
 
@@ -46,6 +47,74 @@ public class MissionTests
         Assert.Equal(next.Kind, SavedGame.Missions.Active[0].Kind);
     }
 
+    /// <summary>What the player does in a run for each kind counted over runs, and how far that brings its mission.</summary>
+    static readonly Dictionary<string, (Action<HeadlessHost> play, int progress)> Moves = new()
+    {
+        ["jumps"] = (host => Keys(host, Key.Up, Key.Up), 2),
+        ["rolls"] = (host => Keys(host, Key.Down, Key.Down, Key.Down), 3),
+        ["lanes"] = (host => Keys(host, Key.Left, Key.Right, Key.Right), 3),
+        // The board in the stock, ridden by a double tap.
+        ["boards"] = (host =>
+        {
+            host.Tap(300, 500);
+            host.Step(7);
+            host.Tap(300, 500);
+            host.StepSeconds(0.5f);
+        }, 1),
+        ["powerups"] = (host =>
+        {
+            foreach (var tag in new[] { Tags.ItemGiay, Tags.X2Coin, Tags.NamCham })
+            {
+                var pickup = Yard.Pickup(tag, Yard.Ahead(3f));
+                Assert.True(Yard.StepUntil(host, () => pickup.IsDestroyed, 60));
+            }
+        }, 3),
+    };
+
+    public static TheoryData<string> MoveNames => new(Moves.Keys);
+
+    /// <summary>Presses each key in turn, a moment apart, as a player steers.</summary>
+    static void Keys(HeadlessHost host, params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            host.PressKey(key);
+            // Long enough to land before the next jump.
+            host.StepSeconds(1f);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(MoveNames))]
+    public void Each_move_counts_towards_its_own_mission_only(string kind)
+    {
+        var (play, progress) = Moves[kind];
+        string other = Moves.Keys.First(k => k != kind);
+        using var save = new SavedGame([.. SavedGame.Mission(0, kind, 50), .. SavedGame.Mission(1, other, 50), .. SavedGame.Mission(2, "score", 50_000), (managerdata.VanKey, 1)]);
+        using var host = save.AtMenu();
+        SavedGame.Play(host);
+        play(host);
+        Assert.Equal((progress, 0), (SavedGame.Missions.Active[0].Progress, SavedGame.Missions.Active[1].Progress));
+    }
+
+    [Fact]
+    public void A_score_without_coins_counts_until_the_first_coin_and_stops_there()
+    {
+        using var save = new SavedGame([.. SavedGame.Mission(0, "nocoins", 50_000), .. SavedGame.Mission(1, "score", 50_000), .. SavedGame.Mission(2, "lanes", 50)]);
+        using var host = save.AtMenu();
+        SavedGame.Play(host);
+        host.StepSeconds(1f);
+        var (coinless, score) = (SavedGame.Missions.Active[0], SavedGame.Missions.Active[1]);
+        Assert.True(coinless.Progress > 0);
+        Assert.Equal(UImanager.coinmuving, coinless.Progress);
+        SavedGame.TakeCoins(host, 1);
+        int atCoin = coinless.Progress;
+        host.StepSeconds(1f);
+        Assert.Equal(atCoin, coinless.Progress);
+        Assert.Equal(UImanager.coinmuving, score.Progress);
+        Assert.True(score.Progress > atCoin);
+    }
+
     [Theory]
     [InlineData(2, 500, 0)]
     [InlineData(3, 0, 1)]
@@ -61,7 +130,7 @@ public class MissionTests
         Assert.Equal((coins, keys), (data.Getcoin(), data.getkey()));
         // The mission's banner first, then the set's.
         Flow.StepGame(host, 2.6f);
-        Assert.Equal("SET DONE", SavedGame.Missions.BannerTag!.Value);
+        Assert.Equal(Missions.SetDoneTag, SavedGame.Missions.BannerTag!.Value);
         Assert.Equal(Missions.RewardText(level), SavedGame.Missions.BannerText!.Value);
 
         SavedGame.TakeCoins(host, 4);

@@ -25,10 +25,14 @@ public sealed class Missions : Behaviour
     public static string SlotKey(int slot) => "mission" + (slot + 1).ToString(CultureInfo.InvariantCulture);
 
     public const string DoneTag = "MISSION DONE";
+    public const string SetDoneTag = "SET DONE";
     static readonly WaitForSeconds BannerTime = new(2.5f);
 
     /// <summary>What completing the set at <paramref name="level"/> pays: coins that grow with the level, keys at every third level instead.</summary>
-    public static (int coins, int keys) Reward(int level) => level % 3 == 0 ? (0, level / 3) : (250 * level, 0);
+    public static (int coins, int keys) Reward(int level) => level % 3 == 0 ? (0, level / 3) : (Grown(250, 250, level), 0);
+
+    /// <summary><paramref name="first"/> at level 1 and <paramref name="perLevel"/> more at each level after it; a level far beyond play stops at the largest number.</summary>
+    static int Grown(int first, int perLevel, int level) => (int)Math.Min(first + (long)perLevel * (level - 1), int.MaxValue);
 
     /// <summary>The reward as the screens say it.</summary>
     public static string RewardText(int level)
@@ -168,7 +172,7 @@ public sealed class Missions : Behaviour
             var rule = Mission.Rules[next];
             next = (next + 1) % Mission.Rules.Length;
             if (Array.Exists(Active, m => m != null && m.Kind == rule.Kind)) continue;
-            return new Mission(rule.Kind, rule.First + rule.PerLevel * (Level - 1));
+            return new Mission(rule.Kind, Grown(rule.First, rule.PerLevel, Level));
         }
     }
 
@@ -236,7 +240,7 @@ public sealed class Missions : Behaviour
             var data = managerdata.manager!;
             if (coins > 0) data.savecoin(coins);
             if (keys > 0) data.savekey(keys);
-            Announce("SET DONE", RewardText(Level));
+            Announce(SetDoneTag, RewardText(Level));
             Completed = 0;
             Level++;
         }
