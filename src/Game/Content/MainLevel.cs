@@ -27,10 +27,11 @@ public static class MainLevel
         TutorialScreen.Build(flow);
         IntroSet.Build();
         IntroTitle.Build(flow);
-        AdvertCards.Build();
-        EarnScreen.Build(flow);
+        // Over the menu's title, under the adverts.
         MissionsScreen.Build(flow, pause);
         RecordsScreen.Build(flow);
+        AdvertCards.Build();
+        EarnScreen.Build(flow);
         // Last in the menu, so the dialog lies over every menu button.
         SettingsScreen.Build(flow, pause);
     }
