@@ -10,7 +10,7 @@ public class CrashLoopTests
     static managerdata Data => managerdata.manager!;
 
     /// <summary>One of the generator's own standing trains, put across the runner's lane a little ahead.</summary>
-    static void TrainAhead(float ahead = 25f)
+    internal static void TrainAhead(float ahead = 25f)
     {
         var train = Makesupway.makemap!.allemty.Find(o => o.Name.StartsWith("shipdie", StringComparison.Ordinal))!;
         var p = Runs.Position;
@@ -19,14 +19,14 @@ public class CrashLoopTests
     }
 
     /// <summary>Runs into a train and waits for the crash window.</summary>
-    static void Crash(HeadlessHost host)
+    internal static void Crash(HeadlessHost host)
     {
         TrainAhead();
         Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay, 300));
         Assert.True(Yard.StepUntil(host, () => Flow.Shown("panelseleckey"), 60));
     }
 
-    static void CollectCoins(HeadlessHost host, int count)
+    internal static void CollectCoins(HeadlessHost host, int count)
     {
         for (int i = 0; i < count; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(4f + 2f * i));
         host.StepSeconds(1.5f);
@@ -45,7 +45,7 @@ public class CrashLoopTests
     }
 
     /// <summary>Lets the crash window run out and closes the advert that follows.</summary>
-    static void CloseAdvert(HeadlessHost host)
+    internal static void CloseAdvert(HeadlessHost host)
     {
         Assert.True(Yard.StepUntil(host, () => LocalAdNetwork.Showing != null, 400));
         host.PressKey(Key.Escape);
@@ -57,7 +57,7 @@ public class CrashLoopTests
     /// any) counted up, and Enter on it. In a hurry, Enter is pressed every few frames from the advert on, the first
     /// closing it.
     /// </summary>
-    static void Replay(HeadlessHost host, bool hurried = false)
+    internal static void Replay(HeadlessHost host, bool hurried = false)
     {
         if (hurried)
         {

@@ -30,6 +30,9 @@ public static class MainLevel
         TutorialScreen.Build(flow);
         IntroSet.Build();
         IntroTitle.Build(flow);
+        // Over the menu's title, under the adverts.
+        MissionsScreen.Build(flow, pause);
+        RecordsScreen.Build(flow);
         AdvertCards.Build();
         EarnScreen.Build(flow);
         // After the shops, so it shows over whichever of them it speaks for.

@@ -64,6 +64,7 @@ public partial class UImanager
         if (!alowcall) return;
         alowcall = false;
         checkthedie++;
+        GameEvents.Raise(GameEvent.Crash);
         yourkey?.SetNumber(Data.getkey());
         StartSequence(delayforAgain());
     }
@@ -142,6 +143,7 @@ public partial class UImanager
 
     void ContinueRun(Playermuving runner)
     {
+        GameEvents.Raise(GameEvent.Continue);
         Soundmanager.soundmanager?.PlayAgain();
         if (getvan) StartSequence(Delayvankey());
         alowcall = true;
@@ -160,6 +162,7 @@ public partial class UImanager
 
     void EndRun(Playermuving runner)
     {
+        GameEvents.Raise(GameEvent.RunEnd);
         goodCPU.intance?.GetStartrotay(0);
         var view = Camerafolow.camfolowplayer?.GetComponent<Camera>();
         if (view != null) view.FarClip = 3f;

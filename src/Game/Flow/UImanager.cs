@@ -215,6 +215,7 @@ public partial class UImanager : Behaviour
         yield return CameraSwings;
 
         Playermuving.isplay = true;
+        GameEvents.Raise(GameEvent.RunStart);
         Playermuving.speedmuving = 5;
         GoogleMobileAdsScript.Instance?.showbaner();
         if (!KeyValueStore.HasKey(managerdata.TutorialDoneKey)) UIHowToPlay?.SetActive(true);
@@ -307,6 +308,7 @@ public partial class UImanager : Behaviour
     public IEnumerator playagain()
     {
         Playermuving.isplay = true;
+        GameEvents.Raise(GameEvent.RunStart);
         yield return ReplayHold;
         calll = true;
         var runner = Playermuving.player!;

@@ -22,6 +22,7 @@ public partial class Playermuving
             yield break;
         }
         if (speedmuving <= 10f) yield break;
+        GameEvents.Raise(GameEvent.LaneChange);
         Soundmanager.soundmanager?.PlaySwipe();
 
         // Queue behind a lane change still under way.

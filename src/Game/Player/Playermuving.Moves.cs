@@ -10,6 +10,7 @@ public partial class Playermuving
     public void Jump()
     {
         if (Manageritem.baylongcoin || Manageritem.baycoin || !alowjupm) return;
+        GameEvents.Raise(GameEvent.Jump);
         animationPlayer.SetBool(AnimBools.Cash, false);
         animationPlayer.SetBool(AnimBools.Die, false);
         alowjupm = false;
@@ -75,6 +76,7 @@ public partial class Playermuving
     {
         Soundmanager.soundmanager?.PlaySwipe();
         if (Manageritem.baylongcoin || Manageritem.baycoin) yield break;
+        GameEvents.Raise(GameEvent.Roll);
         animationPlayer.SetBool(AnimBools.Die, false);
         SetCapsuleCrouched();
         if (Manageritem.van)

@@ -29,11 +29,13 @@ public partial class Playermuving
         if (tag == Tags.ItemGiay)
         {
             GetGiay();
+            GameEvents.PowerUp(PowerUpKind.Sneakers);
             GameObject.Destroy(obj);
             flow?.StartSequence(flow.delayslideritemgiay(data.GetDataItemGiay() * 5 + 40));
         }
         if (tag == Tags.X2Coin)
         {
+            GameEvents.PowerUp(PowerUpKind.DoubleCoins);
             Flash();
             Soundmanager.soundmanager?.Getitemplay();
             GameObject.Destroy(obj);
@@ -42,11 +44,13 @@ public partial class Playermuving
         if (tag == Tags.NamCham)
         {
             GetIkmagnet();
+            GameEvents.PowerUp(PowerUpKind.Magnet);
             GameObject.Destroy(obj);
             flow?.StartSequence(flow.delayslideritemhut(data.GetDataItemMagnet() * 10 + 40));
         }
         if (tag == Tags.Bay && allowcall)
         {
+            GameEvents.PowerUp(PowerUpKind.Jetpack);
             GameObject.Destroy(obj);
             Flash();
             IKanimation.iklegth1 = 1f;
@@ -74,6 +78,7 @@ public partial class Playermuving
         }
         if (tag == Tags.BayCao)
         {
+            GameEvents.PowerUp(PowerUpKind.Headstart);
             animationPlayer.SetBool(AnimBools.Van, false);
             track?.StartSequence(track.createcoinforitemflylong(obj.Transform.Position.Z + 50f));
             if (Manageritem.baycoin)
@@ -94,6 +99,7 @@ public partial class Playermuving
         }
         if (tag == Tags.Van)
         {
+            GameEvents.PowerUp(PowerUpKind.Hoverboard);
             Flash();
             Soundmanager.soundmanager?.Getitemplay();
             data.savevan(1);
@@ -136,7 +142,9 @@ public partial class Playermuving
         if (coin.Name == Names.CoinEnd) StartSequence(exitdelaydestroiitem());
         if (coin.Name == Names.CoinEndTem2) StartSequence(exitdelaydestroiitemlong());
         GameObject.Destroy(coin);
-        UImanager.coin += Manageritem.x2coin ? 2 : 1;
+        int worth = Manageritem.x2coin ? 2 : 1;
+        UImanager.coin += worth;
+        GameEvents.Coins(worth);
     }
 
     static void DipCamera(string value)
@@ -190,6 +198,7 @@ public partial class Playermuving
     public void setalowvan()
     {
         managerdata.manager!.savevan(-1);
+        GameEvents.Raise(GameEvent.BoardRide);
         SetVan(true);
         animationPlayer.SetBool(AnimBools.Van, true);
         gocquay = Transform.EulerAngles;

@@ -20,6 +20,7 @@ public static class Icons
     public const string Swipe = "swipe";
     public const string Sound = "sound";
     public const string Mute = "mute";
+    public const string Tick = "tick";
     // Shop portraits of the characters and top views of the boards.
     public const string FaceChinh = "face nvchinh";
     public const string FaceGirl = "face nvgirl";
@@ -96,6 +97,12 @@ public static class Icons
         (Pause, [
             Rect(24, 16, 18, 68, 0.4f, 0xFFFFFF),
             Rect(58, 16, 18, 68, 0.4f, 0xFFFFFF),
+        ]),
+        // A mission done.
+        (Tick, [
+            Circle(50, 50, 48, 0x2BB673),
+            new LineShape(new(26, 52), new(44, 70), 12, Color.Hex(0xFFFFFF)),
+            new LineShape(new(44, 70), new(76, 32), 12, Color.Hex(0xFFFFFF)),
         ]),
         // Two coins stacked, the front one marked with a bold 2.
         (DoubleCoins, [

@@ -26,7 +26,7 @@ public static class ShopScreen
     static readonly Color Card = Color.Hex(0x3A506B);
     static readonly Color TabOff = Color.Hex(0x26364A);
 
-    static readonly (string name, string picture)[] CharacterEntries =
+    public static readonly (string name, string picture)[] CharacterEntries =
     {
         (Names.NvChinh, Icons.FaceChinh), (Names.NvGirl, Icons.FaceGirl), (Names.NvGau, Icons.FaceGau),
     };

@@ -1,0 +1,101 @@
+using System.Numerics;
+using YardRunner.Engine;
+using static YardRunner.Game.Content.Widgets;
+
+namespace YardRunner.Game.Content;
+
+/// <summary>
+/// The records "panelrecords" that RECORDS opens from the home menu: the ten best runs with score, coins, runner
+/// and date, and the statistics of the player's whole play below them. The end-of-run card says the place a run
+/// took in the table. Enter or Esc closes the panel.
+/// </summary>
+public static class RecordsScreen
+{
+    public const string PlaceLine = "bestrunplace";
+
+    static readonly Color Dim = new(0.04f, 0.07f, 0.14f, 0.86f);
+    const float RowHeight = 44f;
+
+    /// <summary>The totals in two columns, row by row.</summary>
+    static readonly (Figure figure, string label)[] Totals =
+    {
+        (Figure.Runs, "RUNS PLAYED"), (Figure.Distance, "DISTANCE"),
+        (Figure.Coins, "COINS"), (Figure.Longest, "LONGEST RUN"),
+        (Figure.Crashes, "CRASHES"), (Figure.Continues, "CONTINUES"),
+    };
+
+    static readonly (PowerUpKind kind, string sprite)[] PowerUps =
+    {
+        (PowerUpKind.Sneakers, Icons.Sneakers), (PowerUpKind.Magnet, Icons.Magnet), (PowerUpKind.DoubleCoins, Icons.DoubleCoins),
+        (PowerUpKind.Jetpack, Icons.Jetpack), (PowerUpKind.Headstart, Icons.Headstart), (PowerUpKind.Hoverboard, Icons.Board),
+    };
+
+    public static void Build(UImanager flow)
+    {
+        var records = new GameObject("records").AddComponent<Records>();
+        // In the end-of-run card, between the run's coins and the balances.
+        var card = flow.panellost!.Transform.Find("card")!.GameObject;
+        records.PlaceText = Label(PlaceLine, card, Top, new Vector2(0f, -545f), new Vector2(560f, 50f), "", 36f, Gold);
+        records.PlaceText.GameObject.SetActive(false);
+
+        var panel = BuildPanel(flow);
+        Button("btnrecords", flow.panelmain, Top, new Vector2(125f, -372f), new Vector2(230f, 66f), Slate, "RECORDS", 32f, panel.Open);
+    }
+
+    static RecordsPanel BuildPanel(UImanager flow)
+    {
+        var (screen, keys) = Screen("panelrecords", flow.GameObject);
+        screen.AddComponent<Panel>().Color = Dim;
+        screen.GetComponent<UiRect>()!.BlocksPointer = true;
+        var panel = screen.AddComponent<RecordsPanel>();
+
+        var card = Panel("card", screen, Centre, Vector2.Zero, new Vector2(680f, 1230f), Night, 40f);
+        Label("title", card, Top, new Vector2(0f, -60f), new Vector2(600f, 80f), "RECORDS", 64f, Ink);
+        Panel("stripe", card, Top, new Vector2(0f, -112f), new Vector2(420f, 8f), Gold);
+
+        Label("best runs", card, Top, new Vector2(0f, -150f), new Vector2(600f, 44f), "BEST RUNS", 32f, Gold);
+        var table = Panel("table", card, Top, new Vector2(0f, -420f), new Vector2(620f, 480f), Shade, 24f);
+        Label("head score", table, TopLeft, new Vector2(175f, -24f), new Vector2(180f, 30f), "SCORE", 22f, Gold, TextAlign.Right);
+        Icon("head coins", table, TopLeft, new Vector2(300f, -24f), 30f, Icons.Coin);
+        Label("head runner", table, TopLeft, new Vector2(400f, -24f), new Vector2(120f, 30f), "RUNNER", 22f, Gold);
+        Label("head date", table, TopLeft, new Vector2(530f, -24f), new Vector2(160f, 30f), "DATE", 22f, Gold);
+        for (int i = 0; i < Records.TableSize; i++)
+        {
+            var line = Element("run", table, TopLeft, new Vector2(310f, -66f - i * RowHeight), new Vector2(620f, RowHeight));
+            Label("place", line, Left, new Vector2(40f, 0f), new Vector2(60f, 36f), "#" + (i + 1), 26f, Gold);
+            var score = Label("score", line, Left, new Vector2(175f, 0f), new Vector2(180f, 36f), "", 28f, Ink, TextAlign.Right);
+            var coins = Label("coins", line, Left, new Vector2(300f, 0f), new Vector2(100f, 36f), "", 28f, Ink);
+            var faces = Element("faces", line, Left, new Vector2(400f, 0f), new Vector2(40f, 40f));
+            foreach (var (name, picture) in ShopScreen.CharacterEntries) Icon(name, faces, Centre, Vector2.Zero, 40f, picture);
+            var date = Label("date", line, Left, new Vector2(530f, 0f), new Vector2(170f, 36f), "", 24f, Ink);
+            panel.Rows.Add(new RunRow(line, score, coins, date, faces.Transform));
+        }
+        panel.Empty = Label("empty", table, Centre, Vector2.Zero, new Vector2(560f, 50f), "No runs yet: press Play!", 32f, Ink).GameObject;
+
+        Label("statistics", card, Top, new Vector2(0f, -705f), new Vector2(600f, 44f), "STATISTICS", 32f, Gold);
+        var totals = Panel("totals", card, Top, new Vector2(0f, -820f), new Vector2(620f, 170f), Shade, 24f);
+        for (int i = 0; i < Totals.Length; i++)
+        {
+            var (figure, label) = Totals[i];
+            float x = i % 2 == 0 ? 0f : 310f, y = -32f - i / 2 * 52f;
+            Label("label", totals, TopLeft, new Vector2(x + 100f, y), new Vector2(170f, 30f), label, 22f, Gold, TextAlign.Left);
+            panel.Figures.Add((figure, Label("value", totals, TopLeft, new Vector2(x + 230f, y), new Vector2(140f, 40f), "", 28f, Ink, TextAlign.Right)));
+        }
+
+        Label("power-ups", card, Top, new Vector2(0f, -935f), new Vector2(600f, 40f), "POWER-UPS TAKEN", 28f, Gold);
+        var powerUps = Panel("powerups", card, Top, new Vector2(0f, -1025f), new Vector2(620f, 120f), Shade, 24f);
+        for (int i = 0; i < PowerUps.Length; i++)
+        {
+            var (kind, sprite) = PowerUps[i];
+            float x = 55f + i * 102f;
+            Icon(sprite, powerUps, Left, new Vector2(x, 18f), 56f, sprite);
+            panel.Figures.Add((Records.FigureOf(kind), Label("count", powerUps, Left, new Vector2(x, -36f), new Vector2(100f, 32f), "", 26f, Ink)));
+        }
+
+        var close = Button("btncloserecords", card, Bottom, new Vector2(0f, 60f), new Vector2(300f, 90f), Stop, "CLOSE", 44f, panel.Close);
+        keys.DefaultButton = close;
+        keys.Back = panel.Close;
+        screen.SetActive(false);
+        return panel;
+    }
+}

@@ -1,0 +1,37 @@
+namespace YardRunner.Game;
+
+/// <summary>What happens in play that the features beyond the runs themselves count.</summary>
+public enum GameEvent { RunStart, RunEnd, Jump, Roll, LaneChange, BoardRide, Crash, Continue }
+
+/// <summary>The power-ups picked up on the track.</summary>
+public enum PowerUpKind { Sneakers, Magnet, DoubleCoins, Jetpack, Headstart, Hoverboard }
+
+/// <summary>
+/// Raised by the game's scripts where these things happen, so that missions, best runs and statistics listen
+/// instead of being written into those scripts.
+/// </summary>
+public static class GameEvents
+{
+    /// <summary>Off while the demo plays: nothing it does reaches the listeners, so none of it counts.</summary>
+    public static bool Counting = true;
+
+    public static event Action<GameEvent>? Happened;
+    /// <summary>Coins taken, as the run's count rises: two for a coin under double coins.</summary>
+    public static event Action<int>? CoinsTaken;
+    public static event Action<PowerUpKind>? PowerUpTaken;
+
+    public static void Raise(GameEvent what)
+    {
+        if (Counting) Happened?.Invoke(what);
+    }
+
+    public static void Coins(int count)
+    {
+        if (Counting) CoinsTaken?.Invoke(count);
+    }
+
+    public static void PowerUp(PowerUpKind kind)
+    {
+        if (Counting) PowerUpTaken?.Invoke(kind);
+    }
+}

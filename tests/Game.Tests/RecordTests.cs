@@ -1,0 +1,100 @@
+using System.Globalization;
+using YardRunner.Engine;
+using YardRunner.Game;
+
+namespace YardRunner.Game.Tests;
+
+/// <summary>The best runs and the statistics from real runs, and the saved progress of missions and records on old and damaged stores.</summary>
+public class RecordTests
+{
+    static string Today => DateTime.Now.ToString(BestRun.DateFormat, CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void A_run_that_enters_the_best_runs_lands_in_its_place_and_pushes_the_tenth_out()
+    {
+        var before = new[] { 900_000, 800_000, 700_000, 600_000, 500_000, 5, 4, 3, 2, 1 }
+            .Select((score, i) => new BestRun(score, i, Names.NvGau, $"2024-01-{i + 1:00}")).ToList();
+        using var save = new SavedGame((Records.BestRunsKey, string.Join(";", before)));
+        using var host = save.AtMenu();
+        SavedGame.Play(host);
+        SavedGame.TakeCoins(host, 2);
+        SavedGame.EndRun(host);
+
+        int score = int.Parse(Flow.Ui.yourcoinmuvingnow.Value, CultureInfo.InvariantCulture);
+        var expected = before.Take(5).Append(new BestRun(score, 2, Names.NvGirl, Today)).Concat(before.Skip(5).Take(4)).ToList();
+        Assert.Equal(expected, SavedGame.Records.Best);
+        Assert.Equal(6, SavedGame.Records.LastPlace);
+        Assert.True(Flow.Shown(Content.RecordsScreen.PlaceLine));
+        Assert.Equal("#6 IN YOUR BEST RUNS", SavedGame.Records.PlaceText!.Value);
+
+        // The table as the menu's RECORDS shows it, and as a fresh start reads it back.
+        host.Click("btnhome");
+        host.StepSeconds(5.5f);
+        host.Click("btnrecords");
+        var rows = GameObject.Find("panelrecords")!.Transform.Find("card")!.Find("table")!;
+        var sixth = rows.GetChild(4 + 5);
+        Assert.Equal(score.ToString(CultureInfo.InvariantCulture), sixth.Find("score")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.True(sixth.Find("faces")!.Find(Names.NvGirl)!.GameObject.ActiveSelf);
+        Assert.False(Flow.Shown("empty"));
+        host.PressKey(Key.Escape);
+        Assert.False(Flow.Shown("panelrecords"));
+        host.Reboot();
+        host.Step();
+        Assert.Equal(expected, SavedGame.Records.Best);
+    }
+
+    /// <summary>Real seconds the runner spends running, as a player would time a run with the clock stopped at crashes and pauses.</summary>
+    sealed class Stopwatch : Behaviour
+    {
+        public float Seconds;
+
+        protected override void Update()
+        {
+            if (Playermuving.isplay && Time.TimeScale > 0f) Seconds += Time.UnscaledDeltaTime;
+        }
+    }
+
+    [Fact]
+    public void Statistics_add_up_over_two_runs_with_a_crash_a_continue_and_a_power_up()
+    {
+        using var save = new SavedGame((managerdata.KeyKey, 1));
+        using var host = save.AtMenu();
+        var watch = new GameObject("stopwatch").AddComponent<Stopwatch>();
+
+        float start = SavedGame.Play(host);
+        SavedGame.TakeCoins(host, 3);
+        var magnet = Yard.Pickup(Tags.NamCham, Yard.Ahead(3f));
+        Assert.True(Yard.StepUntil(host, () => magnet.IsDestroyed, 60));
+        host.StepSeconds(1f);
+        CrashLoopTests.Crash(host);
+        host.Click("btncontinue");
+        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60));
+        SavedGame.TakeCoins(host, 2);
+        SavedGame.EndRun(host);
+        float first = Runs.Position.Z - start, firstTime = watch.Seconds;
+        int coins = SavedGame.RunCoins;
+
+        watch.Seconds = 0f;
+        host.Click("Playagainshowhide");
+        Assert.True(Playermuving.isplay);
+        start = Runs.Position.Z;
+        SavedGame.TakeCoins(host, 1);
+        SavedGame.EndRun(host);
+        float second = Runs.Position.Z - start;
+        coins += SavedGame.RunCoins;
+
+        var records = SavedGame.Records;
+        Assert.Equal((2, 3, 1, coins), (records[Figure.Runs], records[Figure.Crashes], records[Figure.Continues], records[Figure.Coins]));
+        Assert.Equal(1, records[Figure.Magnet]);
+        Assert.Equal(1, Enum.GetValues<PowerUpKind>().Sum(k => records[Records.FigureOf(k)]));
+        Assert.InRange(records[Figure.Distance], first + second - 2f, first + second + 2f);
+        // The longer run, not the two together.
+        Assert.True(firstTime > watch.Seconds + 1f);
+        Assert.InRange(records[Figure.Longest], firstTime - 1f, firstTime);
+
+        host.Reboot();
+        host.Step();
+        records = SavedGame.Records;
+        Assert.Equal((2, 3, 1, coins, 1), (records[Figure.Runs], records[Figure.Crashes], records[Figure.Continues], records[Figure.Coins], records[Figure.Magnet]));
+    }
+}

@@ -1,0 +1,107 @@
+using YardRunner.Engine;
+using YardRunner.Game;
+
+namespace YardRunner.Game.Tests;
+
+/// <summary>The missions, best runs and statistics on a store from before them, and on one whose values of theirs are damaged.</summary>
+public class SavedProgressTests
+{
+    /// <summary>What a player had saved before missions and records existed.</summary>
+    static readonly (string key, object value)[] Earlier = [(managerdata.CoinKey, 70), (managerdata.GiayKey, 2), (managerdata.NowCharacterKey, Names.NvGirl)];
+
+    static int LogLines(HeadlessHost host) => host.Log.Count(line => !Adverts.IsAdvertLine(line));
+
+    [Fact]
+    public void A_store_from_before_them_loads_with_a_first_set_drawn_an_empty_table_and_zero_statistics()
+    {
+        using var save = new SavedGame(Earlier);
+        using var host = save.AtMenu();
+        var missions = SavedGame.Missions;
+        Assert.Equal((1, 0), (missions.Level, missions.Completed));
+        Assert.Equal([(MissionKind.Coins, 30), (MissionKind.Rolls, 10), (MissionKind.Score, 1000)], missions.Active.Select(m => (m.Kind, m.Target)));
+        Assert.All(missions.Active, m => Assert.Equal(0, m.Progress));
+        Assert.Empty(SavedGame.Records.Best);
+        Assert.All(Enum.GetValues<Figure>(), f => Assert.Equal(0, SavedGame.Records[f]));
+        Assert.Equal((70, 2), (managerdata.manager!.Getcoin(), managerdata.manager!.GetDataItemGiay()));
+        Assert.Equal(0, LogLines(host));
+
+        // As the menu shows them: Enter and Esc close each panel as its CLOSE does.
+        host.Click("btnmissions");
+        var panel = GameObject.Find("panelmissions")!.Transform.Find("card")!;
+        Assert.Equal("LEVEL 1", panel.Find("level")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal(("Collect 30 coins in one run", "0/30"), (panel.Find("mission")!.Find("text")!.GameObject.GetComponent<Text>()!.Value,
+            panel.Find("mission")!.Find("count")!.GameObject.GetComponent<Text>()!.Value));
+        host.PressKey(Key.Escape);
+        Assert.False(Flow.Shown("panelmissions"));
+        host.Click("btnrecords");
+        Assert.True(Flow.Shown("empty"));
+        host.PressKey(Key.Enter);
+        Assert.False(Flow.Shown("panelrecords"));
+        Assert.True(Flow.Shown("panelmain"));
+
+        // The first set drawn is the one kept.
+        host.Reboot();
+        host.Step();
+        Assert.Equal([MissionKind.Coins, MissionKind.Rolls, MissionKind.Score], SavedGame.Missions.Active.Select(m => m.Kind));
+        Assert.Equal(0, LogLines(host));
+    }
+
+    static readonly (string key, object value)[] Progress =
+    [
+        .. SavedGame.Mission(0, "jumps", 12, 3), .. SavedGame.Mission(1, "boards", 3, 1), .. SavedGame.Mission(2, "powerups", 5, 4),
+        (Missions.LevelKey, 3), (Missions.CompletedKey, 1), (Records.BestRunsKey, "5000,10,nvgau,2024-05-01;300,2,nvgirl,2024-05-02"),
+        ("statruns", 4), ("statcoins", 25),
+    ];
+
+    /// <summary>A damaged value of missions or records, and what the game starts with in its place; all else is as saved.</summary>
+    static readonly Dictionary<string, ((string key, object value) damage, Action check)> Damages = new()
+    {
+        ["a mission level below 1"] = ((Missions.LevelKey, -3), () => Assert.Equal(1, SavedGame.Missions.Level)),
+        ["more completions than a set holds"] = ((Missions.CompletedKey, 7), () => Assert.Equal(0, SavedGame.Missions.Completed)),
+        ["a mission of a kind that does not exist"] = ((Missions.SlotKey(1), "flying"), DrawnAfresh),
+        ["a mission's target of 0"] = ((Missions.SlotKey(1) + "target", 0), DrawnAfresh),
+        ["runs in the table that no save could hold"] = ((Records.BestRunsKey, "5000,10,nvgau,2024-05-01;garbage;-3,1,nvgirl,2024-05-02;9,9,robot,2024-05-03"),
+            () => Assert.Equal([new BestRun(5000, 10, Names.NvGau, "2024-05-01")], SavedGame.Records.Best)),
+        ["a statistic below 0"] = (("statcoins", -4), () => Assert.Equal(0, SavedGame.Records[Figure.Coins])),
+    };
+
+    /// <summary>The second slot holds a new mission, of a kind the other two are not.</summary>
+    static void DrawnAfresh()
+    {
+        var drawn = SavedGame.Missions.Active[1];
+        Assert.DoesNotContain(drawn.Kind, new[] { MissionKind.Jumps, MissionKind.BoardRides, MissionKind.PowerUps });
+        Assert.Equal(0, drawn.Progress);
+    }
+
+    public static TheoryData<string> DamageNames => new(Damages.Keys);
+
+    [Theory]
+    [MemberData(nameof(DamageNames))]
+    public void A_damaged_value_falls_back_with_one_log_line_and_nothing_else_is_lost(string name)
+    {
+        var (damage, check) = Damages[name];
+        using var save = new SavedGame([.. Earlier, .. Progress.Where(v => v.key != damage.key), damage]);
+        using var host = save.AtMenu();
+
+        check();
+        Assert.Equal(1, LogLines(host));
+        var missions = SavedGame.Missions;
+        var records = SavedGame.Records;
+        if (damage.key != Missions.LevelKey) Assert.Equal(3, missions.Level);
+        if (damage.key != Missions.CompletedKey) Assert.Equal(1, missions.Completed);
+        Assert.Equal((MissionKind.Jumps, 12), (missions.Active[0].Kind, missions.Active[0].Target));
+        // A count within one run starts afresh at the next run; one over many runs is kept.
+        Assert.Equal(0, missions.Active[0].Progress);
+        Assert.Equal((MissionKind.PowerUps, 5, 4), (missions.Active[2].Kind, missions.Active[2].Target, missions.Active[2].Progress));
+        if (damage.key != Records.BestRunsKey) Assert.Equal([5000, 300], records.Best.Select(r => r.Score));
+        Assert.Equal(4, records[Figure.Runs]);
+        if (damage.key != "statcoins") Assert.Equal(25, records[Figure.Coins]);
+        Assert.Equal((70, 2), (managerdata.manager!.Getcoin(), managerdata.manager!.GetDataItemGiay()));
+
+        // Put right once: a fresh start finds nothing more to say.
+        host.Reboot();
+        host.Step();
+        check();
+        Assert.Equal(0, LogLines(host));
+    }
+}
