@@ -72,14 +72,14 @@ public static class ShopScreen
         shop.tranformlist = shop.panebuyvan.Transform;
         scroll.Content = shop.panebuycharacter.GetComponent<UiRect>();
         scroll.OnScroll = shop.CheckiteminTheList;
-        pager.scroll = scroll;
-        pager.shop = shop;
-        pager.keys = keys;
-        pager.characters = shop.panebuycharacter.GetComponent<UiRect>()!;
-        pager.boards = shop.panebuyvan.GetComponent<UiRect>()!;
-        pager.tabs = [(pager.characters, characterTab.GetComponent<Panel>()!), (pager.boards, boardTab.GetComponent<Panel>()!)];
-        pager.tabOn = Go;
-        pager.tabOff = TabOff;
+        pager.Scroll = scroll;
+        pager.Shop = shop;
+        pager.Keys = keys;
+        pager.Characters = shop.panebuycharacter.GetComponent<UiRect>()!;
+        pager.Boards = shop.panebuyvan.GetComponent<UiRect>()!;
+        pager.Tabs = [(pager.Characters, characterTab.GetComponent<Panel>()!), (pager.Boards, boardTab.GetComponent<Panel>()!)];
+        pager.TabOn = Go;
+        pager.TabOff = TabOff;
 
         var buy = Button("btnbuy", screen, Bottom, new Vector2(0f, 165f), new Vector2(440f, 120f), Go, "", 60f, shop.ClicBuyvan);
         shop.cost = buy.GetComponent<Text>()!;
@@ -153,8 +153,8 @@ public static class ShopScreen
         shop.charactershowvan.SetActive(false);
 
         var turning = stage.AddComponent<ShopStage>();
-        turning.lens = lens;
-        turning.turntables = [characters.Transform, boards.Transform];
+        turning.Lens = lens;
+        turning.Turntables = [characters.Transform, boards.Transform];
     }
 
     static GameObject Stand(string name, GameObject stage, Vector3 at, float radius)
