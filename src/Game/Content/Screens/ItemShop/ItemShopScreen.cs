@@ -20,15 +20,15 @@ public static class ItemShopScreen
     static readonly Color CardColor = Color.Hex(0x3A506B);
     static readonly Color CardOpenColor = Color.Hex(0x4F6D94);
 
-    /// <summary>What a card sells, how it looks and which operations it is bound to.</summary>
+    /// <summary>What a card sells, how it looks, which operations it is bound to and who shows the count held.</summary>
     readonly record struct CardSpec(string Name, string Title, string Sprite, string Price, bool Upgrade,
-        Action<UImanager, GameObject> Bind, Func<UImanager, Action> Tap, Func<UImanager, Action> Buy);
+        Action<UImanager, GameObject> Bind, Func<UImanager, Action> Tap, Func<UImanager, Action> Buy, Action<UImanager, Text>? Held = null);
 
     static readonly CardSpec[] Cards =
     {
-        new("imgHoverboard", "HOVERBOARD", Icons.Board, "300", false, (u, c) => u.imgHoverboard = c, u => u.OpenBigMenuHoverboard, u => u.ClicBuyHoverboardInShop),
+        new("imgHoverboard", "HOVERBOARD", Icons.Board, "300", false, (u, c) => u.imgHoverboard = c, u => u.OpenBigMenuHoverboard, u => u.ClicBuyHoverboardInShop, (u, t) => u.counHoverboard = t),
         new("MysteryBox", "MYSTERY BOX", Icons.Box, "500", false, (u, c) => u.MysteryBox = c, u => u.OpenBigMenuMysteryBox, u => u.ClicBuyMysteryBox),
-        new("imgheadstart", "HEADSTART", Icons.Headstart, "2000", false, (u, c) => u.imgheadstart = c, u => u.OpenBigMenuHeadstart, u => u.ClicBuyHesdstart),
+        new("imgheadstart", "HEADSTART", Icons.Headstart, "2000", false, (u, c) => u.imgheadstart = c, u => u.OpenBigMenuHeadstart, u => u.ClicBuyHesdstart, (u, t) => u.showyouhaveHeadstar = t),
         new("imgjetpack", "JETPACK", Icons.Jetpack, "", true, (u, c) => u.imgjetpack = c, u => u.ClicItemJetpack, u => u.BuyitemJetpack),
         new("imgSuperSneakers", "SUPER SNEAKERS", Icons.Sneakers, "", true, (u, c) => u.imgSuperSneakers = c, u => u.ClicItemSuperSneakers, u => u.BuyitemSuperSneakers),
         new("imgSuperMagnet", "COIN MAGNET", Icons.Magnet, "", true, (u, c) => u.imgSuperMagnet = c, u => u.ClicItemSuperMagnet, u => u.BuyitemSuperMagnet),
@@ -94,8 +94,7 @@ public static class ItemShopScreen
         {
             Label("title", card, Left, new Vector2(250f, 22f), new Vector2(260f, 40f), entry.Title, 30f, Ink, TextAlign.Left);
             var held = Label("held", card, Left, new Vector2(250f, -24f), new Vector2(260f, 36f), "", 26f, Gold, TextAlign.Left);
-            if (entry.Name == "imgHoverboard") flow.counHoverboard = held;
-            if (entry.Name == "imgheadstart") flow.showyouhaveHeadstar = held;
+            entry.Held?.Invoke(flow, held);
         }
         entry.Bind(flow, card);
     }

@@ -11,9 +11,6 @@ namespace YardRunner.Game.Content;
 /// </summary>
 public static class ShopScreen
 {
-    /// <summary>The child of an entry that its spinner turns.</summary>
-    public const string Picture = "item";
-
     /// <summary>The home menu's button that opens this shop.</summary>
     public const string ShopButton = "btnshop";
 
@@ -113,7 +110,7 @@ public static class ShopScreen
             var entry = Element(entryName, row, Left, new Vector2(s * (i + 1.5f), 0f), new Vector2(140f, 140f));
             entry.AddComponent<Image>().Color = Card;
             entry.AddComponent<rotaychilditem>();
-            Icon(Picture, entry, Centre, Vector2.Zero, 120f, picture);
+            Icon(Names.Item, entry, Centre, Vector2.Zero, 120f, picture);
             var button = entry.AddComponent<Button>();
             if (characters) button.OnClick = () =>
             {
