@@ -16,12 +16,12 @@ public static class MainLevel
         var flow = Interface.Build();
         RunScreen.Build(flow);
         var pause = PauseScreen.Build(flow);
-        MenuScreen.Build(flow);
+        var menu = MenuScreen.Build(flow);
         LoadingScreen.Build(flow);
         CrashWindowScreen.Build(flow);
         EndOfRunScreen.Build(flow, CameraRig.Lens(rig));
         NewBestScreen.Build(flow, CameraRig.Lens(rig));
-        ShopScreen.Build(flow, rig);
+        ShopScreen.Build(flow, rig, menu.Shop);
         ItemShopScreen.Build(flow);
         BuyBoardScreen.Build(flow);
         MysteryBoxScreen.Build(flow);

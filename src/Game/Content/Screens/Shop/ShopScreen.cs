@@ -11,9 +11,6 @@ namespace YardRunner.Game.Content;
 /// </summary>
 public static class ShopScreen
 {
-    /// <summary>The home menu's button that opens this shop.</summary>
-    public const string ShopButton = "btnshop";
-
     /// <summary>Half the height of the shop camera's flat view, in world units: a character fills about half the screen.</summary>
     public const float ViewHalfHeight = 3f;
 
@@ -32,7 +29,7 @@ public static class ShopScreen
         (Names.VanChinh, Icons.BoardChinh), (Names.VanTron, Icons.BoardTron), (Names.VanCaMap, Icons.BoardCaMap),
     };
 
-    public static void Build(UImanager flow, GameObject rig)
+    public static void Build(UImanager flow, GameObject rig, Button entrance)
     {
         var (screen, keys) = Screen("MEnubuy", flow.GameObject);
         var shop = screen.AddComponent<Canvatbuyshop>();
@@ -88,7 +85,6 @@ public static class ShopScreen
         Stage(screen, shop, lens);
         screen.SetActive(false);
 
-        var entrance = flow.panelmain.Transform.Find(ShopButton)!.GameObject.GetComponent<Button>()!;
         entrance.OnClick = views.backcameratobehigh;
         entrance.Interactable = true;
     }
