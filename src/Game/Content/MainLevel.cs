@@ -22,14 +22,14 @@ public static class MainLevel
         EndOfRunScreen.Build(flow, CameraRig.Lens(rig));
         NewBestScreen.Build(flow, CameraRig.Lens(rig));
         ShopScreen.Build(flow, rig, menu.Shop);
-        ItemShopScreen.Build(flow);
+        var login = ItemShopScreen.Build(flow);
         BuyBoardScreen.Build(flow);
         MysteryBoxScreen.Build(flow);
         TutorialScreen.Build(flow);
         IntroSet.Build();
         IntroTitle.Build(flow);
         AdvertCards.Build();
-        EarnScreen.Build(flow);
+        EarnScreen.Build(flow, login);
         // After the shops, so it shows over whichever of them it speaks for.
         flow.notenoughcoins = Widgets.Notice(UImanager.NotEnoughCoins, flow.GameObject, Vector2.Zero, "NOT ENOUGH COINS", "btnoknotenoughcoins", flow.HideNotEnoughCoins);
         // Last, so the dialog lies over the menu and the pause panel alike.

@@ -13,6 +13,9 @@ public static class ItemShopScreen
 {
     public const string MenuButton = "btnitems";
 
+    /// <summary>The line about the login reward, on the earn page.</summary>
+    public const string LoginLine = "login";
+
     static readonly Vector2 Right = new(1f, 0.5f);
 
     const float CardHeight = 112f;
@@ -35,7 +38,8 @@ public static class ItemShopScreen
         new("imgX2Coin", "DOUBLE COINS", Icons.DoubleCoins, "", true, (u, c) => u.imgX2Coin = c, u => u.ClicItemX2, u => u.BuyitemX2),
     };
 
-    public static void Build(UImanager flow)
+    /// <summary>Builds the shop; returns the earn page's login line, which the earn screen makes a button.</summary>
+    public static GameObject Build(UImanager flow)
     {
         var (screen, keys) = Screen("shoppanel", flow.GameObject);
         screen.AddComponent<Panel>().Color = Night;
@@ -58,7 +62,7 @@ public static class ItemShopScreen
         flow.panel_main_shop = items;
 
         var earn = Element("panel_Earm_Coin", screen, Top, new Vector2(0f, -740f), new Vector2(720f, 880f));
-        var login = Panel("login", earn, Top, new Vector2(0f, -80f), new Vector2(660f, 130f), CardColor, 30f);
+        var login = Panel(LoginLine, earn, Top, new Vector2(0f, -80f), new Vector2(660f, 130f), CardColor, 30f);
         Icon("coin", login, Left, new Vector2(70f, 0f), 84f, Icons.Coin);
         flow.showtextog_facebook = Label("showtextog_facebook", login, Left, new Vector2(370f, 0f), new Vector2(460f, 60f), "", 38f, Ink);
         earn.SetActive(false);
@@ -71,6 +75,7 @@ public static class ItemShopScreen
         var entrance = Button(MenuButton, flow.panelmain, Bottom, new Vector2(-235f, 410f), new Vector2(200f, 64f), Slate, "", 34f, flow.onpenshop);
         Icon("box", entrance.GameObject, Left, new Vector2(30f, 0f), 44f, Icons.Box);
         Label("caption", entrance.GameObject, Left, new Vector2(125f, 0f), new Vector2(140f, 50f), "ITEMS", 34f, Ink);
+        return login;
     }
 
     static void Card(UImanager flow, GameObject list, CardSpec entry, int row)
