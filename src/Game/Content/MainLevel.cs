@@ -33,7 +33,7 @@ public static class MainLevel
         // After the shops, so it shows over whichever of them it speaks for.
         flow.notenoughcoins = Widgets.Notice(UImanager.NotEnoughCoins, flow.GameObject, Vector2.Zero, "NOT ENOUGH COINS", "btnoknotenoughcoins", flow.HideNotEnoughCoins);
         // Last, so the dialog lies over the menu and the pause panel alike.
-        SettingsScreen.Build(flow, pause);
+        SettingsScreen.Build(flow, pause, menu.Settings);
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>
