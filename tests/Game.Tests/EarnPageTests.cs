@@ -144,7 +144,7 @@ public class EarnPageTests
         Assert.True(KeyValueStore.HasKey(managerdata.LoginRewardKey));
         Assert.Equal(UImanager.LoginToEarn, Text("showtextog_facebook"));
 
-        host.Click(Content.EarnScreen.LoginLine);
+        host.Click(Content.ItemShopScreen.LoginLine);
         StepUntil(host, () => OnScreen("showbtnssnotinternet"));
 
         Assert.Equal(0, Coins);

@@ -154,7 +154,7 @@ public class PurchaseTests
         switch (price)
         {
             case Offer.Character:
-                host.Click(ShopScreen.ShopButton);
+                host.Click(MenuScreen.ShopButton);
                 host.Step(30);
                 host.PressKey(Key.Right);
                 host.Step(30);

@@ -12,8 +12,8 @@ public class ShipMuvinginItro : Behaviour
 
     protected override void Start()
     {
-        if (GameObject.Name == "Shipmuvingright") speed = -10;
-        if (GameObject.Name == "Shipmuvingleft") speed = 10;
+        if (GameObject.Name == Names.ShipMuvingRight) speed = -10;
+        if (GameObject.Name == Names.ShipMuvingLeft) speed = 10;
     }
 
     protected override void Update()

@@ -18,13 +18,13 @@ public static class MainLevel
         var flow = Interface.Build();
         RunScreen.Build(flow);
         var pause = PauseScreen.Build(flow);
-        MenuScreen.Build(flow);
+        var menu = MenuScreen.Build(flow);
         LoadingScreen.Build(flow);
         CrashWindowScreen.Build(flow);
         EndOfRunScreen.Build(flow, CameraRig.Lens(rig));
         NewBestScreen.Build(flow, CameraRig.Lens(rig));
-        ShopScreen.Build(flow, rig);
-        ItemShopScreen.Build(flow);
+        ShopScreen.Build(flow, rig, menu.Shop);
+        var login = ItemShopScreen.Build(flow);
         BuyBoardScreen.Build(flow);
         MysteryBoxScreen.Build(flow);
         TutorialScreen.Build(flow);
@@ -34,11 +34,11 @@ public static class MainLevel
         MissionsScreen.Build(flow, pause);
         RecordsScreen.Build(flow);
         AdvertCards.Build();
-        EarnScreen.Build(flow);
+        EarnScreen.Build(flow, login);
         // After the shops, so it shows over whichever of them it speaks for.
         flow.notenoughcoins = Widgets.Notice(UImanager.NotEnoughCoins, flow.GameObject, Vector2.Zero, "NOT ENOUGH COINS", "btnoknotenoughcoins", flow.HideNotEnoughCoins);
         // Last, so the dialog lies over the menu and the pause panel alike.
-        SettingsScreen.Build(flow, pause);
+        SettingsScreen.Build(flow, pause, menu.Settings);
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>

@@ -29,4 +29,22 @@ public static class Names
 
     /// <summary>The chaser's visible body, shown while it is in view.</summary>
     public const string SkeletonZombie = "skeletonZombie";
+
+    // Children that a script finds in its own object, by the name its model or screen gives them.
+    /// <summary>A moving train's body, which drives while its anchor stays.</summary>
+    public const string TauChetDi = "tauchetdi";
+    /// <summary>A power pole's warning lamp, which blinks.</summary>
+    public const string Cd = "cd";
+    /// <summary>A pickup's turning model.</summary>
+    public const string ConItem = "conitem";
+    /// <summary>A shop entry's picture, which turns while the entry is centred.</summary>
+    public const string Item = "item";
+    /// <summary>The tutorial's carrier, placed at each stroke's start.</summary>
+    public const string StyleMuving = "stylemuving";
+    /// <summary>The tutorial's hand on its carrier, turned to each stroke.</summary>
+    public const string Img = "img";
+
+    /// <summary>The intro trains; each one's heading comes from its name.</summary>
+    public const string ShipMuvingRight = "Shipmuvingright";
+    public const string ShipMuvingLeft = "Shipmuvingleft";
 }

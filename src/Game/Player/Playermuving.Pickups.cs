@@ -9,108 +9,102 @@ public partial class Playermuving
 {
     static readonly WaitForSeconds FlashTime = new(0.6f);
 
+    /// <summary>What a pickup shows and does besides its action.</summary>
+    [Flags]
+    enum Taken { None = 0, Flash = 1, Sound = 2, Destroy = 4, Item = Flash | Sound | Destroy }
+
+    /// <summary>A power-up's bar, started with the saved level × <see cref="PerLevel"/> + 40.</summary>
+    readonly record struct PowerUpTimer(Func<UImanager, int, IEnumerator> Start, Func<managerdata, int> Level, int PerLevel);
+
+    /// <summary>What entering a trigger of one tag does, in this order: the power-up's event, flash, sound, action, destroy, timer.</summary>
+    readonly record struct Pickup(string Tag, Taken Taken, Action<Playermuving, GameObject>? Act = null, PowerUpTimer? Timer = null, Func<Playermuving, bool>? When = null, PowerUpKind? PowerUp = null);
+
+    // Every tag is tested in this order, the camera zones among them. GetGiay and GetIkmagnet flash and play
+    // the sound themselves: a second pickup's timer calls them again.
+    static readonly Pickup[] Pickups =
+    {
+        new(Tags.BackMap, Taken.None, (p, _) => p.EnterBackMap()),
+        new(Tags.Down, Taken.None, (p, _) => p.animationPlayer.SetBool(AnimBools.Jump, true)),
+        new(Tags.Coin, Taken.None, (p, coin) => p.TakeCoin(coin)),
+        new(Tags.ItemGiay, Taken.Destroy, (p, _) => p.GetGiay(), new((u, v) => u.delayslideritemgiay(v), d => d.GetDataItemGiay(), 5), PowerUp: PowerUpKind.Sneakers),
+        new(Tags.X2Coin, Taken.Item, Timer: new((u, v) => u.delayslideritemx2(v), d => d.GetDataItemX2(), 10), PowerUp: PowerUpKind.DoubleCoins),
+        new(Tags.NamCham, Taken.Destroy, (p, _) => p.GetIkmagnet(), new((u, v) => u.delayslideritemhut(v), d => d.GetDataItemMagnet(), 10), PowerUp: PowerUpKind.Magnet),
+        new(Tags.Bay, Taken.Item, (p, jetpack) => p.TakeJetpack(jetpack), When: p => p.allowcall, PowerUp: PowerUpKind.Jetpack),
+        new(Tags.HopQua, Taken.Item, (_, _) => Manageritem.box = true),
+        new(Tags.Key, Taken.Item, (_, _) => managerdata.manager!.savekey(1)),
+        new(Tags.BayCao, Taken.Item, (p, headstart) => p.TakeHeadstart(headstart), PowerUp: PowerUpKind.Headstart),
+        new(Tags.Van, Taken.Item, (p, _) => p.TakeBoard(), PowerUp: PowerUpKind.Hoverboard),
+        new(Tags.DowLeft, Taken.None, (p, _) => p.EnterDip()),
+    };
+
     protected override void OnTriggerEnter(Collider other)
     {
         // The head point lies inside the capsule, so both enter a trigger: what is taken leaves the physics at
         // once and counts only once, and what stays is the same either time.
         var obj = other.GameObject;
         string tag = obj.Tag;
-        var track = Makesupway.makemap;
-        var flow = UImanager.uimanager;
-        var data = managerdata.manager!;
+        foreach (var pickup in Pickups)
+        {
+            if (pickup.Tag != tag || (pickup.When is { } when && !when(this))) continue;
+            if (pickup.PowerUp is { } kind) GameEvents.PowerUp(kind);
+            if (pickup.Taken.HasFlag(Taken.Flash)) Flash();
+            if (pickup.Taken.HasFlag(Taken.Sound)) Soundmanager.soundmanager?.Getitemplay();
+            pickup.Act?.Invoke(this, obj);
+            if (pickup.Taken.HasFlag(Taken.Destroy)) GameObject.Destroy(obj);
+            if (pickup.Timer is { } timer && UImanager.uimanager is { } flow)
+                flow.StartSequence(timer.Start(flow, timer.Level(managerdata.manager!) * timer.PerLevel + 40));
+        }
+    }
 
-        if (tag == Tags.BackMap)
+    void EnterBackMap()
+    {
+        SetRigHeight(1f);
+        var track = Makesupway.makemap;
+        track?.StartSequence(track.CreaTeCoinInmap5());
+    }
+
+    void EnterDip()
+    {
+        DipCamera("down");
+        SetRigHeight(0f);
+    }
+
+    void TakeJetpack(GameObject jetpack)
+    {
+        // Both hands on the jetpack.
+        IKanimation.iklegth1 = 1f;
+        IKanimation.iklegth = 1f;
+        rb.Velocity = Vector3.Zero;
+        allowcall = false;
+        StartSequence(delaydestroiitem());
+        var track = Makesupway.makemap;
+        track?.StartSequence(track.creacoinforitemfly(jetpack.Transform.Position.Z + 40f));
+        Manageritem.baycoin = true;
+    }
+
+    void TakeHeadstart(GameObject headstart)
+    {
+        animationPlayer.SetBool(AnimBools.Van, false);
+        var track = Makesupway.makemap;
+        track?.StartSequence(track.createcoinforitemflylong(headstart.Transform.Position.Z + 50f));
+        if (Manageritem.baycoin)
         {
-            SetRigHeight(1f);
-            track?.StartSequence(track.CreaTeCoinInmap5());
+            // The headstart takes over from the jetpack at the height it has reached.
+            Manageritem.baycoin = false;
+            IKanimation.IKMAGNET?.Deleteikbay();
+            animationPlayer.SetBool(AnimBools.Bay, false);
+            rb.Mass = 1f;
+            rb.UseGravity = false;
+            baycao.SetActive(false);
         }
-        if (tag == Tags.Down) animationPlayer.SetBool(AnimBools.Jump, true);
-        if (tag == Tags.Coin) TakeCoin(obj);
-        if (tag == Tags.ItemGiay)
-        {
-            GetGiay();
-            GameEvents.PowerUp(PowerUpKind.Sneakers);
-            GameObject.Destroy(obj);
-            flow?.StartSequence(flow.delayslideritemgiay(data.GetDataItemGiay() * 5 + 40));
-        }
-        if (tag == Tags.X2Coin)
-        {
-            GameEvents.PowerUp(PowerUpKind.DoubleCoins);
-            Flash();
-            Soundmanager.soundmanager?.Getitemplay();
-            GameObject.Destroy(obj);
-            flow?.StartSequence(flow.delayslideritemx2(data.GetDataItemX2() * 10 + 40));
-        }
-        if (tag == Tags.NamCham)
-        {
-            GetIkmagnet();
-            GameEvents.PowerUp(PowerUpKind.Magnet);
-            GameObject.Destroy(obj);
-            flow?.StartSequence(flow.delayslideritemhut(data.GetDataItemMagnet() * 10 + 40));
-        }
-        if (tag == Tags.Bay && allowcall)
-        {
-            GameEvents.PowerUp(PowerUpKind.Jetpack);
-            GameObject.Destroy(obj);
-            Flash();
-            IKanimation.iklegth1 = 1f;
-            IKanimation.iklegth = 1f;
-            Soundmanager.soundmanager?.Getitemplay();
-            rb.Velocity = Vector3.Zero;
-            allowcall = false;
-            StartSequence(delaydestroiitem());
-            track?.StartSequence(track.creacoinforitemfly(obj.Transform.Position.Z + 40f));
-            Manageritem.baycoin = true;
-        }
-        if (tag == Tags.HopQua)
-        {
-            Flash();
-            Soundmanager.soundmanager?.Getitemplay();
-            Manageritem.box = true;
-            GameObject.Destroy(obj);
-        }
-        if (tag == Tags.Key)
-        {
-            Soundmanager.soundmanager?.Getitemplay();
-            Flash();
-            data.savekey(1);
-            GameObject.Destroy(obj);
-        }
-        if (tag == Tags.BayCao)
-        {
-            GameEvents.PowerUp(PowerUpKind.Headstart);
-            animationPlayer.SetBool(AnimBools.Van, false);
-            track?.StartSequence(track.createcoinforitemflylong(obj.Transform.Position.Z + 50f));
-            if (Manageritem.baycoin)
-            {
-                // The headstart takes over from the jetpack at the height it has reached.
-                Manageritem.baycoin = false;
-                IKanimation.IKMAGNET?.Deleteikbay();
-                animationPlayer.SetBool(AnimBools.Bay, false);
-                rb.Mass = 1f;
-                rb.UseGravity = false;
-                baycao.SetActive(false);
-            }
-            Flash();
-            Soundmanager.soundmanager?.Getitemplay();
-            allowcall = false;
-            GameObject.Destroy(obj);
-            StartSequence(delaydestroiitemlong());
-        }
-        if (tag == Tags.Van)
-        {
-            GameEvents.PowerUp(PowerUpKind.Hoverboard);
-            Flash();
-            Soundmanager.soundmanager?.Getitemplay();
-            data.savevan(1);
-            StartSequence(delayfordestroiitemmain());
-            GameObject.Destroy(obj);
-        }
-        if (tag == Tags.DowLeft)
-        {
-            DipCamera("down");
-            SetRigHeight(0f);
-        }
+        allowcall = false;
+        StartSequence(delaydestroiitemlong());
+    }
+
+    void TakeBoard()
+    {
+        managerdata.manager!.savevan(1);
+        StartSequence(delayfordestroiitemmain());
     }
 
     protected override void OnTriggerStay(Collider other)

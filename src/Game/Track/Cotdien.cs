@@ -11,7 +11,7 @@ public class Cotdien : Behaviour
     float time;
     bool onoff;
 
-    protected override void Start() => Child = Transform.Find("cd")!.GameObject;
+    protected override void Start() => Child = Transform.Find(Names.Cd)!.GameObject;
 
     protected override void Update()
     {

@@ -9,7 +9,7 @@ public class Intheitem : Behaviour
 
     public GameObject? con;
 
-    protected override void Start() => con = Transform.Find("conitem")?.GameObject;
+    protected override void Start() => con = Transform.Find(Names.ConItem)?.GameObject;
 
     protected override void Update()
     {

@@ -9,7 +9,7 @@ public class Shipmuving : Behaviour
 
     Transform con = null!;
 
-    protected override void Start() => con = Transform.Find("tauchetdi")!;
+    protected override void Start() => con = Transform.Find(Names.TauChetDi)!;
 
     // Hidden once passed, the train would keep its run and come back that much closer when its pattern is laid again.
     protected override void OnDisable()

@@ -14,7 +14,7 @@ public class rotaychilditem : Behaviour
     protected override void Start()
     {
         istrue = false;
-        child = Transform.Find("item")?.GameObject;
+        child = Transform.Find(Names.Item)?.GameObject;
     }
 
     protected override void Update()

@@ -49,8 +49,8 @@ public class howtoplay : Behaviour
     protected override void Start()
     {
         Howtoplay = this;
-        howtostyle = Transform.Find("stylemuving")!.GameObject;
-        howtostylerotay = howtostyle.Transform.Find("img")!.GameObject;
+        howtostyle = Transform.Find(Names.StyleMuving)!.GameObject;
+        howtostylerotay = howtostyle.Transform.Find(Names.Img)!.GameObject;
     }
 
     protected override void Update()

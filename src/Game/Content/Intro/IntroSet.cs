@@ -54,7 +54,7 @@ public static class IntroSet
     /// <summary>The train "Shipmuvingright": turned so its own forward runs towards −x; it drives backwards, to the right.</summary>
     static GameObject Train(GameObject set)
     {
-        var train = Parts.Node("Shipmuvingright", set, new Vector3(TrainTailX, DeckHeight + 0.8f, ViaductZ));
+        var train = Parts.Node(Names.ShipMuvingRight, set, new Vector3(TrainTailX, DeckHeight + 0.8f, ViaductZ));
         train.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         // Cars run from the tail at local z 0 towards −z, which is the way the train goes.
         for (int i = 0; i < Cars; i++)

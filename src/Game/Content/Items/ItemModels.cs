@@ -98,7 +98,7 @@ public static class ItemModels
         trigger.Center = new Vector3(0f, 0.2f, 0f);
         trigger.Size = new Vector3(1.4f, 1.6f, 1.4f);
         // "conitem" turns about its own z, which points up, so the model inside turns about the vertical.
-        var con = Parts.Node("conitem", root, new Vector3(0f, 0.35f, 0f));
+        var con = Parts.Node(Names.ConItem, root, new Vector3(0f, 0.35f, 0f));
         con.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         var upright = Parts.Node("model", con, Vector3.Zero);
         upright.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);

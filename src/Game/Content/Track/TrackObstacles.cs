@@ -127,7 +127,7 @@ public static class TrackObstacles
     static GameObject MovingTrain()
     {
         var root = new GameObject("shipmuving");
-        var body = Parts.Node("tauchetdi", root, Vector3.Zero);
+        var body = Parts.Node(Names.TauChetDi, root, Vector3.Zero);
         CarColliders(body, StandingTrainHeight);
         CarBody(body, StandingTrainHeight, Engine, windows: false);
         float y0 = -StandingTrainHeight;
@@ -227,7 +227,7 @@ public static class TrackObstacles
             Parts.Shape("insulator", root, PrimitiveMesh.Cylinder, new Vector3(i * 1.1f, y0 + height - 0.2f, 0f), new Vector3(0.12f, 0.3f, 0.12f), Color.Hex(0x6E8C6A));
         for (int i = -1; i <= 1; i += 2)
             Parts.Shape("wire", root, PrimitiveMesh.Box, new Vector3(i * 1.1f, y0 + height - 0.05f, 0f), new Vector3(0.03f, 0.03f, 8f), DarkWire);
-        TrackModels.Lamp("cd", root, new Vector3(0f, y0 + height + 0.2f, 0f), 0.3f, TrackModels.LampRed);
+        TrackModels.Lamp(Names.Cd, root, new Vector3(0f, y0 + height + 0.2f, 0f), 0.3f, TrackModels.LampRed);
         root.AddComponent<Cotdien>();
         return root;
     }

@@ -26,9 +26,6 @@ public static class EarnScreen
     public const string HowItWorks = "Tap GET to see a game in its store.\nIts coins are yours when you come back.";
     public const string NoInternet = "No internet connection\nConnect and tap again";
 
-    /// <summary>The shop's line about the login reward, on its earn page.</summary>
-    public const string LoginLine = "login";
-
     const float RowHeight = 130f;
     const float ListHeight = 400f;
     /// <summary>Canvas height the popups drop to: below the list of games, clear of the shop's balances and tabs.</summary>
@@ -37,7 +34,7 @@ public static class EarnScreen
     static readonly Color Warn = Color.Hex(0xB23A48);
     static readonly Color Help = Color.Hex(0x2A6F97);
 
-    public static void Build(UImanager flow)
+    public static void Build(UImanager flow, GameObject login)
     {
         var earn = flow.panel_Earm_Coin;
         // The page starts hidden, so its start step runs when it is first shown, as the page's does.
@@ -48,7 +45,6 @@ public static class EarnScreen
         page.texcoin = flow.txtcoininshop;
 
         // The shop's login line is the social offer's button: a tap on it tries to log in.
-        var login = earn.Transform.Find(LoginLine)!.GameObject;
         var loginButton = login.AddComponent<Button>();
         offers.btn_Getcoin_logto_facebook = login;
 

@@ -13,6 +13,9 @@ public static class ItemShopScreen
 {
     public const string MenuButton = "btnitems";
 
+    /// <summary>The line about the login reward, on the earn page.</summary>
+    public const string LoginLine = "login";
+
     static readonly Vector2 Right = new(1f, 0.5f);
 
     const float CardHeight = 112f;
@@ -20,22 +23,23 @@ public static class ItemShopScreen
     static readonly Color CardColor = Color.Hex(0x3A506B);
     static readonly Color CardOpenColor = Color.Hex(0x4F6D94);
 
-    /// <summary>What a card sells, how it looks and which operations it is bound to.</summary>
+    /// <summary>What a card sells, how it looks, which operations it is bound to and who shows the count held.</summary>
     readonly record struct CardSpec(string Name, string Title, string Sprite, string Price, bool Upgrade,
-        Action<UImanager, GameObject> Bind, Func<UImanager, Action> Tap, Func<UImanager, Action> Buy);
+        Action<UImanager, GameObject> Bind, Func<UImanager, Action> Tap, Func<UImanager, Action> Buy, Action<UImanager, Text>? Held = null);
 
     static readonly CardSpec[] Cards =
     {
-        new("imgHoverboard", "HOVERBOARD", Icons.Board, "300", false, (u, c) => u.imgHoverboard = c, u => u.OpenBigMenuHoverboard, u => u.ClicBuyHoverboardInShop),
+        new("imgHoverboard", "HOVERBOARD", Icons.Board, "300", false, (u, c) => u.imgHoverboard = c, u => u.OpenBigMenuHoverboard, u => u.ClicBuyHoverboardInShop, (u, t) => u.counHoverboard = t),
         new("MysteryBox", "MYSTERY BOX", Icons.Box, "500", false, (u, c) => u.MysteryBox = c, u => u.OpenBigMenuMysteryBox, u => u.ClicBuyMysteryBox),
-        new("imgheadstart", "HEADSTART", Icons.Headstart, "2000", false, (u, c) => u.imgheadstart = c, u => u.OpenBigMenuHeadstart, u => u.ClicBuyHesdstart),
+        new("imgheadstart", "HEADSTART", Icons.Headstart, "2000", false, (u, c) => u.imgheadstart = c, u => u.OpenBigMenuHeadstart, u => u.ClicBuyHesdstart, (u, t) => u.showyouhaveHeadstar = t),
         new("imgjetpack", "JETPACK", Icons.Jetpack, "", true, (u, c) => u.imgjetpack = c, u => u.ClicItemJetpack, u => u.BuyitemJetpack),
         new("imgSuperSneakers", "SUPER SNEAKERS", Icons.Sneakers, "", true, (u, c) => u.imgSuperSneakers = c, u => u.ClicItemSuperSneakers, u => u.BuyitemSuperSneakers),
         new("imgSuperMagnet", "COIN MAGNET", Icons.Magnet, "", true, (u, c) => u.imgSuperMagnet = c, u => u.ClicItemSuperMagnet, u => u.BuyitemSuperMagnet),
         new("imgX2Coin", "DOUBLE COINS", Icons.DoubleCoins, "", true, (u, c) => u.imgX2Coin = c, u => u.ClicItemX2, u => u.BuyitemX2),
     };
 
-    public static void Build(UImanager flow)
+    /// <summary>Builds the shop; returns the earn page's login line, which the earn screen makes a button.</summary>
+    public static GameObject Build(UImanager flow)
     {
         var (screen, keys) = Screen("shoppanel", flow.GameObject);
         screen.AddComponent<Panel>().Color = Night;
@@ -58,7 +62,7 @@ public static class ItemShopScreen
         flow.panel_main_shop = items;
 
         var earn = Element("panel_Earm_Coin", screen, Top, new Vector2(0f, -740f), new Vector2(720f, 880f));
-        var login = Panel("login", earn, Top, new Vector2(0f, -80f), new Vector2(660f, 130f), CardColor, 30f);
+        var login = Panel(LoginLine, earn, Top, new Vector2(0f, -80f), new Vector2(660f, 130f), CardColor, 30f);
         Icon("coin", login, Left, new Vector2(70f, 0f), 84f, Icons.Coin);
         flow.showtextog_facebook = Label("showtextog_facebook", login, Left, new Vector2(370f, 0f), new Vector2(460f, 60f), "", 38f, Ink);
         earn.SetActive(false);
@@ -71,6 +75,7 @@ public static class ItemShopScreen
         var entrance = Button(MenuButton, flow.panelmain, Bottom, new Vector2(-235f, 410f), new Vector2(200f, 64f), Slate, "", 34f, flow.onpenshop);
         Icon("box", entrance.GameObject, Left, new Vector2(30f, 0f), 44f, Icons.Box);
         Label("caption", entrance.GameObject, Left, new Vector2(125f, 0f), new Vector2(140f, 50f), "ITEMS", 34f, Ink);
+        return login;
     }
 
     static void Card(UImanager flow, GameObject list, CardSpec entry, int row)
@@ -94,8 +99,7 @@ public static class ItemShopScreen
         {
             Label("title", card, Left, new Vector2(250f, 22f), new Vector2(260f, 40f), entry.Title, 30f, Ink, TextAlign.Left);
             var held = Label("held", card, Left, new Vector2(250f, -24f), new Vector2(260f, 36f), "", 26f, Gold, TextAlign.Left);
-            if (entry.Name == "imgHoverboard") flow.counHoverboard = held;
-            if (entry.Name == "imgheadstart") flow.showyouhaveHeadstar = held;
+            entry.Held?.Invoke(flow, held);
         }
         entry.Bind(flow, card);
     }

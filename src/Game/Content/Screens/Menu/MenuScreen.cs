@@ -10,7 +10,13 @@ namespace YardRunner.Game.Content;
 /// </summary>
 public static class MenuScreen
 {
-    public static void Build(UImanager flow)
+    public const string ShopButton = "btnshop";
+    public const string SettingsButton = "btnsetting";
+
+    /// <summary>The menu's buttons that open screens built after it; those screens bind them.</summary>
+    public readonly record struct Entrances(Button Shop, Button Settings);
+
+    public static Entrances Build(UImanager flow)
     {
         var (screen, keys) = Screen("panelmain", flow.GameObject);
 
@@ -34,13 +40,14 @@ public static class MenuScreen
         flow.showvan1 = Label("showvan1", boards, Left, new Vector2(140f, 0f), new Vector2(140f, 50f), "", 36f, Ink);
 
         // The shop and settings screens come later; until then their buttons are shown but cannot be pressed.
-        var shop = Button("btnshop", screen, Bottom, new Vector2(-225f, 130f), new Vector2(210f, 96f), Slate, "SHOP", 40f, null);
-        var settings = Button("btnsetting", screen, Bottom, new Vector2(0f, 130f), new Vector2(210f, 96f), Slate, "SETTINGS", 36f, null);
+        var shop = Button(ShopButton, screen, Bottom, new Vector2(-225f, 130f), new Vector2(210f, 96f), Slate, "SHOP", 40f, null);
+        var settings = Button(SettingsButton, screen, Bottom, new Vector2(0f, 130f), new Vector2(210f, 96f), Slate, "SETTINGS", 36f, null);
         shop.Interactable = false;
         settings.Interactable = false;
         Button("btnquit", screen, Bottom, new Vector2(225f, 130f), new Vector2(210f, 96f), Stop, "QUIT", 40f, flow.ExitGame);
 
         flow.panelmain = screen;
+        return new Entrances(shop, settings);
     }
 
     static Text Counter(GameObject bar, string name, float x, string sprite)

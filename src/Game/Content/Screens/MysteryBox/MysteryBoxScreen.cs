@@ -60,11 +60,11 @@ public static class MysteryBoxScreen
         Label("hint", screen, Bottom, new Vector2(0f, 160f), new Vector2(660f, 50f), "Tap the box to open it, tap beside it to close", 30f, Ink.WithAlpha(0.75f));
 
         var look = screen.AddComponent<BoxLook>();
-        look.animator = flow.GameObject.GetComponent<Animator>()!;
-        look.box = box.GetComponent<UiRect>()!;
-        look.lid = lid.GetComponent<UiRect>()!;
-        look.burst = burst.GetComponent<UiRect>()!;
-        look.rays = rays;
+        look.Animator = flow.GameObject.GetComponent<Animator>()!;
+        look.Box = box.GetComponent<UiRect>()!;
+        look.Lid = lid.GetComponent<UiRect>()!;
+        look.Burst = burst.GetComponent<UiRect>()!;
+        look.Rays = rays;
 
         screen.SetActive(false);
         flow.panelbox = screen;

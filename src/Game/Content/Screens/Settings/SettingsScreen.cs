@@ -10,7 +10,7 @@ namespace YardRunner.Game.Content;
 /// </summary>
 public static class SettingsScreen
 {
-    public static void Build(UImanager flow, inthepanelpause pause)
+    public static void Build(UImanager flow, inthepanelpause pause, Button entrance)
     {
         var (screen, keys) = Screen("showsetting", flow.GameObject);
         // Dark enough that the menu and a paused run underneath fall back behind the dialog.
@@ -34,9 +34,8 @@ public static class SettingsScreen
         screen.SetActive(false);
         flow.showsetting = screen;
 
-        var open = flow.panelmain.Transform.Find("btnsetting")!.GameObject.GetComponent<Button>()!;
-        open.OnClick = flow.cliconthesetting;
-        open.Interactable = true;
+        entrance.OnClick = flow.cliconthesetting;
+        entrance.Interactable = true;
         pause.panelseting = screen;
     }
 }

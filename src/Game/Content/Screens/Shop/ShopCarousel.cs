@@ -20,24 +20,24 @@ public sealed class ShopCarousel : Behaviour
     /// <summary>Degrees a turning portrait leans to either side.</summary>
     const float PortraitRock = 12f;
 
-    public ScrollContent scroll = null!;
-    public Canvatbuyshop shop = null!;
-    public ScreenKeys keys = null!;
-    public UiRect characters = null!;
-    public UiRect boards = null!;
+    public ScrollContent Scroll = null!;
+    public Canvatbuyshop Shop = null!;
+    public ScreenKeys Keys = null!;
+    public UiRect Characters = null!;
+    public UiRect Boards = null!;
     /// <summary>Each row with its tab button, lit while the row is shown.</summary>
-    public (UiRect row, Panel tab)[] tabs = [];
-    public Color tabOn, tabOff;
+    public (UiRect row, Panel tab)[] Tabs = [];
+    public Color TabOn, TabOff;
 
     UiRect? shown;
     int settled;
     float lastSet;
 
-    List<Image> Entries => shown == characters ? shop.imgcharacter : shop.img;
+    List<Image> Entries => shown == Characters ? Shop.imgcharacter : Shop.img;
 
     float Room => (Entries.Count - 1) * Spacing;
 
-    float Scrolled => scroll.NormalizedPosition * Room;
+    float Scrolled => Scroll.NormalizedPosition * Room;
 
     /// <summary>A tap on an entry brings it to the centre.</summary>
     public void CentreOn(GameObject entry)
@@ -49,10 +49,10 @@ public sealed class ShopCarousel : Behaviour
 
     protected override void LateUpdate()
     {
-        if (scroll.Content != shown) OpenTab();
+        if (Scroll.Content != shown) OpenTab();
         int last = Entries.Count - 1;
         if (last < 0) return;
-        if (ScreenKeys.Current == keys)
+        if (ScreenKeys.Current == Keys)
         {
             if (Input.GetKeyDown(Key.Left)) settled = Math.Max(settled - 1, 0);
             else if (Input.GetKeyDown(Key.Right)) settled = Math.Min(settled + 1, last);
@@ -78,21 +78,21 @@ public sealed class ShopCarousel : Behaviour
     /// <summary>A tab was opened: its entry in use goes straight to the centre.</summary>
     void OpenTab()
     {
-        shown = scroll.Content;
-        foreach (var (row, tab) in tabs) tab.Color = row == shown ? tabOn : tabOff;
-        string inUse = shown == characters ? managerdata.manager!.Getnowcharacter() : managerdata.manager!.Getvanuser();
+        shown = Scroll.Content;
+        foreach (var (row, tab) in Tabs) tab.Color = row == shown ? TabOn : TabOff;
+        string inUse = shown == Characters ? managerdata.manager!.Getnowcharacter() : managerdata.manager!.Getvanuser();
         settled = 0;
         var entries = Entries;
         for (int i = 0; i < entries.Count; i++)
             if (entries[i].GameObject.Name == inUse) settled = i;
         MoveTo(settled * Spacing);
         // Already at rest there, the move reports nothing: check once all the same.
-        shop.CheckiteminTheList();
+        Shop.CheckiteminTheList();
     }
 
     void MoveTo(float scrolled)
     {
-        scroll.NormalizedPosition = Room > 0f ? scrolled / Room : 0f;
+        Scroll.NormalizedPosition = Room > 0f ? scrolled / Room : 0f;
         lastSet = Scrolled;
     }
 
@@ -103,7 +103,7 @@ public sealed class ShopCarousel : Behaviour
     void Turn()
     {
         var entries = Entries;
-        bool portraits = shown == characters;
+        bool portraits = shown == Characters;
         for (int i = 0; i < entries.Count; i++)
         {
             // The picture is each entry's only child.

@@ -11,12 +11,6 @@ namespace YardRunner.Game.Content;
 /// </summary>
 public static class ShopScreen
 {
-    /// <summary>The child of an entry that its spinner turns.</summary>
-    public const string Picture = "item";
-
-    /// <summary>The home menu's button that opens this shop.</summary>
-    public const string ShopButton = "btnshop";
-
     /// <summary>Half the height of the shop camera's flat view, in world units: a character fills about half the screen.</summary>
     public const float ViewHalfHeight = 3f;
 
@@ -35,7 +29,7 @@ public static class ShopScreen
         (Names.VanChinh, Icons.BoardChinh), (Names.VanTron, Icons.BoardTron), (Names.VanCaMap, Icons.BoardCaMap),
     };
 
-    public static void Build(UImanager flow, GameObject rig)
+    public static void Build(UImanager flow, GameObject rig, Button entrance)
     {
         var (screen, keys) = Screen("MEnubuy", flow.GameObject);
         var shop = screen.AddComponent<Canvatbuyshop>();
@@ -72,14 +66,14 @@ public static class ShopScreen
         shop.tranformlist = shop.panebuyvan.Transform;
         scroll.Content = shop.panebuycharacter.GetComponent<UiRect>();
         scroll.OnScroll = shop.CheckiteminTheList;
-        pager.scroll = scroll;
-        pager.shop = shop;
-        pager.keys = keys;
-        pager.characters = shop.panebuycharacter.GetComponent<UiRect>()!;
-        pager.boards = shop.panebuyvan.GetComponent<UiRect>()!;
-        pager.tabs = [(pager.characters, characterTab.GetComponent<Panel>()!), (pager.boards, boardTab.GetComponent<Panel>()!)];
-        pager.tabOn = Go;
-        pager.tabOff = TabOff;
+        pager.Scroll = scroll;
+        pager.Shop = shop;
+        pager.Keys = keys;
+        pager.Characters = shop.panebuycharacter.GetComponent<UiRect>()!;
+        pager.Boards = shop.panebuyvan.GetComponent<UiRect>()!;
+        pager.Tabs = [(pager.Characters, characterTab.GetComponent<Panel>()!), (pager.Boards, boardTab.GetComponent<Panel>()!)];
+        pager.TabOn = Go;
+        pager.TabOff = TabOff;
 
         var buy = Button("btnbuy", screen, Bottom, new Vector2(0f, 165f), new Vector2(440f, 120f), Go, "", 60f, shop.ClicBuyvan);
         shop.cost = buy.GetComponent<Text>()!;
@@ -91,7 +85,6 @@ public static class ShopScreen
         Stage(screen, shop, lens);
         screen.SetActive(false);
 
-        var entrance = flow.panelmain.Transform.Find(ShopButton)!.GameObject.GetComponent<Button>()!;
         entrance.OnClick = views.backcameratobehigh;
         entrance.Interactable = true;
     }
@@ -113,7 +106,7 @@ public static class ShopScreen
             var entry = Element(entryName, row, Left, new Vector2(s * (i + 1.5f), 0f), new Vector2(140f, 140f));
             entry.AddComponent<Image>().Color = Card;
             entry.AddComponent<rotaychilditem>();
-            Icon(Picture, entry, Centre, Vector2.Zero, 120f, picture);
+            Icon(Names.Item, entry, Centre, Vector2.Zero, 120f, picture);
             var button = entry.AddComponent<Button>();
             if (characters) button.OnClick = () =>
             {
@@ -153,8 +146,8 @@ public static class ShopScreen
         shop.charactershowvan.SetActive(false);
 
         var turning = stage.AddComponent<ShopStage>();
-        turning.lens = lens;
-        turning.turntables = [characters.Transform, boards.Transform];
+        turning.Lens = lens;
+        turning.Turntables = [characters.Transform, boards.Transform];
     }
 
     static GameObject Stand(string name, GameObject stage, Vector3 at, float radius)

@@ -12,15 +12,15 @@ public sealed class ShopStage : Behaviour
     /// <summary>Degrees a second the turntables turn.</summary>
     const float TurnRate = 40f;
 
-    public Transform lens = null!;
-    public Transform[] turntables = [];
+    public Transform Lens = null!;
+    public Transform[] Turntables = [];
 
     protected override void LateUpdate()
     {
-        Transform.Position = lens.Position + lens.Forward * Depth;
+        Transform.Position = Lens.Position + Lens.Forward * Depth;
         // The stands face the lens.
-        Transform.Rotation = lens.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Transform.Rotation = Lens.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         float step = TurnRate * Time.UnscaledDeltaTime;
-        foreach (var table in turntables) table.Rotate(0f, step, 0f);
+        foreach (var table in Turntables) table.Rotate(0f, step, 0f);
     }
 }

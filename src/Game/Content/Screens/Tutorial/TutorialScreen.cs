@@ -19,9 +19,9 @@ public static class TutorialScreen
         var overlay = new GameObject("UIHowToPlay");
         overlay.Transform.SetParent(flow.GameObject.Transform, false);
         overlay.AddComponent<UiRect>().Stretch();
-        var carrier = Element("stylemuving", overlay, Vector2.Zero, Vector2.Zero, new Vector2(HandSize));
+        var carrier = Element(Names.StyleMuving, overlay, Vector2.Zero, Vector2.Zero, new Vector2(HandSize));
         // Left of the carrier: the up and down sweeps run up the middle, and so pass beside the score column.
-        var hand = Icon("img", carrier, Centre, new Vector2(-HandShift, 0f), HandSize, Icons.Swipe);
+        var hand = Icon(Names.Img, carrier, Centre, new Vector2(-HandShift, 0f), HandSize, Icons.Swipe);
         // Unseen until the first sweep places it.
         hand.Color = Color.White.WithAlpha(0f);
         overlay.AddComponent<howtoplay>();
