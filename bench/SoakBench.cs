@@ -6,7 +6,8 @@ namespace YardRunner.Bench;
 /// <summary>
 /// The random-input soak at length: many seeds from every starting save. Prints the events and frames run, the
 /// screens reached and every finding with the events before it; fails on a finding that is not a known open fault.
-/// After the case's name, optionally: the number of seeds and the events per seed (`-- soak 40 3000`).
+/// After the case's name, optionally: the number of seeds, the events per seed and one save to start every seed from
+/// (`-- soak 40 3000 Rich`); by default the seeds take the saves in turn.
 /// </summary>
 static class SoakBench
 {
@@ -19,6 +20,7 @@ static class SoakBench
         var args = Environment.GetCommandLineArgs();
         int seeds = args.Length > 2 ? int.Parse(args[2]) : Seeds;
         int perSeed = args.Length > 3 ? int.Parse(args[3]) : EventsPerSeed;
+        var only = args.Length > 4 ? Enum.Parse<StartSave>(args[4]) : (StartSave?)null;
         var clock = Stopwatch.StartNew();
         var screens = new SortedDictionary<string, int>();
         var findings = new List<Finding>();
@@ -26,7 +28,7 @@ static class SoakBench
         int restarts = 0;
         for (int seed = 1; seed <= seeds; seed++)
         {
-            var save = (StartSave)(seed % Enum.GetValues<StartSave>().Length);
+            var save = only ?? (StartSave)(seed % Enum.GetValues<StartSave>().Length);
             using var soak = new RandomInput(seed, save);
             soak.Run(perSeed);
             events += soak.Events;

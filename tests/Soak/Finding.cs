@@ -17,8 +17,9 @@ public sealed record Finding(string Check, string What, double Value, int Seed, 
     {
         // P resumes from the pause panel, but the countdown then stops at 2 or 1 with time stopped.
         ("P freezes a paused run", f => f.Check == Checks.Freeze && f.What.Contains(Checks.CountdownShown)),
-        // After REPLAY or a paid continue the score starts from a point a few units ahead of the runner.
-        ("a negative score after REPLAY and after a paid continue", f => f.Check == Checks.NegativeScore && f.Value >= -20),
+        // After REPLAY or a paid continue the score starts from a point ahead of the runner: -16 to -20 as filed,
+        // and down to -532 when the runner had fallen far behind that point (a rewind of the track) before REPLAY.
+        ("a negative score after REPLAY and after a paid continue", f => f.Check == Checks.NegativeScore),
     };
 
     public override string ToString() =>

@@ -19,7 +19,8 @@ static class Saves
         (StartSave.Fresh, []),
         (StartSave.BeforeLesson,
         [
-            (managerdata.CoinKey, 1500), (managerdata.KeyKey, 3), (managerdata.VanKey, 2), (managerdata.FlyKey, 2),
+            // One board: a player who rides it has none left in stock.
+            (managerdata.CoinKey, 1500), (managerdata.KeyKey, 3), (managerdata.VanKey, 1), (managerdata.FlyKey, 2),
         ]),
         (StartSave.Rich,
         [
