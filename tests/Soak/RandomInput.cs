@@ -6,11 +6,12 @@ namespace YardRunner.Soak;
 
 /// <summary>
 /// A seeded random player over the whole game on the headless host: taps on the buttons in view and anywhere,
-/// double taps, strokes, every key and pad button of the controls, the stick, the wheel and window resizes,
-/// with pauses and stretches of the autopilot's play between. After every frame it checks that no script threw, that no saved count is below 0, that
-/// the run's score is not below 0 and that the game is not frozen; every few events, that every number the
-/// game keeps is finite. A finding is kept with the events before it, and the player starts the game again on
-/// the same save folder, as a player would after a crash or a hang; so does the menu's QUIT.
+/// double taps, strokes, every key and pad button of the controls, the stick, the wheel and window resizes, with
+/// pauses and stretches of the autopilot's play between. After every frame it checks that no script threw, that
+/// no saved count is below 0, that the run's score is not below 0 and that the game is not frozen; every few
+/// events, that every number the game keeps is finite. A finding is kept with the events before it, and the
+/// player starts the game again on the same save folder, as a player would after a crash or a hang; so does the
+/// menu's QUIT.
 /// </summary>
 /// <remarks>
 /// Frozen: time stopped (scale 0) for <see cref="FreezeSeconds"/> of real time while no screen but the run's own
