@@ -17,6 +17,7 @@ public static class Program
         ("earn", EarnBench.Run),
         ("rewind", RewindBench.Run),
         ("tutorial", TutorialBench.Run),
+        ("soak", SoakBench.Run),
     ];
 
     public static int Main(string[] args)

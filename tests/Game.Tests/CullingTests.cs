@@ -142,6 +142,65 @@ public class CullingTests
         Assert.Equal(1.3f, steps[2] / steps[1], 0.001f);
     }
 
+    [Fact]
+    public void DuringAHeadstartAFastPulledCoinStopsAtTheRunnerAndIsTaken()
+    {
+        using var host = Runs.Running();
+        Playermuving.speedmuving = 0f;
+        host.Step(5);
+        Manageritem.hutcoin = true;
+        Manageritem.baylongcoin = true;
+        var p = Runs.Position;
+        var coin = Put(Generator.makeitemcoin, p.X + 2.5f, p.Y, p.Z + 6.5f);
+        for (int i = 0; i < 60 && !coin.IsDestroyed; i++)
+        {
+            host.Step();
+            if (coin.IsDestroyed) break;
+            var c = coin.Transform.Position;
+            Assert.True(c.Z >= p.Z && c.X >= p.X, $"the coin went past the runner to {c - p}");
+        }
+        Assert.True(coin.IsDestroyed);
+        Assert.Equal(1, UImanager.coin);
+    }
+
+    /// <summary>
+    /// Found by the random-input soak (seed 14 from the rich save, event 1310): a pause during a headstart with the
+    /// magnet on, just as a coin came into the magnet's reach. Its pull grew on every frame of the pause, to infinity,
+    /// and on resuming the coin went to NaN.
+    /// </summary>
+    [Fact]
+    public void A_coin_pulled_through_a_long_pause_in_a_headstart_stays_a_number_and_is_taken()
+    {
+        using var host = Flow.Playing();
+        var magnet = Yard.Pickup(Tags.NamCham, Yard.Ahead(2f));
+        Assert.True(Yard.StepUntil(host, () => magnet.IsDestroyed, 60));
+        var headstart = Yard.Pickup(Tags.BayCao, Yard.Ahead(2f));
+        Assert.True(Yard.StepUntil(host, () => headstart.IsDestroyed, 60));
+        Assert.True(Yard.StepUntil(host, () => Manageritem.baylongcoin && Runs.Position.Y > 14f, 600));
+        GameObject? pulled = null;
+        Assert.True(Yard.StepUntil(host, () => (pulled = InReach()) != null));
+        int coins = UImanager.coin;
+
+        host.PressKey(Key.Escape);
+        host.StepSeconds(8f);
+        Assert.Equal(0f, Time.TimeScale);
+        var at = pulled!.Transform.Position;
+        Assert.True(float.IsFinite(at.X) && float.IsFinite(at.Y) && float.IsFinite(at.Z), $"the coin is at {at}");
+
+        host.PressKey(Key.Enter);
+        host.StepSeconds(4f);
+        Assert.True(pulled.IsDestroyed);
+        Assert.True(UImanager.coin > coins);
+    }
+
+    /// <summary>A coin that has just come within the magnet's reach ahead of the runner.</summary>
+    static GameObject? InReach()
+    {
+        var p = Runs.Position;
+        return GameObject.FindGameObjectsWithTag(Tags.Coin).Find(c => c.Transform.Position.Z - p.Z is > 5f and <= Chekdestroi.MagnetAhead
+            && Vector3.Distance(c.Transform.Position, p) < Chekdestroi.MagnetReach);
+    }
+
     [Theory]
     [InlineData("coinend")]
     [InlineData("coinendtem2")]

@@ -29,9 +29,9 @@ public static class Flow
     }
 
     /// <summary>Presses Play and waits until the run is up to speed, a little before the first obstacle.</summary>
-    public static HeadlessHost Playing(int seed = 1)
+    public static HeadlessHost Playing(int seed = 1, Action? beforeBoot = null)
     {
-        var host = AtMenu(seed);
+        var host = AtMenu(seed, beforeBoot);
         host.Click("btnplay");
         for (int i = 0; i < 300 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.Step();
         return host;

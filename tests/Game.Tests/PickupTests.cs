@@ -220,6 +220,41 @@ public class PickupTests
         Assert.False(runner.giayleft.ActiveSelf);
     }
 
+    /// <summary>
+    /// Found by the random-input soak (seed 51 from the save before the lesson, event 79): riding the stock's one
+    /// board, the runner took a board pickup, and the take-over paid for the new board a second time: the stock
+    /// went to -1.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void A_board_picked_up_while_riding_one_takes_over_without_a_second_board_from_the_stock(int stock, bool fromStock)
+    {
+        using var host = Flow.Playing(beforeBoot: () => KeyValueStore.SetInt(managerdata.VanKey, stock));
+        if (fromStock)
+        {
+            host.Tap(300, 500);
+            host.Step(3);
+            host.Tap(300, 500);
+        }
+        else RunThrough(host, Yard.Pickup(Tags.Van, Yard.Ahead(2f)));
+        Assert.True(Yard.StepUntil(host, () => Manageritem.van, 10));
+        Assert.Equal(0, managerdata.manager!.getvan());
+
+        Assert.True(RunThrough(host, Yard.Pickup(Tags.Van, Yard.Ahead(2f))));
+        int lowest = 0;
+        for (int i = 0; i < 30; i++)
+        {
+            host.Step();
+            lowest = Math.Min(lowest, managerdata.manager.getvan());
+        }
+
+        Assert.Equal(0, lowest);
+        Assert.Equal(0, managerdata.manager.getvan());
+        Assert.True(Manageritem.van);
+        Assert.True(Runs.Runner.van.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("giay")]
     [InlineData("hutcoin")]

@@ -66,12 +66,15 @@ public sealed class HeadlessHost : IBackend, IDisposable
         Input.Apply(frame);
     }
 
-    public void Step(int frames = 1, float dt = 1f / 60f)
+    /// <summary>The frame time of every step that names none, the pointer's and the keys' included.</summary>
+    public float FrameTime { get; set; } = 1f / 60f;
+
+    public void Step(int frames = 1, float? dt = null)
     {
         for (int i = 0; i < frames; i++)
         {
             int errors = Debug.ExceptionCount;
-            loop.RunFrame(dt);
+            loop.RunFrame(dt ?? FrameTime);
             if (Debug.ExceptionCount != errors)
                 throw new InvalidOperationException("A script threw during the frame: " + Debug.Lines[^1]);
             frame.PointerPressed = false;
@@ -81,7 +84,11 @@ public sealed class HeadlessHost : IBackend, IDisposable
     }
 
     /// <summary>Steps whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
-    public void StepSeconds(float seconds, float dt = 1f / 60f) => Step((int)MathF.Ceiling(seconds / dt - 1e-4f), dt);
+    public void StepSeconds(float seconds, float? dt = null)
+    {
+        float each = dt ?? FrameTime;
+        Step((int)MathF.Ceiling(seconds / each - 1e-4f), each);
+    }
 
     // Pointer, in screen pixels with the origin at the bottom-left. Each call runs one frame.
 

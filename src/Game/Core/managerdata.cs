@@ -51,7 +51,7 @@ public class managerdata : Behaviour
     }
 
     /// <summary>Counts and levels that are never below 0; a negative one can only come from a damaged file.</summary>
-    static readonly string[] Counts = { CoinKey, KeyKey, VanKey, FlyKey, ItemFlyKey, GiayKey, MagnetKey, X2Key };
+    public static readonly string[] Counts = { CoinKey, KeyKey, VanKey, FlyKey, ItemFlyKey, GiayKey, MagnetKey, X2Key };
 
     /// <summary>Each saved choice, the catalogue it picks from and the one a fresh install owns and selects.</summary>
     static readonly (string key, string[] catalogue, string fallback)[] Choices =

@@ -156,7 +156,8 @@ public partial class UImanager
             yield return Handover;
             alowdelay = true;
             StartSequence(delayslideritem(value, nameitem));
-            Playermuving.player?.setalowvan();
+            // The new board came from the stock or a pickup before this timer started; it is not paid for twice.
+            Playermuving.player?.MountBoard();
             yield break;
         }
         Manageritem.van = true;

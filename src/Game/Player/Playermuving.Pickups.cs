@@ -192,6 +192,12 @@ public partial class Playermuving
     public void setalowvan()
     {
         managerdata.manager!.savevan(-1);
+        MountBoard();
+    }
+
+    /// <summary>Puts the runner on a board already paid for: a second board taking over from the first mounts again.</summary>
+    public void MountBoard()
+    {
         GameEvents.Raise(GameEvent.BoardRide);
         SetVan(true);
         animationPlayer.SetBool(AnimBools.Van, true);

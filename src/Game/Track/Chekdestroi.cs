@@ -13,6 +13,11 @@ public class Chekdestroi : Behaviour
     public const float PullSpeed = 10f;
     /// <summary>During a headstart a coin being pulled speeds up by this much every frame, to keep up with the flight.</summary>
     public const float HeadstartPullGrowth = 1.3f;
+    /// <summary>
+    /// Far past any flight, so the growth only stops short of infinity: it goes on through a pause, where infinity
+    /// times a frame time of 0 would put the coin at NaN.
+    /// </summary>
+    public const float MaxPullSpeed = 1000f;
     public const float MagnetAhead = 7f;
     public const float MagnetReach = 9f;
 
@@ -58,15 +63,16 @@ public class Chekdestroi : Behaviour
         if (rotaychidcoi && coin != null) coin.Transform.Rotate(0f, SpinSpeed * Time.DeltaTime, 0f);
     }
 
-    /// <summary>Moves the coin towards the runner, twice as fast along the track as across it.</summary>
+    /// <summary>Moves the coin towards the runner, twice as fast along the track as across it, and no further than the runner.</summary>
     public void muvingcointoplayer()
     {
-        speed = Manageritem.baylongcoin ? speed * HeadstartPullGrowth : PullSpeed;
+        speed = Manageritem.baylongcoin ? MathF.Min(speed * HeadstartPullGrowth, MaxPullSpeed) : PullSpeed;
         var p = Playermuving.player!.Transform.Position;
         var c = Transform.Position;
         float step = speed * Time.DeltaTime;
-        Transform.Translate(Towards(c.X, p.X) * step, Towards(c.Y, p.Y) * step, Towards(c.Z, p.Z) * 2f * step);
+        Transform.Translate(Towards(c.X, p.X, step), Towards(c.Y, p.Y, step), Towards(c.Z, p.Z, 2f * step));
     }
 
-    static float Towards(float from, float to) => from < to ? 1f : from > to ? -1f : 0f;
+    // A fast pull that overshot would swing the coin past the runner, untaken, further every frame.
+    static float Towards(float from, float to, float most) => Math.Clamp(to - from, -most, most);
 }
