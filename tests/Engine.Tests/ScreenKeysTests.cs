@@ -206,19 +206,31 @@ public class ScreenKeysTests
     }
 
     [Fact]
-    public void A_wait_for_a_key_is_cancelled_when_its_screen_is_hidden_or_another_wait_begins()
+    public void A_wait_for_a_key_is_cancelled_when_its_screen_is_hidden_another_wait_begins_or_the_pointer_goes_down()
     {
         var (host, board) = Start("lower left");
         using var _ = host;
         var calls = new List<string>();
-        board.Keys.CatchNextKey(k => calls.Add("first " + k), () => calls.Add("first cancelled"));
-        board.Keys.CatchNextKey(k => calls.Add("second " + k), () => calls.Add("second cancelled"));
+        void Wait(string name) => board.Keys.CatchNextKey(k => calls.Add($"{name} {k}"), () => calls.Add(name + " cancelled"));
+        Wait("first");
+        Wait("second");
         board.Screen.SetActive(false);
         host.Step();
         board.Screen.SetActive(true);
         host.PressKey(Key.K);
+        Wait("third");
+        host.Step();
+        host.Tap(UiRig.Centre("upper left"));
+        host.PressKey(Key.K);
 
-        Assert.Equal(["first cancelled", "second cancelled"], calls);
+        // A button pressed in one frame that asks for a key keeps its wait.
+        var upper = board.Screen.Transform.Find("upper left")!.GameObject.GetComponent<Button>()!;
+        upper.OnClick = () => Wait("fourth");
+        host.QuickTap(UiRig.Centre("upper left"));
+        host.PressKey(Key.L);
+
+        Assert.Equal(["first cancelled", "second cancelled", "third cancelled", "fourth L"], calls);
+        Assert.Equal(["upper left"], board.Clicks);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class ScreenKeys : Component
     static ScreenKeys? catcher;
     static Action<Key>? caught;
     static Action? uncaught;
+    static int caughtSince;
 
     /// <summary>What Enter presses while no button has the focus; null for none.</summary>
     public Button? DefaultButton { get; set; }
@@ -41,7 +42,8 @@ public sealed class ScreenKeys : Component
     /// <summary>
     /// Hands the next key pressed to <paramref name="onKey"/> instead of the screen or anything else that reads keys
     /// this frame; Esc or gamepad B calls <paramref name="onCancel"/> instead. The wait ends with either call, when
-    /// another catch is asked for (which cancels this one), or when this screen no longer takes the keys.
+    /// another catch is asked for, when the pointer goes down on a later frame, or when this screen no longer takes
+    /// the keys; all but a key cancel it.
     /// </summary>
     public void CatchNextKey(Action<Key> onKey, Action onCancel)
     {
@@ -49,6 +51,7 @@ public sealed class ScreenKeys : Component
         catcher = this;
         caught = onKey;
         uncaught = onCancel;
+        caughtSince = Time.FrameCount;
     }
 
     internal override void OnEnableInternal()
@@ -68,7 +71,8 @@ public sealed class ScreenKeys : Component
     {
         var screen = Current;
         if (screen != focusOwner || (focus != null && !Usable(focus, screen))) SetFocus(null, screen);
-        if (catcher != null && catcher != screen) EndCatch(cancelled: true);
+        // A press elsewhere gives up the wait; the press that asked for it, in this frame, does not.
+        if (catcher != null && (catcher != screen || (Input.PointerDown && caughtSince != Time.FrameCount))) EndCatch(cancelled: true);
         if (screen == null) return;
         if (catcher != null)
         {
