@@ -121,7 +121,7 @@ public static class SettingsScreen
     static Text KeyRow(GameObject card, string name, string caption, Vector2 at, Action rebind)
     {
         var button = Button(name, card, Top, at, new Vector2(285f, RowHeight), Slate, "", 34f, rebind).GameObject;
-        Label("caption", button, Left, new Vector2(85f, 0f), new Vector2(150f, 50f), caption, 34f, Ink, TextAlign.Left);
+        Label("caption", button, Left, new Vector2(90f, 0f), new Vector2(140f, 50f), caption, 34f, Ink, TextAlign.Left);
         var cap = Panel("cap", button, Right, new Vector2(-62f, 0f), new Vector2(96f, 52f), KeyCap, 12f);
         return Label("key", cap, Centre, Vector2.Zero, new Vector2(88f, 46f), "", 32f, Gold);
     }
