@@ -8,13 +8,10 @@ namespace YardRunner.Desktop;
 /// <summary>Reads the mouse (or the first touch), the keyboard and the first gamepad into the engine's input frame.</summary>
 public static class DesktopInput
 {
-    static readonly (Key key, KeyboardKey raylib)[] Keys =
-    {
-        (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
-        (Key.A, KeyboardKey.A), (Key.D, KeyboardKey.D), (Key.W, KeyboardKey.W), (Key.S, KeyboardKey.S),
-        (Key.Space, KeyboardKey.Space), (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter),
-        (Key.P, KeyboardKey.P), (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12), (Key.Tab, KeyboardKey.Tab), (Key.M, KeyboardKey.M),
-    };
+    /// <summary>Each engine key and raylib's: the same name, but digits are Zero to Nine there.</summary>
+    static readonly (Key key, KeyboardKey raylib)[] Keys = Enum.GetValues<Key>()
+        .Select(key => (key, key is >= Key.Digit0 and <= Key.Digit9 ? KeyboardKey.Zero + (key - Key.Digit0) : Enum.Parse<KeyboardKey>(key.ToString())))
+        .ToArray();
 
     static readonly (PadButton button, GamepadButton raylib)[] Pad =
     {

@@ -164,6 +164,32 @@ public class AudioTests
     }
 
     [Fact]
+    public void A_group_volume_scales_its_sources_at_once_and_from_their_next_play_and_leaves_other_groups_alone()
+    {
+        using var rig = new Rig("coin");
+        var device = new Device();
+        Audio.Backend = device;
+        var s = rig.Source;
+        s.Group = "effects";
+        s.Volume = 0.5f;
+        var other = new GameObject("music").AddComponent<AudioSource>();
+        other.Clip = "music";
+        other.Group = "music";
+        rig.Host.Step();
+        other.Play();
+        s.Play();
+
+        Audio.SetGroupVolume("effects", 0.4f);
+        s.Stop();
+        s.Play();
+        Audio.SetGroupVolume("effects", 2f);
+
+        Assert.Equal(0.5f, s.AudibleVolume);
+        Assert.Equal(1f, other.AudibleVolume);
+        Assert.Equal(["play music 1 1 False", "play coin 1 0.5 False", "volume 0.2", "stop", "play coin 1 0.2 False", "volume 0.5"], device.Calls);
+    }
+
+    [Fact]
     public void A_scene_load_stops_what_its_sources_were_playing()
     {
         using var rig = new Rig("police");

@@ -144,6 +144,95 @@ public class ScreenKeysTests
         Assert.Equal("lower left", ScreenKeys.Focus!.GameObject.Name);
     }
 
+    [Theory]
+    [InlineData(PadButton.DpadRight, false, "upper left")]
+    [InlineData(PadButton.DpadDown, false, "upper left")]
+    [InlineData(PadButton.DpadLeft, false, "lower right")]
+    [InlineData(PadButton.DpadUp, false, "lower right")]
+    [InlineData(PadButton.DpadRight, true, null)]
+    public void The_d_pad_moves_the_focus_as_the_arrows_do_but_not_on_a_screen_that_keeps_the_moves(PadButton pad, bool keepsMoveKeys, string? focused)
+    {
+        var (host, _) = Start(keepsMoveKeys: keepsMoveKeys);
+        using (host)
+        {
+            host.HoldPad(pad);
+            host.Step();
+            host.ReleasePad(pad);
+            host.Step();
+            Assert.Equal(focused, ScreenKeys.Focus?.GameObject.Name);
+        }
+    }
+
+    /// <summary>Reads every key press that reaches the scripts.</summary>
+    sealed class KeyReader : Behaviour
+    {
+        public readonly List<Key> Seen = new();
+        protected internal override void Update()
+        {
+            foreach (var key in Enum.GetValues<Key>())
+                if (Input.GetKeyDown(key)) Seen.Add(key);
+        }
+    }
+
+    [Fact]
+    public void A_caught_key_goes_to_the_catch_alone_and_esc_or_b_cancels_the_wait_without_going_back()
+    {
+        var (host, board) = Start("lower left");
+        using var _ = host;
+        host.PressKey(Key.Tab);
+        var reader = board.Screen.AddComponent<KeyReader>();
+        var caught = new List<Key>();
+        int cancels = 0;
+
+        board.Keys.CatchNextKey(caught.Add, () => cancels++);
+        host.PressKey(Key.Enter);
+        // The wait ended with that key: the next reaches the scripts.
+        host.PressKey(Key.J);
+        board.Keys.CatchNextKey(caught.Add, () => cancels++);
+        host.PressKey(Key.Escape);
+        board.Keys.CatchNextKey(caught.Add, () => cancels++);
+        host.HoldPad(PadButton.East);
+        host.Step();
+        host.ReleasePad(PadButton.East);
+        host.Step();
+
+        Assert.Equal([Key.Enter], caught);
+        Assert.Equal(2, cancels);
+        Assert.Equal([Key.J], reader.Seen);
+        Assert.Empty(board.Clicks);
+        Assert.Equal(0, board.Backs);
+        // The focus stayed where it was through the waits.
+        Assert.Equal("lower left", ScreenKeys.Focus!.GameObject.Name);
+    }
+
+    [Fact]
+    public void A_wait_for_a_key_is_cancelled_when_its_screen_is_hidden_another_wait_begins_or_the_pointer_goes_down()
+    {
+        var (host, board) = Start("lower left");
+        using var _ = host;
+        var calls = new List<string>();
+        void Wait(string name) => board.Keys.CatchNextKey(k => calls.Add($"{name} {k}"), () => calls.Add(name + " cancelled"));
+        Wait("first");
+        Wait("second");
+        board.Screen.SetActive(false);
+        host.Step();
+        board.Screen.SetActive(true);
+        host.PressKey(Key.K);
+        Wait("third");
+        host.Step();
+        host.Tap(UiRig.Centre("upper left"));
+        host.PressKey(Key.K);
+
+        // A button pressed in one frame that asks for a key keeps its wait.
+        var upper = board.Screen.Transform.Find("upper left")!.GameObject.GetComponent<Button>()!;
+        upper.OnClick = () => Wait("fourth");
+        host.QuickTap(UiRig.Centre("upper left"));
+        host.PressKey(Key.L);
+
+        Assert.Equal(["first cancelled", "second cancelled", "third cancelled", "fourth L"], calls);
+        Assert.Equal(["upper left"], board.Clicks);
+    }
+
     [Fact]
     public void A_non_interactable_default_button_is_not_pressed()
     {

@@ -125,6 +125,34 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_kept_aside_stays_whole_beside_a_fresh_one_and_the_backup_is_left_alone()
+    {
+        KeyValueStore.SetInt("coin", 100);
+        KeyValueStore.Save();
+        KeyValueStore.SetInt("coin", 200);
+        KeyValueStore.Save();
+        var backup = File.ReadAllText(StorePath + ".bak");
+        var old = File.ReadAllText(StorePath);
+
+        var aside = KeyValueStore.KeepAside("reset");
+        KeyValueStore.DeleteAll();
+        KeyValueStore.SetInt("fresh", 1);
+        KeyValueStore.Save();
+
+        Assert.Matches(@"^store\.json\.reset-\d{8}T\d{6}Z$", aside);
+        Assert.Equal(old, File.ReadAllText(Path.Combine(folder, aside!)));
+        Assert.Equal(backup, File.ReadAllText(StorePath + ".bak"));
+        host.Reboot();
+        Assert.Equal((0, 1), (KeyValueStore.GetInt("coin"), KeyValueStore.GetInt("fresh")));
+        Assert.Empty(host.Log);
+
+        // Twice within a second, each copy gets a name of its own; with no file at all there is nothing to keep.
+        Assert.NotEqual(aside, KeyValueStore.KeepAside("reset"));
+        Assert.Null(KeyValueStore.KeepAside("reset"));
+        Assert.Empty(host.Log);
+    }
+
+    [Fact]
     public void With_no_good_copy_left_the_store_starts_empty()
     {
         KeyValueStore.SetInt("coin", 100);

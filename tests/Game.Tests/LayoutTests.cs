@@ -9,11 +9,14 @@ public class LayoutTests
 {
     static GameObject Find(string name) => GameObject.Find(name)!;
 
-    [Fact]
-    public void On_the_home_menu_every_text_lies_inside_its_panel_and_no_icon_lies_on_a_text()
+    [Theory]
+    [InlineData("panelmain", null)]
+    [InlineData("showsetting", "btnsetting")]
+    public void On_the_home_menu_and_in_the_settings_every_text_lies_inside_its_panel_and_no_icon_lies_on_a_text(string screen, string? opener)
     {
         using var host = Flow.AtMenu();
-        var menu = Find("panelmain");
+        if (opener != null) host.Click(opener);
+        var menu = Find(screen);
         var texts = Layout.Shown<Text>(menu);
         foreach (var text in texts)
         {

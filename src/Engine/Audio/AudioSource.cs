@@ -12,6 +12,7 @@ public sealed class AudioSource : Component
     float volume = 1f;
     bool loop;
     bool mute;
+    string group = "";
     bool playing;
     bool paused;
     // Headless clock: seconds of clip played before the current stretch, and when that stretch began.
@@ -43,7 +44,7 @@ public sealed class AudioSource : Component
         set
         {
             volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            if (playing) Audio.Backend?.SetVolume(this, AudibleVolume);
+            VolumeChanged();
         }
     }
 
@@ -53,7 +54,18 @@ public sealed class AudioSource : Component
         set
         {
             mute = value;
-            if (playing) Audio.Backend?.SetVolume(this, AudibleVolume);
+            VolumeChanged();
+        }
+    }
+
+    /// <summary>The mixer group whose volume (<see cref="Audio.GroupVolume"/>) scales this source; "" for none.</summary>
+    public string Group
+    {
+        get => group;
+        set
+        {
+            group = value ?? "";
+            VolumeChanged();
         }
     }
 
@@ -70,8 +82,13 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>The volume to hear: 0 while muted.</summary>
-    public float AudibleVolume => mute ? 0f : volume;
+    /// <summary>The volume to hear: the source's own scaled by its group's, and 0 while muted.</summary>
+    public float AudibleVolume => mute ? 0f : volume * Audio.GroupVolume(group);
+
+    internal void VolumeChanged()
+    {
+        if (playing) Audio.Backend?.SetVolume(this, AudibleVolume);
+    }
 
     /// <summary>Sounding now: played, not paused, not stopped, and not run out.</summary>
     public bool IsPlaying
@@ -145,8 +162,13 @@ public sealed class AudioSource : Component
 
     internal override void OnEnableInternal()
     {
+        Audio.Enabled(this, true);
         if (PlayOnAwake) Play();
     }
 
-    internal override void OnDisableInternal() => Stop();
+    internal override void OnDisableInternal()
+    {
+        Audio.Enabled(this, false);
+        Stop();
+    }
 }

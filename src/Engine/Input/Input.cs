@@ -2,10 +2,12 @@ using System.Numerics;
 
 namespace YardRunner.Engine;
 
-/// <summary>Keys the desktop controls use.</summary>
+/// <summary>Keys the desktop controls use, and every letter and digit, which a player may bind to a move.</summary>
 public enum Key
 {
     Left, Right, Up, Down, A, D, W, S, Space, Escape, Enter, P, F11, F12, Tab, M,
+    B, C, E, F, G, H, I, J, K, L, N, O, Q, R, T, U, V, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
 }
 
 /// <summary>Gamepad buttons the desktop controls use.</summary>
@@ -75,6 +77,16 @@ public static class Input
     public static bool GetKey(Key key) => (current.KeysHeld & (1UL << (int)key)) != 0;
     public static bool GetKeyDown(Key key) => GetKey(key) && (keysBefore & (1UL << (int)key)) == 0;
     public static bool GetKeyUp(Key key) => !GetKey(key) && (keysBefore & (1UL << (int)key)) != 0;
+
+    /// <summary>The first key, in the order of <see cref="Key"/>, that went down this frame; null for none.</summary>
+    internal static Key? FirstKeyDown()
+    {
+        ulong down = current.KeysHeld & ~keysBefore;
+        return down == 0 ? null : (Key)BitOperations.TrailingZeroCount(down);
+    }
+
+    /// <summary>The key's press this frame reaches nothing after this call: it reads as held from before.</summary>
+    internal static void Swallow(Key key) => keysBefore |= 1UL << (int)key;
 
     public static bool GetPad(PadButton b) => (current.PadHeld & (1UL << (int)b)) != 0;
     public static bool GetPadDown(PadButton b) => GetPad(b) && (padBefore & (1UL << (int)b)) == 0;

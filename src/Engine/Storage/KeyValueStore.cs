@@ -11,7 +11,8 @@ namespace YardRunner.Engine;
 /// <code>{ "format": 1, "ints": { "score": 120 }, "strings": { "name": "ada" } }</code>
 /// Keys are sorted. Strings are JSON strings; a lone surrogate is written as a \u escape so that any .NET
 /// string comes back unchanged. Unknown top-level members are ignored on load.
-/// Beside it live <c>store.json.bak</c> (the previous good file) and, only during a save, <c>store.json.tmp</c>.
+/// Beside it live <c>store.json.bak</c> (the previous good file), files kept aside by <see cref="KeepAside"/> and
+/// unreadable ones set aside on load, and, only during a save, <c>store.json.tmp</c>.
 /// </remarks>
 public static class KeyValueStore
 {
@@ -39,6 +40,32 @@ public static class KeyValueStore
     public static string GetString(string key, string fallback = "") => strings.TryGetValue(key, out var v) ? v : fallback;
     public static void SetInt(string key, int value) { strings.Remove(key); ints[key] = value; }
     public static void SetString(string key, string value) { ints.Remove(key); strings[key] = value; }
+
+    /// <summary>Forgets every key in memory; the file changes at the next <see cref="Save"/>.</summary>
+    public static void DeleteAll()
+    {
+        ints.Clear();
+        strings.Clear();
+    }
+
+    /// <summary>
+    /// Moves the file on disk aside as <c>store.json.&lt;label&gt;-&lt;time&gt;</c>, so what it held can be brought back
+    /// by hand; the next save starts a new file. Returns the name it was given, or null when there was no file or it
+    /// could not be moved (said in the log).
+    /// </summary>
+    public static string? KeepAside(string label)
+    {
+        if (!Stands(FilePath)) return null;
+        var aside = SetAside(FilePath, label);
+        if (aside == null)
+        {
+            Debug.LogError($"The saved data could not be kept aside from {FilePath}.");
+            return null;
+        }
+        // Nothing stands at the name now: the next save must not try to make it the backup.
+        fileIsGood = false;
+        return Path.GetFileName(aside);
+    }
 
     /// <summary>
     /// Writes every key to disk so that a kill at any moment leaves a whole file behind: a fresh temp file is
@@ -145,7 +172,7 @@ public static class KeyValueStore
         ints.Clear();
         strings.Clear();
         problem ??= refused;
-        var aside = SetAside(path);
+        var aside = SetAside(path, "corrupt");
         if (aside != null) setAside.Add(Path.GetFileName(aside));
         return Outcome.Bad;
     }
@@ -184,11 +211,11 @@ public static class KeyValueStore
     }
 
     /// <summary>Renames whatever stands at the path (a file, a directory, a link itself) to a name of its own.</summary>
-    static string? SetAside(string path)
+    static string? SetAside(string path, string label)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'");
-        string target = $"{path}.corrupt-{stamp}";
-        for (int n = 1; Stands(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
+        string target = $"{path}.{label}-{stamp}";
+        for (int n = 1; Stands(target); n++) target = $"{path}.{label}-{stamp}-{n}";
         try
         {
             if (Directory.Exists(path)) Directory.Move(path, target);
@@ -204,7 +231,7 @@ public static class KeyValueStore
     /// <summary>A temp file left by a save that never finished is removed; a directory there is set aside so saves can go on.</summary>
     static void RemoveLeftover(string path)
     {
-        if (Directory.Exists(path)) SetAside(path);
+        if (Directory.Exists(path)) SetAside(path, "corrupt");
         else TryDelete(path);
     }
 

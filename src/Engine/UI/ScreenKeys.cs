@@ -2,8 +2,8 @@ namespace YardRunner.Engine;
 
 /// <summary>
 /// The keys of one screen: Enter or Space (gamepad A) presses the focused button, or the default one when
-/// nothing has focus; Esc (gamepad B) runs the back action; Tab and the arrow keys move the focus over the
-/// screen's usable buttons in reading order. Only the screen shown last takes the keys.
+/// nothing has focus; Esc (gamepad B) runs the back action; Tab, the arrow keys and the gamepad's D-pad move
+/// the focus over the screen's usable buttons in reading order. Only the screen shown last takes the keys.
 /// </summary>
 public sealed class ScreenKeys : Component
 {
@@ -11,6 +11,10 @@ public sealed class ScreenKeys : Component
     static List<Button> order = new();
     static ScreenKeys? focusOwner;
     static Button? focus;
+    static ScreenKeys? catcher;
+    static Action<Key>? caught;
+    static Action? uncaught;
+    static int caughtSince;
 
     /// <summary>What Enter presses while no button has the focus; null for none.</summary>
     public Button? DefaultButton { get; set; }
@@ -35,26 +39,52 @@ public sealed class ScreenKeys : Component
     /// <summary>The button the focus is on, or null.</summary>
     public static Button? Focus => focus;
 
+    /// <summary>
+    /// Hands the next key pressed to <paramref name="onKey"/> instead of the screen or anything else that reads keys
+    /// this frame; Esc or gamepad B calls <paramref name="onCancel"/> instead. The wait ends with either call, when
+    /// another catch is asked for, when the pointer goes down on a later frame, or when this screen no longer takes
+    /// the keys; all but a key cancel it.
+    /// </summary>
+    public void CatchNextKey(Action<Key> onKey, Action onCancel)
+    {
+        EndCatch(cancelled: true);
+        catcher = this;
+        caught = onKey;
+        uncaught = onCancel;
+        caughtSince = Time.FrameCount;
+    }
+
     internal override void OnEnableInternal()
     {
         shown.Remove(this);
         shown.Add(this);
     }
 
-    internal override void OnDisableInternal() => shown.Remove(this);
+    internal override void OnDisableInternal()
+    {
+        shown.Remove(this);
+        if (catcher == this) EndCatch(cancelled: true);
+    }
 
     /// <summary>Runs each frame after the pointer: focus moves, then a press, then back.</summary>
     internal static void Process()
     {
         var screen = Current;
         if (screen != focusOwner || (focus != null && !Usable(focus, screen))) SetFocus(null, screen);
+        // A press elsewhere gives up the wait; the press that asked for it, in this frame, does not.
+        if (catcher != null && (catcher != screen || (Input.PointerDown && caughtSince != Time.FrameCount))) EndCatch(cancelled: true);
         if (screen == null) return;
+        if (catcher != null)
+        {
+            TakeCaughtKey();
+            return;
+        }
 
         bool moves = screen.KeepsMoveKeys;
         int step = 0;
         if (Input.GetKeyDown(Key.Tab)) step = 1;
-        else if (!moves && (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Down))) step = 1;
-        else if (!moves && (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Up))) step = -1;
+        else if (!moves && (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Down) || PadDown(PadButton.DpadRight, PadButton.DpadDown))) step = 1;
+        else if (!moves && (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Up) || PadDown(PadButton.DpadLeft, PadButton.DpadUp))) step = -1;
         if (step != 0) MoveFocus(screen, step);
 
         if (Input.GetKeyDown(Key.Enter) || Input.GetPadDown(PadButton.South) || (!moves && Input.GetKeyDown(Key.Space)))
@@ -68,6 +98,36 @@ public sealed class ScreenKeys : Component
             var now = Current;
             if (now != null) Invoke(now.Back);
         }
+    }
+
+    static bool PadDown(PadButton a, PadButton b) => Input.GetPadDown(a) || Input.GetPadDown(b);
+
+    /// <summary>Hands the key pressed this frame to the catch, if there is one, and keeps it from everything else.</summary>
+    static void TakeCaughtKey()
+    {
+        if (Input.GetKeyDown(Key.Escape) || Input.GetPadDown(PadButton.East))
+        {
+            Input.Swallow(Key.Escape);
+            EndCatch(cancelled: true);
+        }
+        else if (Input.FirstKeyDown() is Key key)
+        {
+            Input.Swallow(key);
+            var onKey = caught;
+            EndCatch(cancelled: false);
+            // The handler may ask for the next key at once.
+            try { onKey?.Invoke(key); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+
+    static void EndCatch(bool cancelled)
+    {
+        var onCancel = uncaught;
+        catcher = null;
+        caught = null;
+        uncaught = null;
+        if (cancelled) Invoke(onCancel);
     }
 
     static void MoveFocus(ScreenKeys screen, int step)

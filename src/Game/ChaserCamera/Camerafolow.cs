@@ -86,6 +86,7 @@ public class Camerafolow : Behaviour
     public IEnumerator Effect()
     {
         Soundmanager.soundmanager?.Playruang();
+        if (Preferences.ReducedMotion) yield break;
         var offset = new Vector2(0.2f, 0.2f);
         for (int i = 0; i < 6; i++)
         {
@@ -98,7 +99,7 @@ public class Camerafolow : Behaviour
     /// <summary>The dip when a flight begins high up; one at a time.</summary>
     public IEnumerator dowcamwenFly()
     {
-        if (!alowcall) yield break;
+        if (!alowcall || Preferences.ReducedMotion) yield break;
         alowcall = false;
         for (int i = 0; i < 18; i++)
         {

@@ -2,9 +2,17 @@ using YardRunner.Engine;
 
 namespace YardRunner.Game;
 
-/// <summary>Desktop controls: arrows, WASD, Space, the D-pad and the left stick, read as strokes.</summary>
+/// <summary>Desktop controls: the arrows, Space, the keys bound to the moves, the D-pad and the left stick, read as strokes.</summary>
 public sealed class KeyControls
 {
+    static readonly (SwipeDirection stroke, KeyAction action, PadButton pad)[] Moves =
+    {
+        (SwipeDirection.Left, KeyAction.Left, PadButton.DpadLeft),
+        (SwipeDirection.Right, KeyAction.Right, PadButton.DpadRight),
+        (SwipeDirection.Jump, KeyAction.Jump, PadButton.DpadUp),
+        (SwipeDirection.Duck, KeyAction.Roll, PadButton.DpadDown),
+    };
+
     // The stick fires when it is pushed past Fire and re-arms once it is back inside Rest.
     const float Fire = 0.6f;
     const float Rest = 0.3f;
@@ -15,10 +23,8 @@ public sealed class KeyControls
     public SwipeDirection Read()
     {
         var stick = ReadStick();
-        if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.A) || Input.GetPadDown(PadButton.DpadLeft)) return SwipeDirection.Left;
-        if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.D) || Input.GetPadDown(PadButton.DpadRight)) return SwipeDirection.Right;
-        if (Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.W) || Input.GetKeyDown(Key.Space) || Input.GetPadDown(PadButton.DpadUp)) return SwipeDirection.Jump;
-        if (Input.GetKeyDown(Key.Down) || Input.GetKeyDown(Key.S) || Input.GetPadDown(PadButton.DpadDown)) return SwipeDirection.Duck;
+        foreach (var (stroke, action, pad) in Moves)
+            if (KeyBindings.Pressed(action) || Input.GetPadDown(pad)) return stroke;
         return stick;
     }
 

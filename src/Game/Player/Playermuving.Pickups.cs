@@ -147,7 +147,10 @@ public partial class Playermuving
         cam?.StartSequence(cam.dowcamera(value));
     }
 
-    void Flash() => StartSequence(EffectWenHavaeItem());
+    void Flash()
+    {
+        if (!Preferences.ReducedMotion) StartSequence(EffectWenHavaeItem());
+    }
 
     /// <summary>The flash around the runner at every power-up pickup.</summary>
     public IEnumerator EffectWenHavaeItem()

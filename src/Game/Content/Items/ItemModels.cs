@@ -64,7 +64,9 @@ public static class ItemModels
             bit.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
             Glow(bit, i % 2 == 0 ? Shine : Gold);
         }
-        root.AddComponent<AudioSource>().Clip = "coin";
+        var sound = root.AddComponent<AudioSource>();
+        sound.Clip = "coin";
+        sound.Group = Preferences.EffectsGroup;
         var burst = root.AddComponent<Animator>();
         burst.PoseDriver = new Burst(stars.Transform, from: 0.5f, to: 1.7f, length: effectcoin.Life);
         root.AddComponent<effectcoin>();

@@ -27,6 +27,7 @@ public static class SoundPlayer
             var source = Parts.Node(name, root, default).AddComponent<AudioSource>();
             source.Clip = clip;
             source.Loop = name == Soundmanager.Background;
+            source.Group = source.Loop ? Preferences.MusicGroup : Preferences.EffectsGroup;
         }
         root.AddComponent<Soundmanager>();
         return root;

@@ -28,11 +28,8 @@ public static class PauseScreen
         Icon("icon", card, Top, new Vector2(0f, -70f), 80f, Icons.Pause);
         Label("title", card, Top, new Vector2(0f, -205f), new Vector2(480f, 90f), "PAUSED", 78f, Ink);
         var resume = Button("btnresume", card, Bottom, new Vector2(0f, 200f), new Vector2(400f, 120f), Go, "RESUME", 60f, panel.Resume);
-        Button("btnsettingpause", card, Bottom, new Vector2(0f, 70f), new Vector2(400f, 96f), Slate, "SETTINGS", 42f, () =>
-        {
-            panel.OnenMenuSetting();
-            flow.cliconthesetting();
-        });
+        // The settings dialog binds it, once built.
+        Button("btnsettingpause", card, Bottom, new Vector2(0f, 70f), new Vector2(400f, 96f), Slate, "SETTINGS", 42f, null);
         Label("hint", screen, Centre, new Vector2(0f, -300f), new Vector2(660f, 44f), "Esc or P resumes", 32f, Ink);
         // The yard's seed, for a player to report the run; each yard starts its stream before its screens are built.
         Label("seed", screen, Bottom, new Vector2(0f, 40f), new Vector2(400f, 30f), "SEED " + Rng.Current, 24f, Ink);

@@ -5,37 +5,142 @@ using static YardRunner.Game.Content.Widgets;
 namespace YardRunner.Game.Content;
 
 /// <summary>
-/// The settings dialog "showsetting" with its one switch, the sound, over whatever screen opened it: the home
-/// menu's Settings button or the pause panel's. Enter switches the sound, Esc closes.
+/// The settings dialog "showsetting" over whatever screen opened it, the home menu's Settings button or the pause
+/// panel's: the sound switch, the music and effects volumes, "Show FPS", "Reduced motion", a key for each move and
+/// pause, "Reset keys", and "Reset progress" behind a confirmation. Enter switches the sound, Esc closes.
 /// </summary>
 public static class SettingsScreen
 {
+    const float RowHeight = 70f;
+    const float CardWidth = 640f;
+    static readonly Color KeyCap = Color.Hex(0x1D2D44);
+
     public static void Build(UImanager flow, inthepanelpause pause, Button entrance)
     {
-        var (screen, keys) = Screen("showsetting", flow.GameObject);
+        // The holder stays active, so the settings are taken and applied at start, before the dialog first shows.
+        var holder = new GameObject("settings");
+        holder.Transform.SetParent(flow.Transform, false);
+        holder.AddComponent<UiRect>().Stretch();
+        var options = holder.AddComponent<Options>();
+
+        var (screen, keys) = Screen("showsetting", holder);
         // Dark enough that the menu and a paused run underneath fall back behind the dialog.
         screen.AddComponent<Panel>().Color = new Color(0.04f, 0.07f, 0.14f, 0.86f);
         screen.GetComponent<UiRect>()!.BlocksPointer = true;
+        options.Keys = keys;
 
-        var card = Panel("card", screen, Centre, new Vector2(0f, 40f), new Vector2(560f, 520f), Night, 40f);
-        Label("title", card, Top, new Vector2(0f, -80f), new Vector2(500f, 90f), "SETTINGS", 70f, Ink);
-        Panel("stripe", card, Top, new Vector2(0f, -140f), new Vector2(420f, 8f), Gold);
+        var card = Panel("card", screen, Centre, Vector2.Zero, new Vector2(CardWidth, 1170f), Night, 40f);
+        Label("title", card, Top, new Vector2(0f, -55f), new Vector2(500f, 80f), "SETTINGS", 60f, Ink);
+        Panel("stripe", card, Top, new Vector2(0f, -100f), new Vector2(420f, 8f), Gold);
 
-        var sound = Button("btnsound", card, Centre, new Vector2(0f, 10f), new Vector2(460f, 130f), Slate, "", 50f, flow.changesound);
-        var speaker = Icon("speaker", sound.GameObject, Left, new Vector2(75f, 0f), 90f, Icons.Sound);
-        flow.showsown = Label("showsown", sound.GameObject, Centre, new Vector2(55f, 0f), new Vector2(300f, 70f), UImanager.SoundOnText, 50f, Ink);
-        flow.notshowsound = Icon("notshowsound", speaker.GameObject, Centre, Vector2.Zero, 100f, Icons.Mute).GameObject;
+        var sound = Button("btnsound", card, Top, new Vector2(0f, -170f), new Vector2(460f, 100f), Slate, "", 44f, flow.changesound);
+        var speaker = Icon("speaker", sound.GameObject, Left, new Vector2(70f, 0f), 72f, Icons.Sound);
+        flow.showsown = Label("showsown", sound.GameObject, Centre, new Vector2(50f, 0f), new Vector2(300f, 64f), UImanager.SoundOnText, 44f, Ink);
+        flow.notshowsound = Icon("notshowsound", speaker.GameObject, Centre, Vector2.Zero, 80f, Icons.Mute).GameObject;
         flow.notshowsound.SetActive(false);
-        Label("hint", card, Centre, new Vector2(0f, -90f), new Vector2(500f, 40f), "M switches the sound at any time", 28f, Ink);
+        Label("hint", card, Top, new Vector2(0f, -245f), new Vector2(560f, 34f), "M switches the sound at any time", 26f, Ink);
 
-        var close = Button("btnclosesetting", card, Bottom, new Vector2(0f, 80f), new Vector2(300f, 100f), Stop, "CLOSE", 46f, flow.closeonthesetting);
+        (options.MusicValue, options.MusicBar) = Volume(card, "music", "Music volume", -310f, options.MusicDown, options.MusicUp, options.SlideMusic);
+        (options.EffectsValue, options.EffectsBar) = Volume(card, "effects", "Effects volume", -390f, options.EffectsDown, options.EffectsUp, options.SlideEffects);
+        options.FpsValue = Switch(card, "btnshowfps", "Show FPS", -470f, options.SwitchFps);
+        options.MotionValue = Switch(card, "btnreducedmotion", "Reduced motion", -550f, options.SwitchMotion);
+
+        Label("keys", card, Top, new Vector2(0f, -620f), new Vector2(560f, 40f), "KEYS", 34f, Gold);
+        options.KeyCaps = new Text[KeyBindings.Actions.Length];
+        for (int i = 0; i < KeyBindings.Actions.Length; i++)
+        {
+            var (caption, saveKey, _, _, _) = KeyBindings.Actions[i];
+            var action = (KeyAction)i;
+            options.KeyCaps[i] = KeyRow(card, "btn" + saveKey, caption, Cell(i), () => options.Rebind(action));
+        }
+        Button("btnresetkeys", card, Top, Cell(KeyBindings.Actions.Length), new Vector2(285f, RowHeight), Slate, "Reset keys", 34f, options.ResetKeys);
+        options.Status = Label("status", card, Top, new Vector2(0f, -915f), new Vector2(600f, 40f), Options.Hint, 26f, Gold);
+
+        var reset = Button("btnresetprogress", card, Top, new Vector2(0f, -990f), new Vector2(360f, RowHeight), Slate, "Reset progress", 34f, options.AskReset);
+        reset.GetComponent<Text>()!.Color = Color.Hex(0xFF8A8A);
+        options.ResetButton = reset.GameObject;
+
+        Button("btnclosesetting", card, Top, new Vector2(0f, -1085f), new Vector2(300f, 90f), Stop, "CLOSE", 44f, flow.closeonthesetting);
         keys.DefaultButton = sound;
         keys.Back = flow.closeonthesetting;
         screen.SetActive(false);
         flow.showsetting = screen;
 
-        entrance.OnClick = flow.cliconthesetting;
-        entrance.Interactable = true;
+        options.ConfirmReset = Confirmation(holder, options);
+        options.Fps = flow.SHOW.GameObject;
+        options.PauseHint = pause.panelpause.Transform.Find("hint")!.GameObject.GetComponent<Text>()!;
+
+        // Both ways in bring the dialog up to date first; the pause panel's also marks it as opened from the run.
+        Opener(entrance.GameObject, () =>
+        {
+            options.Opening();
+            flow.cliconthesetting();
+        });
+        Opener(pause.panelpause.Transform.Find("card/btnsettingpause")!.GameObject, () =>
+        {
+            pause.OnenMenuSetting();
+            options.Opening();
+            flow.cliconthesetting();
+        });
         pause.panelseting = screen;
+    }
+
+    static void Opener(GameObject button, Action open)
+    {
+        var b = button.GetComponent<Button>()!;
+        b.OnClick = open;
+        b.Interactable = true;
+    }
+
+    /// <summary>Where the key rows lie: two to a row, left then right.</summary>
+    static Vector2 Cell(int i) => new(i % 2 == 0 ? -150f : 150f, -685f - i / 2 * 80f);
+
+    /// <summary>A volume: its name, a step down, the bar with the percent on it (which can be dragged too), a step up.</summary>
+    static (Text value, Slider bar) Volume(GameObject card, string name, string caption, float y, Action down, Action up, Action<float> slide)
+    {
+        var row = Element(name, card, Top, new Vector2(0f, y), new Vector2(CardWidth, RowHeight));
+        Label("caption", row, Left, new Vector2(130f, 0f), new Vector2(220f, 50f), caption, 32f, Ink, TextAlign.Left);
+        Button($"btn{name}down", row, Left, new Vector2(290f, 0f), new Vector2(76f, 64f), Slate, "-", 44f, down);
+        var bar = Bar(name + "bar", row, Left, new Vector2(430f, 0f), new Vector2(180f, 48f), Go, 100f);
+        bar.Interactable = true;
+        bar.OnValueChanged = slide;
+        var value = Label("value", bar.GameObject, Centre, Vector2.Zero, new Vector2(170f, 44f), "", 30f, Ink);
+        Button($"btn{name}up", row, Left, new Vector2(570f, 0f), new Vector2(76f, 64f), Slate, "+", 44f, up);
+        return (value, bar);
+    }
+
+    /// <summary>A switch across the card: its name on the left, ON or OFF on the right.</summary>
+    static Text Switch(GameObject card, string name, string caption, float y, Action flip)
+    {
+        var button = Button(name, card, Top, new Vector2(0f, y), new Vector2(580f, RowHeight), Slate, "", 34f, flip).GameObject;
+        Label("caption", button, Left, new Vector2(170f, 0f), new Vector2(300f, 50f), caption, 34f, Ink, TextAlign.Left);
+        return Label("value", button, Right, new Vector2(-80f, 0f), new Vector2(120f, 50f), "", 34f, Gold);
+    }
+
+    /// <summary>An action and its key, drawn as a key cap; pressing it waits for the new key.</summary>
+    static Text KeyRow(GameObject card, string name, string caption, Vector2 at, Action rebind)
+    {
+        var button = Button(name, card, Top, at, new Vector2(285f, RowHeight), Slate, "", 34f, rebind).GameObject;
+        Label("caption", button, Left, new Vector2(90f, 0f), new Vector2(140f, 50f), caption, 34f, Ink, TextAlign.Left);
+        var cap = Panel("cap", button, Right, new Vector2(-62f, 0f), new Vector2(96f, 52f), KeyCap, 12f);
+        return Label("key", cap, Centre, Vector2.Zero, new Vector2(88f, 46f), "", 32f, Gold);
+    }
+
+    /// <summary>The question before a reset, naming all that goes; Enter or Esc keeps the progress.</summary>
+    static GameObject Confirmation(GameObject holder, Options options)
+    {
+        var (screen, keys) = Screen("confirmreset", holder);
+        screen.AddComponent<Panel>().Color = Shade;
+        screen.GetComponent<UiRect>()!.BlocksPointer = true;
+        var card = Panel("card", screen, Centre, Vector2.Zero, new Vector2(600f, 460f), Night, 40f);
+        Panel("stripe", card, Top, new Vector2(0f, -110f), new Vector2(420f, 8f), Stop);
+        Label("title", card, Top, new Vector2(0f, -60f), new Vector2(540f, 70f), "Reset progress?", 52f, Ink);
+        Label("text", card, Centre, new Vector2(0f, 20f), new Vector2(540f, 150f),
+            "Your coins, keys, items, characters\nand best score will be lost.\nYour settings stay.", 32f, Ink);
+        Button("btnconfirmreset", card, Bottom, new Vector2(-135f, 75f), new Vector2(240f, 90f), Stop, "RESET", 40f, options.ResetProgress);
+        keys.DefaultButton = Button("btncancelreset", card, Bottom, new Vector2(135f, 75f), new Vector2(240f, 90f), Slate, "CANCEL", 40f, options.CancelReset);
+        keys.Back = options.CancelReset;
+        screen.SetActive(false);
+        return screen;
     }
 }

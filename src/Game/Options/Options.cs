@@ -1,0 +1,144 @@
+using YardRunner.Engine;
+
+namespace YardRunner.Game;
+
+/// <summary>
+/// The settings dialog beyond its sound switch: the two volumes, the FPS read-out, reduced motion, the key
+/// bindings and the reset of progress. At wake it takes the saved settings, repairs damaged ones in one log line,
+/// and gives the mixer its volumes.
+/// </summary>
+public class Options : Behaviour
+{
+    public const string On = "ON";
+    public const string Off = "OFF";
+    public const string Waiting = "?";
+    public const string Hint = "Arrow keys and Space always move, Esc pauses";
+    public const string ProgressLabel = "reset";
+
+    // Scene references, set by the dialog's builder.
+    public Text MusicValue = null!;
+    public Text EffectsValue = null!;
+    public Slider MusicBar = null!;
+    public Slider EffectsBar = null!;
+    public Text FpsValue = null!;
+    public Text MotionValue = null!;
+    /// <summary>The bound key of each action, in <see cref="KeyAction"/> order.</summary>
+    public Text[] KeyCaps = null!;
+    public Text Status = null!;
+    public ScreenKeys Keys = null!;
+    public GameObject ResetButton = null!;
+    public GameObject ConfirmReset = null!;
+    /// <summary>The run display's FPS read-out.</summary>
+    public GameObject Fps = null!;
+    /// <summary>The pause panel's line that names the keys that resume.</summary>
+    public Text PauseHint = null!;
+
+    protected override void Awake()
+    {
+        var repairs = new List<string>();
+        Preferences.Load(repairs);
+        KeyBindings.Load(repairs);
+        KeyValueStore.Save();
+        if (repairs.Count > 0) Debug.LogError($"The saved settings held values the game cannot use; {string.Join(", ", repairs)}.");
+        Preferences.ApplyVolumes();
+        Show();
+    }
+
+    /// <summary>Before the dialog shows: what it says now, and Reset progress only outside a run.</summary>
+    public void Opening()
+    {
+        Show();
+        ResetButton.SetActive(!inthepanelpause.ispause);
+    }
+
+    public void MusicDown() => StepVolume(Preferences.MusicVolumeKey, -Preferences.VolumeStep);
+    public void MusicUp() => StepVolume(Preferences.MusicVolumeKey, Preferences.VolumeStep);
+    public void EffectsDown() => StepVolume(Preferences.EffectsVolumeKey, -Preferences.VolumeStep);
+    public void EffectsUp() => StepVolume(Preferences.EffectsVolumeKey, Preferences.VolumeStep);
+
+    /// <summary>A bar dragged to a point: the volume the nearest step gives.</summary>
+    public void SlideMusic(float percent) => SlideVolume(Preferences.MusicVolumeKey, percent);
+    public void SlideEffects(float percent) => SlideVolume(Preferences.EffectsVolumeKey, percent);
+
+    void StepVolume(string key, int step) => SetSetting(key, KeyValueStore.GetInt(key) + step);
+
+    void SlideVolume(string key, float percent)
+    {
+        int stepped = (int)MathF.Round(percent / Preferences.VolumeStep) * Preferences.VolumeStep;
+        // Dragging moves the bar every frame; the store is written only when the step changes.
+        if (stepped != KeyValueStore.GetInt(key)) SetSetting(key, stepped);
+        else Show();
+    }
+
+    public void SwitchFps() => SetSetting(Preferences.ShowFpsKey, Preferences.ShowFps ? 0 : 1);
+    public void SwitchMotion() => SetSetting(Preferences.ReducedMotionKey, Preferences.ReducedMotion ? 0 : 1);
+
+    void SetSetting(string key, int value)
+    {
+        Preferences.Set(key, value);
+        Show();
+    }
+
+    /// <summary>Waits for the next key press and binds it to the action; Esc leaves the binding as it was.</summary>
+    public void Rebind(KeyAction action)
+    {
+        // Asking anew ends a wait for another action, which puts that one's key back on show first.
+        Keys.CatchNextKey(key => Caught(action, key), Show);
+        KeyCaps[(int)action].Value = Waiting;
+        Status.Value = $"Press a key for {KeyBindings.Actions[(int)action].caption}, or Esc";
+    }
+
+    void Caught(KeyAction action, Key key)
+    {
+        var refused = KeyBindings.Bind(action, key);
+        if (refused == null)
+        {
+            Show();
+            return;
+        }
+        Rebind(action);
+        Status.Value = $"{refused}: press another key";
+    }
+
+    public void ResetKeys()
+    {
+        KeyBindings.Reset();
+        Show();
+    }
+
+    /// <summary>Opens the confirmation, which names what a reset loses.</summary>
+    public void AskReset() => ConfirmReset.SetActive(true);
+
+    public void CancelReset() => ConfirmReset.SetActive(false);
+
+    /// <summary>
+    /// Keeps the old save beside the new one, forgets all progress but the settings, and comes back to a fresh home
+    /// menu as a first-time player.
+    /// </summary>
+    public void ResetProgress()
+    {
+        var aside = KeyValueStore.KeepAside(ProgressLabel);
+        Preferences.ForgetAllButSettings();
+        Debug.Log(aside == null ? "Progress was reset." : $"Progress was reset; the old save is kept as {aside}.");
+        UImanager.uimanager?.gotohome();
+    }
+
+    /// <summary>Writes every setting into the dialog and the FPS read-out.</summary>
+    void Show()
+    {
+        ShowVolume(MusicValue, MusicBar, Preferences.MusicVolume);
+        ShowVolume(EffectsValue, EffectsBar, Preferences.EffectsVolume);
+        FpsValue.Value = Preferences.ShowFps ? On : Off;
+        MotionValue.Value = Preferences.ReducedMotion ? On : Off;
+        for (int i = 0; i < KeyCaps.Length; i++) KeyCaps[i].Value = KeyBindings.Name(KeyBindings.Of((KeyAction)i));
+        Status.Value = Hint;
+        Fps.SetActive(Preferences.ShowFps);
+        PauseHint.Value = $"Esc or {KeyBindings.Name(KeyBindings.Of(KeyAction.Pause))} resumes";
+    }
+
+    static void ShowVolume(Text value, Slider bar, int percent)
+    {
+        value.Value = $"{percent} %";
+        bar.SetValueWithoutNotify(percent);
+    }
+}

@@ -1,0 +1,386 @@
+using System.Numerics;
+using System.Text.Json;
+using YardRunner.Engine;
+using YardRunner.Game;
+
+namespace YardRunner.Game.Tests;
+
+/// <summary>The settings dialog beyond the sound switch, reached from the home menu as a player reaches it.</summary>
+public sealed class OptionsTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "yr-options-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    static Options Dialog => GameObject.Find("settings")!.GetComponent<Options>()!;
+    static string Cap(KeyAction action) => Dialog.KeyCaps[(int)action].Value;
+
+    static HeadlessHost InSettings(Action? beforeBoot = null)
+    {
+        var host = Flow.AtMenu(beforeBoot: beforeBoot);
+        host.Click("btnsetting");
+        return host;
+    }
+
+    /// <summary>What the store file in the folder holds under the key now, as its text.</summary>
+    static string? Saved(string storeFolder, string key) => SavedIn(Path.Combine(storeFolder, KeyValueStore.FileName), key);
+
+    static string? SavedIn(string path, string key)
+    {
+        using var file = JsonDocument.Parse(File.ReadAllText(path));
+        foreach (var kind in new[] { "ints", "strings" })
+            if (file.RootElement.GetProperty(kind).TryGetProperty(key, out var value)) return value.ToString();
+        return null;
+    }
+
+    /// <summary>Hears what the mixer sends the sound device, by source.</summary>
+    sealed class Device : IAudioBackend
+    {
+        public readonly Dictionary<AudioSource, float> Heard = new();
+        public void Play(AudioSource s) => Heard[s] = s.AudibleVolume;
+        public void SetVolume(AudioSource s, float volume) => Heard[s] = volume;
+        public void Pause(AudioSource s) { }
+        public void Resume(AudioSource s) { }
+        public void Stop(AudioSource s) { }
+        public void SetPitch(AudioSource s, float pitch) { }
+        public void SetLoop(AudioSource s, bool loop) { }
+        public bool IsPlaying(AudioSource s) => true;
+    }
+
+    [Theory]
+    [InlineData("music", Preferences.MusicVolumeKey, Preferences.MusicGroup, Soundmanager.Background, Preferences.EffectsGroup)]
+    [InlineData("effects", Preferences.EffectsVolumeKey, Preferences.EffectsGroup, Soundmanager.UiClick, Preferences.MusicGroup)]
+    public void A_volume_is_saved_at_once_heard_at_once_and_kept_after_a_restart(string row, string key, string group, string source, string otherGroup)
+    {
+        using var host = InSettings();
+        var device = new Device();
+        Audio.Backend = device;
+        // The music plays in the menu and every press clicks, so each group has a sound going.
+        var sound = Soundmanager.soundmanager!.Transform.Find(source)!.GameObject.GetComponent<AudioSource>()!;
+
+        for (int i = 0; i < 3; i++) host.Click($"btn{row}down");
+
+        Assert.Equal("70", Saved(host.StoreFolder, key));
+        Assert.Equal((0.7f, 1f), (Audio.GroupVolume(group), Audio.GroupVolume(otherGroup)));
+        Assert.Equal(0.7f, device.Heard[sound], 4);
+        Assert.Equal("70 %", GameObject.Find(row)!.Transform.Find($"{row}bar/value")!.GameObject.GetComponent<Text>()!.Value);
+
+        // A step past the top stays at 100; the bar dragged to its left end is silence.
+        for (int i = 0; i < 4; i++) host.Click($"btn{row}up");
+        Assert.Equal("100", Saved(host.StoreFolder, key));
+        var bar = GameObject.Find($"{row}bar")!.GetComponent<UiRect>()!.CanvasRect;
+        host.Tap(bar.X + 2f, bar.Centre.Y);
+        Assert.Equal("0", Saved(host.StoreFolder, key));
+        Assert.Equal(0f, device.Heard[sound]);
+
+        host.Reboot();
+        Assert.Equal(0f, Audio.GroupVolume(group));
+        Assert.Equal(1f, Audio.GroupVolume(otherGroup));
+    }
+
+    [Theory]
+    [InlineData(KeyAction.Left, Key.J, Key.A)]
+    [InlineData(KeyAction.Pause, Key.K, Key.P)]
+    public void A_key_bound_anew_acts_in_a_run_and_the_old_one_no_longer_does(KeyAction action, Key bound, Key old)
+    {
+        using var host = InSettings();
+        host.Click("btn" + KeyBindings.Actions[(int)action].saveKey);
+        host.PressKey(bound);
+        Assert.Equal(KeyBindings.Name(bound), Cap(action));
+        host.Click("btnclosesetting");
+        host.Click("btnplay");
+        for (int i = 0; i < 300 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.Step();
+
+        bool Acted() => action == KeyAction.Left ? Runs.Position.X < -2f : Flow.Shown("panelpause");
+        host.PressKey(old);
+        host.Step(30);
+        Assert.False(Acted());
+        host.PressKey(bound);
+        host.Step(30);
+        Assert.True(Acted());
+        if (action == KeyAction.Pause)
+            Assert.Equal($"Esc or {KeyBindings.Name(bound)} resumes", GameObject.Find("panelpause")!.Transform.Find("hint")!.GameObject.GetComponent<Text>()!.Value);
+
+        host.Reboot();
+        Assert.Equal(bound, KeyBindings.Of(action));
+    }
+
+    [Fact]
+    public void The_arrows_still_move_and_reset_keys_brings_back_every_default()
+    {
+        using var host = InSettings();
+        host.Click("btnkeyleft");
+        host.PressKey(Key.J);
+        host.Click("btnkeypause");
+        host.PressKey(Key.Digit5);
+        Assert.Equal(("J", "5"), (Cap(KeyAction.Left), Cap(KeyAction.Pause)));
+        host.Click("btnresetkeys");
+        Assert.Equal(["A", "D", "W", "S", "P"], Dialog.KeyCaps.Select(c => c.Value));
+        Assert.Equal("A", Saved(host.StoreFolder, "keyleft"));
+
+        host.Click("btnkeyleft");
+        host.PressKey(Key.J);
+        host.Click("btnclosesetting");
+        host.Click("btnplay");
+        for (int i = 0; i < 300 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.Step();
+        host.PressKey(Key.Left);
+        host.Step(30);
+        Assert.True(Runs.Position.X < -2f);
+    }
+
+    [Theory]
+    [InlineData(Key.D, "D already moves right")]
+    [InlineData(Key.Up, "Up arrow always jumps")]
+    [InlineData(Key.Space, "Space always jumps")]
+    [InlineData(Key.M, "M switches the sound")]
+    [InlineData(Key.Enter, "Enter presses buttons")]
+    [InlineData(Key.Tab, "Tab moves between buttons")]
+    public void A_key_that_is_taken_is_refused_with_why_the_wait_goes_on_and_esc_ends_it_alone(Key key, string why)
+    {
+        using var host = InSettings();
+        host.Click("btnkeyleft");
+        Assert.Equal(("?", "Press a key for Left, or Esc"), (Cap(KeyAction.Left), Dialog.Status.Value));
+
+        host.PressKey(key);
+        Assert.Equal(why + ": press another key", Dialog.Status.Value);
+        Assert.Equal("?", Cap(KeyAction.Left));
+        Assert.Equal("A", Saved(host.StoreFolder, "keyleft"));
+        // The key did nothing else: the sound is still on and no button was pressed.
+        Assert.Equal(1, managerdata.manager!.getsetting());
+        Assert.Equal(UImanager.SoundOnText, Flow.Ui.showsown.Value);
+
+        host.PressKey(Key.Escape);
+        Assert.True(Flow.Shown("showsetting"));
+        Assert.Equal(("A", Options.Hint), (Cap(KeyAction.Left), Dialog.Status.Value));
+        host.PressKey(Key.Escape);
+        Assert.False(Flow.Shown("showsetting"));
+    }
+
+    [Fact]
+    public void Every_control_of_the_dialog_is_reached_by_tab_the_arrows_and_the_d_pad_in_reading_order()
+    {
+        string[] order =
+        [
+            "btnsound", "btnmusicdown", "btnmusicup", "btneffectsdown", "btneffectsup", "btnshowfps", "btnreducedmotion",
+            "btnkeyleft", "btnkeyright", "btnkeyjump", "btnkeyroll", "btnkeypause", "btnresetkeys", "btnresetprogress", "btnclosesetting",
+        ];
+        using var host = InSettings();
+        foreach (Action step in new Action[]
+        {
+            () => host.PressKey(Key.Tab),
+            () => host.PressKey(Key.Down),
+            () =>
+            {
+                host.HoldPad(PadButton.DpadRight);
+                host.Step();
+                host.ReleasePad(PadButton.DpadRight);
+                host.Step();
+            },
+        })
+        {
+            var seen = new List<string>();
+            for (int i = 0; i < order.Length; i++)
+            {
+                step();
+                seen.Add(ScreenKeys.Focus!.GameObject.Name);
+            }
+            Assert.Equal(order, seen);
+        }
+        // The pad's A presses what has the focus: here, after a full round, the sound switch again.
+        host.PressKey(Key.Tab);
+        host.HoldPad(PadButton.South);
+        host.Step();
+        host.ReleasePad(PadButton.South);
+        host.Step();
+        Assert.Equal(0, managerdata.manager!.getsetting());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reduced_motion_shows_no_pickup_flash_and_keeps_the_camera_still_when_a_stumble_is_caught(bool reduced)
+    {
+        using var host = Chase.Yard();
+        KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
+        host.StepSeconds(5.5f);
+        host.Click("btnsetting");
+        if (reduced) host.Click("btnreducedmotion");
+        host.Click("btnclosesetting");
+        Chase.PressPlay(host);
+        for (int i = 0; i < 300 && !(Perencamera.isfolowwenstartnew && Playermuving.speedmuving >= 16f); i++) host.Step();
+
+        Yard.Pickup(Tags.Key, Yard.Ahead(3f));
+        bool flashed = false;
+        for (int i = 0; i < 40; i++)
+        {
+            host.Step();
+            flashed |= Runs.Runner.itemeffct.ActiveInHierarchy;
+        }
+        Assert.Equal(1, managerdata.manager!.getkey());
+        Assert.Equal(!reduced, flashed);
+
+        // The chaser is still close behind, so the stumble is a catch, which shakes the camera.
+        var camera = Chase.Camera.Transform;
+        var anchor = Chase.Camera.folowtofly.Transform;
+        Yard.Box(Tags.Ship, Yard.Ahead(6f, x: -2.5f) with { Y = 1.5f }, new Vector3(2.5f, 3f, 20f));
+        host.PressKey(Key.Left);
+        float shaken = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            host.Step();
+            shaken = MathF.Max(shaken, Vector3.Distance(camera.Position, anchor.Position));
+        }
+        Assert.False(Playermuving.isplay);
+        if (reduced) Assert.True(shaken < 1e-4f, $"the camera moved {shaken} from its place");
+        else Assert.True(shaken > 0.1f, $"the camera moved only {shaken}");
+    }
+
+    [Fact]
+    public void Show_fps_off_hides_the_read_out_in_a_run_and_stays_off_after_a_restart()
+    {
+        using var host = InSettings();
+        var readOut = Flow.Ui.SHOW.GameObject;
+        Assert.True(readOut.ActiveSelf);
+        host.Click("btnshowfps");
+        Assert.Equal(Options.Off, Dialog.FpsValue.Value);
+        host.Click("btnclosesetting");
+        host.Click("btnplay");
+        for (int i = 0; i < 300 && !Playermuving.isplay; i++) host.Step();
+        Assert.True(Flow.Shown("panelcoin"));
+        Assert.False(Flow.Ui.SHOW.GameObject.ActiveInHierarchy);
+
+        host.Reboot();
+        host.Step();
+        Assert.False(Flow.Ui.SHOW.GameObject.ActiveSelf);
+    }
+
+    /// <summary>A store file holding these values, ints and strings by their type.</summary>
+    void WriteSave(params (string key, object value)[] values)
+    {
+        Directory.CreateDirectory(folder);
+        string Members(bool ints) => string.Join(", ", values
+            .Where(v => v.value is int == ints)
+            .Select(v => $"\"{v.key}\": {(ints ? v.value : $"\"{v.value}\"")}"));
+        File.WriteAllText(Path.Combine(folder, KeyValueStore.FileName),
+            $"{{\"format\": 1, \"ints\": {{{Members(true)}}}, \"strings\": {{{Members(false)}}}}}");
+    }
+
+    static readonly (string key, object value)[] OldProgress = [("coin", 250), ("setting", 1), ("hd", 1), ("nowcharacter", "nvgirl")];
+
+    [Fact]
+    public void A_save_from_before_these_settings_loads_them_at_their_defaults_and_keeps_its_progress()
+    {
+        WriteSave(OldProgress);
+        using var host = new HeadlessHost(new YardRunnerGame(), 1, folder);
+        host.StepSeconds(5.5f);
+        host.Click("btnsetting");
+
+        Assert.DoesNotContain(host.Log, line => line.Contains("settings"));
+        Assert.Equal(250, managerdata.manager!.Getcoin());
+        Assert.Equal((1f, 1f), (Audio.GroupVolume(Preferences.MusicGroup), Audio.GroupVolume(Preferences.EffectsGroup)));
+        Assert.True(Flow.Ui.SHOW.GameObject.ActiveSelf);
+        Assert.False(Preferences.ReducedMotion);
+        Assert.Equal((Options.On, Options.Off), (Dialog.FpsValue.Value, Dialog.MotionValue.Value));
+        Assert.Equal(["A", "D", "W", "S", "P"], Dialog.KeyCaps.Select(c => c.Value));
+        // The defaults are written in, so the file now holds every setting.
+        Assert.Equal(["100", "100", "1", "0", "A", "P"],
+            new[] { Preferences.MusicVolumeKey, Preferences.EffectsVolumeKey, Preferences.ShowFpsKey, Preferences.ReducedMotionKey, "keyleft", "keypause" }
+                .Select(key => Saved(folder, key)));
+    }
+
+    public static TheoryData<string, object, string> Damaged => new()
+    {
+        { Preferences.MusicVolumeKey, 250, "100" },
+        { Preferences.EffectsVolumeKey, 55, "100" },
+        { Preferences.EffectsVolumeKey, -10, "100" },
+        { Preferences.ShowFpsKey, 2, "1" },
+        { Preferences.ReducedMotionKey, "yes", "0" },
+        { "keyleft", "Banana", "A" },
+        { "keyleft", "a", "A" },
+        { "keyjump", "Space", "W" },
+        { "keyroll", "3", "S" },
+        { "keypause", 5, "P" },
+        // Left on Right's key: both cannot stand, so every key goes back to its default.
+        { "keyleft", "D", "A" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_setting_falls_back_to_its_default_with_one_log_line_and_the_rest_is_kept(string key, object value, string fallback)
+    {
+        WriteSave([.. OldProgress, (key, value), (key == Preferences.MusicVolumeKey ? Preferences.EffectsVolumeKey : Preferences.MusicVolumeKey, 40)]);
+        using var host = new HeadlessHost(new YardRunnerGame(), 1, folder);
+        host.Step();
+
+        var line = Assert.Single(host.Log, l => l.Contains("settings"));
+        Assert.Contains(key, line);
+        Assert.Equal(fallback, Saved(folder, key));
+        Assert.Equal(250, managerdata.manager!.Getcoin());
+        Assert.Contains(0.4f, new[] { Audio.GroupVolume(Preferences.MusicGroup), Audio.GroupVolume(Preferences.EffectsGroup) });
+
+        host.Reboot();
+        host.Step();
+        Assert.DoesNotContain(host.Log, l => l.Contains("settings"));
+    }
+
+    [Fact]
+    public void Reset_progress_asks_first_keeps_the_old_save_aside_and_starts_a_first_time_player_with_the_settings_kept()
+    {
+        using var host = InSettings(() =>
+        {
+            KeyValueStore.SetInt(managerdata.CoinKey, 5000);
+            KeyValueStore.SetInt(managerdata.KeyKey, 7);
+            KeyValueStore.SetInt(managerdata.BestKey, 900);
+            KeyValueStore.SetInt(managerdata.GiayKey, 3);
+            KeyValueStore.SetInt(Names.NvGau, 1);
+            KeyValueStore.SetString(managerdata.NowCharacterKey, Names.NvGau);
+            KeyValueStore.Save();
+        });
+        host.Click("btnmusicdown");
+        host.Click("btnkeyleft");
+        host.PressKey(Key.J);
+
+        host.Click("btnresetprogress");
+        Assert.True(Flow.Shown("confirmreset"));
+        var question = GameObject.Find("confirmreset")!.Transform.Find("card/text")!.GameObject.GetComponent<Text>()!.Value;
+        foreach (var lost in new[] { "coins", "keys", "items", "characters", "best score" }) Assert.Contains(lost, question);
+        // Enter keeps the progress: the safe answer is the one already chosen.
+        host.PressKey(Key.Enter);
+        Assert.False(Flow.Shown("confirmreset"));
+        Assert.True(Flow.Shown("showsetting"));
+        Assert.Equal(5000, managerdata.manager!.Getcoin());
+
+        host.Click("btnresetprogress");
+        host.Click("btnconfirmreset");
+        host.StepSeconds(5.5f);
+
+        var aside = Assert.Single(Directory.GetFiles(host.StoreFolder, KeyValueStore.FileName + ".reset-*"));
+        Assert.Equal(["5000", "900", "nvgau"], new[] { managerdata.CoinKey, managerdata.BestKey, managerdata.NowCharacterKey }.Select(key => SavedIn(aside, key)));
+        Assert.Contains(host.Log, l => l.Contains(Path.GetFileName(aside)));
+
+        var data = managerdata.manager!;
+        Assert.True(Flow.Shown("panelmain"));
+        Assert.Equal((0, 0, 0, 0, Names.NvGirl), (data.Getcoin(), data.getkey(), data.getmuving(), data.GetDataItemGiay(), data.Getnowcharacter()));
+        Assert.Equal(0, data.GetCharacternvGau());
+        Assert.Equal(UImanager.NoHighScore, Flow.Ui.ShowHighscor3D.Value);
+        Assert.Equal(("90", "J", "1"), (Saved(host.StoreFolder, Preferences.MusicVolumeKey), Saved(host.StoreFolder, "keyleft"), Saved(host.StoreFolder, managerdata.SettingKey)));
+
+        // A first-time player again: the lesson's slower pace.
+        host.Click("btnplay");
+        for (int i = 0; i < 300 && Runs.Position.Z < 12f; i++) host.Step();
+        Assert.Equal(0.6f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Reset_progress_is_not_offered_over_a_paused_run()
+    {
+        using var host = Flow.Playing();
+        host.Click("BtnPause");
+        host.Click("btnsettingpause");
+        Assert.True(Flow.Shown("showsetting"));
+        Assert.False(Flow.Shown("btnresetprogress"));
+    }
+}
