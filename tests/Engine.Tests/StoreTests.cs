@@ -247,6 +247,18 @@ public sealed class StoreTests : IDisposable
         Assert.True(File.Exists(StorePath));
     }
 
+    [Fact]
+    public void What_is_left_in_a_hosts_own_folder_before_the_first_boot_is_what_the_boot_loads()
+    {
+        using var own = new HeadlessHost(new SceneGame(() => { }), new HeadlessOptions
+        {
+            BeforeBoot = folder => File.WriteAllText(Path.Combine(folder, KeyValueStore.FileName), "{\"format\": 1, \"ints\": {\"coin\": 7}, \"strings\": {}}"),
+        });
+        Assert.Equal(7, KeyValueStore.GetInt("coin"));
+        own.Dispose();
+        Assert.False(Directory.Exists(own.StoreFolder));
+    }
+
     [Theory]
     [InlineData("/srv/data", "/srv/data/YardRunner")]
     [InlineData("", null)]

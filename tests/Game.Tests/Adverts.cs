@@ -13,7 +13,7 @@ public static class Adverts
 {
     public static HeadlessHost AtEarnPage(Action? afterBoot = null)
     {
-        var host = Flow.AtMenu();
+        var host = Play.AtMenu();
         afterBoot?.Invoke();
         host.Click("btnearn");
         host.Step();

@@ -52,7 +52,7 @@ public static class Chase
     public static void PressPlay(HeadlessHost host)
     {
         host.Step(2);
-        for (int i = 0; i < 600 && !Flow.Shown("panelmain"); i++) host.Step();
+        for (int i = 0; i < 600 && !Play.Shown("panelmain"); i++) host.Step();
         host.Click("btnplay");
         for (int i = 0; i < 120 && !Playermuving.isplay; i++) host.Step();
         if (!Playermuving.isplay) throw new InvalidOperationException("Play did not start a run.");

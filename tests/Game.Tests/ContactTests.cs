@@ -68,7 +68,7 @@ public class ContactTests
     {
         using var play = TrackPlay.Start(Plan.One(TrackObstacles.ShipDie1, 0f, 1.6f, 40f));
         play.RunTo(30f);
-        Assert.True(Yard.StepUntil(play.Host, () => !Playermuving.isplay, 120));
+        Assert.True(Play.StepUntil(play.Host, () => !Playermuving.isplay, 120));
         float z = play.Position.Z;
 
         play.Host.Step(60);
@@ -91,10 +91,10 @@ public class ContactTests
         Yard.Pickup(Tags.NamCham, Yard.Ahead(5f));
         Yard.Pickup(Tags.ItemGiay, Yard.Ahead(10f));
         Yard.Box(Tags.Die, Yard.Ahead(20f) with { Y = 1f }, new Vector3(3f, 2f, 1f));
-        Assert.True(Yard.StepUntil(host, () => runner.giayleft.ActiveSelf));
+        Assert.True(Play.StepUntil(host, () => runner.giayleft.ActiveSelf));
         Assert.True(runner.magnet.ActiveSelf);
 
-        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay));
+        Assert.True(Play.StepUntil(host, () => !Playermuving.isplay));
 
         Assert.All(new[] { runner.magnet, runner.magnet1, runner.magnet2, runner.giayleft, runner.giayrigh, runner.baycao, runner.baycaodai },
             model => Assert.False(model.ActiveSelf));
@@ -108,20 +108,20 @@ public class ContactTests
         var runner = Runs.Runner;
         Playermuving.speedmuving = 20f;
         Yard.Pickup(Tags.Van, Yard.Ahead(5f));
-        Assert.True(Yard.StepUntil(host, () => Manageritem.van));
+        Assert.True(Play.StepUntil(host, () => Manageritem.van));
         Assert.True(runner.van.ActiveSelf);
         // Tall enough to meet again after the lift, when the run goes on before the board is gone.
         Yard.Box(Tags.Die, Yard.Ahead(10f) with { Y = 2.5f }, new Vector3(3f, 5f, 1f));
         int sounds = host.SoundsPlayed.Count;
 
-        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay, 60));
+        Assert.True(Play.StepUntil(host, () => !Playermuving.isplay, 60));
         float hitAt = Time.GameTime;
         Assert.Equal(3.5f, Runs.Position.Y);
         Assert.Equal(["police", "continue"], Yard.Sounds(host, sounds, "police", "continue"));
 
-        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 30));
+        Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 30));
         Assert.True(Manageritem.van);
-        Assert.True(Yard.StepUntil(host, () => !Manageritem.van, 30));
+        Assert.True(Play.StepUntil(host, () => !Manageritem.van, 30));
         Assert.InRange(Time.GameTime - hitAt, 0.31f, 0.31f + 2.5f * Runs.Dt);
         Assert.False(runner.van.ActiveSelf);
         Assert.False(runner.animationPlayer.GetBool(AnimBools.Van));
@@ -139,7 +139,7 @@ public class ContactTests
         using var play = TrackPlay.Start(Plan.One(TrackObstacles.ShipDie1, 2.5f, 1.6f, 40f), startX: 0f);
         play.RunTo(42f);
         play.Do(Move.Right);
-        Assert.True(Yard.StepUntil(play.Host, () => play.Runner.touchtheship, 30));
+        Assert.True(Play.StepUntil(play.Host, () => play.Runner.touchtheship, 30));
         Assert.Equal(-15f, play.Runner.rb.Velocity.X);
         Assert.True(play.Runner.animationPlayer.GetBool(AnimBools.TouchShip));
 
@@ -156,7 +156,7 @@ public class ContactTests
     {
         using var host = Runs.Running();
         var ramp = Yard.Box(Tags.UpCamera, Yard.Ahead(6f) with { Y = 1f }, new Vector3(3f, 2f, 1f));
-        Assert.True(Yard.StepUntil(host, () => !Runs.Runner.rb.UseGravity, 60));
+        Assert.True(Play.StepUntil(host, () => !Runs.Runner.rb.UseGravity, 60));
         host.Step(10);
         Assert.False(Runs.Runner.rb.UseGravity);
 
@@ -171,18 +171,18 @@ public class ContactTests
     {
         using var host = Runs.Running();
         Yard.Pickup(Tags.Van, Yard.Ahead(3f));
-        Assert.True(Yard.StepUntil(host, () => Manageritem.van));
+        Assert.True(Play.StepUntil(host, () => Manageritem.van));
         int stumbles = emty.die;
         Yard.Box(Tags.Ship, Yard.Ahead(6f, x: 2.5f) with { Y = 1.5f }, new Vector3(2.5f, 3f, 20f));
         int sounds = host.SoundsPlayed.Count;
 
         Runs.Runner.StartSequence(Runs.Runner.Muvingleft());
-        Assert.True(Yard.StepUntil(host, () => !Manageritem.van, 90));
+        Assert.True(Play.StepUntil(host, () => !Manageritem.van, 90));
 
         // The board takes it at once; the siren still sounds.
         Assert.Equal(["continue", "police"], Yard.Sounds(host, sounds, "police", "continue"));
         Assert.Equal(stumbles, emty.die);
         Assert.False(Runs.Runner.van.ActiveSelf);
-        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 30));
+        Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 30));
     }
 }

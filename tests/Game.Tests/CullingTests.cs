@@ -171,14 +171,14 @@ public class CullingTests
     [Fact]
     public void A_coin_pulled_through_a_long_pause_in_a_headstart_stays_a_number_and_is_taken()
     {
-        using var host = Flow.Playing();
+        using var host = Play.Running();
         var magnet = Yard.Pickup(Tags.NamCham, Yard.Ahead(2f));
-        Assert.True(Yard.StepUntil(host, () => magnet.IsDestroyed, 60));
+        Assert.True(Play.StepUntil(host, () => magnet.IsDestroyed, 60));
         var headstart = Yard.Pickup(Tags.BayCao, Yard.Ahead(2f));
-        Assert.True(Yard.StepUntil(host, () => headstart.IsDestroyed, 60));
-        Assert.True(Yard.StepUntil(host, () => Manageritem.baylongcoin && Runs.Position.Y > 14f, 600));
+        Assert.True(Play.StepUntil(host, () => headstart.IsDestroyed, 60));
+        Assert.True(Play.StepUntil(host, () => Manageritem.baylongcoin && Runs.Position.Y > 14f, 600));
         GameObject? pulled = null;
-        Assert.True(Yard.StepUntil(host, () => (pulled = InReach()) != null));
+        Assert.True(Play.StepUntil(host, () => (pulled = InReach()) != null));
         int coins = UImanager.coin;
 
         host.PressKey(Key.Escape);

@@ -35,11 +35,11 @@ public class EarnPageTests
         StepUntil(host, () => OnScreen("showbtnssnotinternet"));
 
         host.Click("btnpageitems");
-        Assert.False(Flow.Shown("panel_Earm_Coin"));
+        Assert.False(Play.Shown("panel_Earm_Coin"));
         host.Click("btnpageearn");
         host.Step(2);
 
-        Assert.True(Flow.Shown("panel_Earm_Coin"));
+        Assert.True(Play.Shown("panel_Earm_Coin"));
         Assert.False(OnScreen("showbtnssnotinternet"));
     }
 
@@ -48,13 +48,13 @@ public class EarnPageTests
     {
         using var site = new LocalSite();
         using var host = AtEarnPage(() => Connectivity.Address = site.Address);
-        Assert.False(Flow.Shown("app Drift Kings"));
+        Assert.False(Play.Shown("app Drift Kings"));
 
         host.Click("install Rail Puzzle");
         StepUntil(host, () => host.OpenedUrls.Count > 0);
         Assert.Equal([RailPuzzle], host.OpenedUrls);
         Assert.Equal(0, Coins);
-        Flow.StepGame(host, 0.25f);
+        Play.StepGame(host, 0.25f);
 
         Assert.Equal(500, Coins);
         Assert.Equal("500", Text("txtcoininshop"));
@@ -63,7 +63,7 @@ public class EarnPageTests
         host.StepSeconds(3.5f);
         host.Click("install Rail Puzzle");
         StepUntil(host, () => host.OpenedUrls.Count > 1);
-        Flow.StepGame(host, 0.25f);
+        Play.StepGame(host, 0.25f);
         Assert.Equal(1000, Coins);
 
     }
@@ -172,7 +172,7 @@ public class EarnPageTests
         Assert.Empty(host.OpenedUrls);
         host.Click("install Block Tower");
         StepUntil(host, () => host.OpenedUrls.Count > 0);
-        Flow.StepGame(host, 0.25f);
+        Play.StepGame(host, 0.25f);
         Assert.Equal(300, Coins);
     }
 }

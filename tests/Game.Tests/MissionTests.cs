@@ -20,15 +20,15 @@ public class MissionTests
 
         SavedGame.TakeCoins(host, 4);
         Assert.Equal((4, 4, false), (UImanager.coin, coins.Progress, coins.Done));
-        Assert.False(Flow.Shown("missionbanner"));
+        Assert.False(Play.Shown("missionbanner"));
 
         SavedGame.TakeCoins(host, 1);
         Assert.Equal((5, true), (coins.Progress, coins.Done));
-        Assert.True(Flow.Shown("missionbanner"));
+        Assert.True(Play.Shown("missionbanner"));
         Assert.Equal((Missions.DoneTag, "Collect 5 coins in one run"), (SavedGame.Missions.BannerTag!.Value, SavedGame.Missions.BannerText!.Value));
         Assert.Equal(1, SavedGame.Missions.Completed);
         // Short: gone well before the run ends.
-        Flow.StepGame(host, 2.6f);
+        Play.StepGame(host, 2.6f);
         Assert.False(SavedGame.Missions.Banner!.ActiveSelf);
 
         // The end-of-run panel shows it done; the next run has a new mission in its slot.
@@ -66,7 +66,7 @@ public class MissionTests
             foreach (var tag in new[] { Tags.ItemGiay, Tags.X2Coin, Tags.NamCham })
             {
                 var pickup = Yard.Pickup(tag, Yard.Ahead(3f));
-                Assert.True(Yard.StepUntil(host, () => pickup.IsDestroyed, 60));
+                Assert.True(Play.StepUntil(host, () => pickup.IsDestroyed, 60));
             }
         }, 3),
     };
@@ -129,7 +129,7 @@ public class MissionTests
         Assert.Equal((level + 1, 0), (SavedGame.Missions.Level, SavedGame.Missions.Completed));
         Assert.Equal((coins, keys), (data.Getcoin(), data.getkey()));
         // The mission's banner first, then the set's.
-        Flow.StepGame(host, 2.6f);
+        Play.StepGame(host, 2.6f);
         Assert.Equal(Missions.SetDoneTag, SavedGame.Missions.BannerTag!.Value);
         Assert.Equal(Missions.RewardText(level), SavedGame.Missions.BannerText!.Value);
 
@@ -167,12 +167,12 @@ public class MissionTests
         Assert.Empty(SavedGame.Records.Best);
         Assert.All(Enum.GetValues<Figure>(), f => Assert.Equal(0, SavedGame.Records[f]));
         Assert.Equal(0, SavedGame.Records.LastPlace);
-        Assert.False(Flow.Shown(Content.RecordsScreen.PlaceLine));
+        Assert.False(Play.Shown(Content.RecordsScreen.PlaceLine));
         Assert.Equal(before, SavedValues());
 
         GameEvents.Counting = true;
         host.Click("Playagainshowhide");
-        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60));
+        Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 60));
         host.StepSeconds(1f);
         SavedGame.TakeCoins(host, 1);
         Assert.Equal(1, SavedGame.Missions.Active[0].Progress);

@@ -9,7 +9,7 @@ public class PickupTests
 {
     /// <summary>Runs the runner through <paramref name="pickup"/>; true once it has been taken.</summary>
     static bool RunThrough(HeadlessHost host, GameObject pickup, int frames = 120) =>
-        Yard.StepUntil(host, () => pickup.IsDestroyed, frames);
+        Play.StepUntil(host, () => pickup.IsDestroyed, frames);
 
     [Theory]
     [InlineData(1f / 60f)]
@@ -50,10 +50,10 @@ public class PickupTests
     {
         using var host = Runs.Running();
         for (int i = 0; i < 56; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(1.5f + 1.2f * i));
-        Assert.True(Yard.StepUntil(host, () => UImanager.coin == 55));
+        Assert.True(Play.StepUntil(host, () => UImanager.coin == 55));
         Assert.InRange(Soundmanager.pitchsound, 1.29f, 1.3f);
 
-        Assert.True(Yard.StepUntil(host, () => UImanager.coin == 56, 10));
+        Assert.True(Play.StepUntil(host, () => UImanager.coin == 56, 10));
 
         Assert.Equal(0.75f, Soundmanager.pitchsound);
     }
@@ -135,7 +135,7 @@ public class PickupTests
         RunThrough(host, Yard.Pickup(Tags.Bay, Yard.Ahead(2f)));
         float takeOff = Time.GameTime;
 
-        Assert.True(Yard.StepUntil(host, () => Runs.Position.Y == Playermuving.CruiseHeight, 200));
+        Assert.True(Play.StepUntil(host, () => Runs.Position.Y == Playermuving.CruiseHeight, 200));
         // About 14 units at 7 a second.
         Assert.InRange(Time.GameTime - takeOff, 1.9f, 2.1f);
         host.Step(30);
@@ -149,12 +149,12 @@ public class PickupTests
         Assert.True(UImanager.coin > coinsBefore);
         // Kept to the three lanes until it lands.
         Assert.True(runner.delayleftright);
-        Assert.True(Yard.StepUntil(host, () => Runs.Position.Y < 1f, 200));
+        Assert.True(Play.StepUntil(host, () => Runs.Position.Y < 1f, 200));
 
         Assert.False(runner.delayleftright);
         Assert.False(runner.baycao.ActiveSelf);
         Assert.True(runner.rb.UseGravity);
-        Assert.True(Yard.StepUntil(host, () => runner.allowcall, 70));
+        Assert.True(Play.StepUntil(host, () => runner.allowcall, 70));
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public class PickupTests
     {
         using var host = Runs.Running();
         RunThrough(host, Yard.Pickup(Tags.Bay, Yard.Ahead(2f)));
-        Assert.True(Yard.StepUntil(host, () => Runs.Position.Y == Playermuving.CruiseHeight, 200));
+        Assert.True(Play.StepUntil(host, () => Runs.Position.Y == Playermuving.CruiseHeight, 200));
         int sounds = host.SoundsPlayed.Count;
         var second = Yard.Pickup(Tags.Bay, Yard.Ahead(4f) with { Y = Playermuving.CruiseHeight });
 
@@ -180,7 +180,7 @@ public class PickupTests
         using var host = Runs.Running();
         var runner = Runs.Runner;
         RunThrough(host, Yard.Pickup(Tags.Bay, Yard.Ahead(2f)));
-        Assert.True(Yard.StepUntil(host, () => Runs.Position.Y == Playermuving.CruiseHeight, 200));
+        Assert.True(Play.StepUntil(host, () => Runs.Position.Y == Playermuving.CruiseHeight, 200));
 
         Assert.True(RunThrough(host, Yard.Pickup(Tags.BayCao, Yard.Ahead(4f) with { Y = Playermuving.CruiseHeight })));
         host.Step(10);
@@ -230,7 +230,7 @@ public class PickupTests
     [InlineData(1, true)]
     public void A_board_picked_up_while_riding_one_takes_over_without_a_second_board_from_the_stock(int stock, bool fromStock)
     {
-        using var host = Flow.Playing(beforeBoot: () => KeyValueStore.SetInt(managerdata.VanKey, stock));
+        using var host = Play.Running(beforeBoot: () => KeyValueStore.SetInt(managerdata.VanKey, stock));
         if (fromStock)
         {
             host.Tap(300, 500);
@@ -238,7 +238,7 @@ public class PickupTests
             host.Tap(300, 500);
         }
         else RunThrough(host, Yard.Pickup(Tags.Van, Yard.Ahead(2f)));
-        Assert.True(Yard.StepUntil(host, () => Manageritem.van, 10));
+        Assert.True(Play.StepUntil(host, () => Manageritem.van, 10));
         Assert.Equal(0, managerdata.manager!.getvan());
 
         Assert.True(RunThrough(host, Yard.Pickup(Tags.Van, Yard.Ahead(2f))));

@@ -20,11 +20,11 @@ public class RecordTests
         SavedGame.TakeCoins(host, 2);
         SavedGame.EndRun(host);
 
-        int score = int.Parse(Flow.Ui.yourcoinmuvingnow.Value, CultureInfo.InvariantCulture);
+        int score = int.Parse(Play.Ui.yourcoinmuvingnow.Value, CultureInfo.InvariantCulture);
         var expected = before.Take(5).Append(new BestRun(score, 2, Names.NvGirl, Today)).Concat(before.Skip(5).Take(4)).ToList();
         Assert.Equal(expected, SavedGame.Records.Best);
         Assert.Equal(6, SavedGame.Records.LastPlace);
-        Assert.True(Flow.Shown(Content.RecordsScreen.PlaceLine));
+        Assert.True(Play.Shown(Content.RecordsScreen.PlaceLine));
         Assert.Equal("#6 IN YOUR BEST RUNS", SavedGame.Records.PlaceText!.Value);
 
         // The table as the menu's RECORDS shows it, and as a fresh start reads it back.
@@ -35,9 +35,9 @@ public class RecordTests
         var sixth = rows.GetChild(4 + 5);
         Assert.Equal(score.ToString(CultureInfo.InvariantCulture), sixth.Find("score")!.GameObject.GetComponent<Text>()!.Value);
         Assert.True(sixth.Find("faces")!.Find(Names.NvGirl)!.GameObject.ActiveSelf);
-        Assert.False(Flow.Shown("empty"));
+        Assert.False(Play.Shown("empty"));
         host.PressKey(Key.Escape);
-        Assert.False(Flow.Shown("panelrecords"));
+        Assert.False(Play.Shown("panelrecords"));
         host.Reboot();
         host.Step();
         Assert.Equal(expected, SavedGame.Records.Best);
@@ -64,11 +64,11 @@ public class RecordTests
         float start = SavedGame.Play(host);
         SavedGame.TakeCoins(host, 3);
         var magnet = Yard.Pickup(Tags.NamCham, Yard.Ahead(3f));
-        Assert.True(Yard.StepUntil(host, () => magnet.IsDestroyed, 60));
+        Assert.True(Play.StepUntil(host, () => magnet.IsDestroyed, 60));
         host.StepSeconds(1f);
         CrashLoopTests.Crash(host);
         host.Click("btncontinue");
-        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60));
+        Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 60));
         SavedGame.TakeCoins(host, 2);
         SavedGame.EndRun(host);
         float first = Runs.Position.Z - start, firstTime = watch.Seconds;

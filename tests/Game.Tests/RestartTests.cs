@@ -42,7 +42,7 @@ public class RestartTests
         if (headstart)
         {
             Yard.Pickup(Tags.BayCao, Yard.Ahead(2f));
-            Assert.True(Yard.StepUntil(host, () => Manageritem.baylongcoin, 60));
+            Assert.True(Play.StepUntil(host, () => Manageritem.baylongcoin, 60));
         }
 
         runner.PauseGame();

@@ -32,7 +32,7 @@ public sealed class SavedGame : IDisposable
     {
         var host = new HeadlessHost(new YardRunnerGame(), storeFolder: Folder);
         host.StepSeconds(5.5f);
-        Assert.True(Flow.Shown("panelmain"));
+        Assert.True(Tests.Play.Shown("panelmain"));
         return host;
     }
 
@@ -46,9 +46,9 @@ public sealed class SavedGame : IDisposable
     public static float Play(HeadlessHost host)
     {
         host.Click("btnplay");
-        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 120));
+        Assert.True(Tests.Play.StepUntil(host, () => Playermuving.isplay, 120));
         float start = Runs.Position.Z;
-        Assert.True(Yard.StepUntil(host, () => Playermuving.speedmuving >= 16f, 300));
+        Assert.True(Tests.Play.StepUntil(host, () => Playermuving.speedmuving >= 16f, 300));
         foreach (var obstacle in Makesupway.makemap!.allemty)
             if (obstacle.Transform.Position.Z < Runs.Position.Z + 300f) obstacle.SetActive(false);
         return start;
@@ -59,19 +59,19 @@ public sealed class SavedGame : IDisposable
     {
         int before = UImanager.coin;
         for (int i = 0; i < count; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(3f + 1.5f * i, Runs.Position.X));
-        Assert.True(Yard.StepUntil(host, () => UImanager.coin >= before + count, 200));
+        Assert.True(Tests.Play.StepUntil(host, () => UImanager.coin >= before + count, 200));
     }
 
     /// <summary>The run's coins as the end-of-run panel counted them up.</summary>
-    public static int RunCoins => int.Parse(Flow.Ui.yourcoinnow.Value, System.Globalization.CultureInfo.InvariantCulture);
+    public static int RunCoins => int.Parse(Tests.Play.Ui.yourcoinnow.Value, System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Runs into a train and lets the crash window run out: the advert closed, the new best tapped away, the end-of-run panel filled.</summary>
     public static void EndRun(HeadlessHost host)
     {
         CrashLoopTests.Crash(host);
         CrashLoopTests.CloseAdvert(host);
-        if (Flow.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
-        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panellost"), 300));
+        if (Tests.Play.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
+        Assert.True(Tests.Play.StepUntil(host, () => Tests.Play.Shown("panellost"), 300));
         host.StepSeconds(2.5f);
     }
 }

@@ -32,12 +32,12 @@ public class SavedProgressTests
         Assert.Equal(("Collect 30 coins in one run", "0/30"), (panel.Find("mission")!.Find("text")!.GameObject.GetComponent<Text>()!.Value,
             panel.Find("mission")!.Find("count")!.GameObject.GetComponent<Text>()!.Value));
         host.PressKey(Key.Escape);
-        Assert.False(Flow.Shown("panelmissions"));
+        Assert.False(Play.Shown("panelmissions"));
         host.Click("btnrecords");
-        Assert.True(Flow.Shown("empty"));
+        Assert.True(Play.Shown("empty"));
         host.PressKey(Key.Enter);
-        Assert.False(Flow.Shown("panelrecords"));
-        Assert.True(Flow.Shown("panelmain"));
+        Assert.False(Play.Shown("panelrecords"));
+        Assert.True(Play.Shown("panelmain"));
 
         // The first set drawn is the one kept.
         host.Reboot();

@@ -15,7 +15,7 @@ public class ShopTests
     /// <summary>The home menu with <paramref name="coins"/> in the bank, then into the shop by its button.</summary>
     static HeadlessHost InShop(int coins = 0)
     {
-        var host = Flow.AtMenu(beforeBoot: () => Data.savecoin(coins));
+        var host = Play.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.CoinKey, coins));
         host.Click("btnshop");
         Settle(host);
         return host;
@@ -45,7 +45,7 @@ public class ShopTests
         Settle(host);
         Assert.Equal((Names.VanChinh, Canvatbuyshop.Selected), (Centred, Cost));
         Assert.False(Canvatbuyshop.openshopcharacter);
-        Assert.True(Flow.Shown("charactershowvan") && !Flow.Shown("characterselecshow"));
+        Assert.True(Play.Shown("charactershowvan") && !Play.Shown("characterselecshow"));
         Assert.Equal(Names.VanChinh, OnStand(Shop.item));
     }
 
@@ -131,15 +131,15 @@ public class ShopTests
     [Fact]
     public void The_shop_views_the_stands_flat_and_close_and_back_restores_the_menu_view()
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         var lens = GameObject.Find("camerarig")!.Transform.GetChild(Showandhide.CameraChild).GameObject.GetComponent<Camera>()!;
         host.Click("btnshop");
         Assert.Equal((true, Showandhide.ShopFarClip), (lens.Orthographic, lens.FarClip));
-        Assert.True(Flow.Shown("MEnubuy") && !Flow.Shown("panelmain"));
+        Assert.True(Play.Shown("MEnubuy") && !Play.Shown("panelmain"));
 
         host.PressKey(Key.Escape);
         Assert.Equal((false, Showandhide.MenuFarClip), (lens.Orthographic, lens.FarClip));
-        Assert.True(Flow.Shown("panelmain") && !Flow.Shown("MEnubuy"));
+        Assert.True(Play.Shown("panelmain") && !Play.Shown("MEnubuy"));
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public class ShopTests
         host.Click("btnbuy");
         Assert.Equal(0, Data.Getcoin());
         host.Click("btnback");
-        Assert.Equal("0", Flow.Ui.showcoin.Value);
+        Assert.Equal("0", Play.Ui.showcoin.Value);
 
         host.Click("btnplay");
         host.StepSeconds(3f);
@@ -197,7 +197,7 @@ public class FollowerTests
     [Fact]
     public void A_follower_keeps_its_own_side_and_stays_level_with_its_target_only_during_a_run()
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         // Nothing in the scene carries one yet, so the test places its own beside the runner.
         var follower = new GameObject("follower");
         follower.Transform.Position = new Vector3(4f, 9f, -30f);

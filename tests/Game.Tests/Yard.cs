@@ -24,17 +24,6 @@ public static class Yard
     /// <summary>Lane-centre point at the runner's standing height, <paramref name="ahead"/> units in front of it.</summary>
     public static Vector3 Ahead(float ahead, float x = 0f) => new(x, Runs.Position.Y, Runs.Position.Z + ahead);
 
-    /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="frames"/> frames; true if it came.</summary>
-    public static bool StepUntil(HeadlessHost host, Func<bool> done, int frames = 600)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            if (done()) return true;
-            host.Step();
-        }
-        return done();
-    }
-
     /// <summary>Sounds started since <paramref name="from"/>, among the clips named.</summary>
     public static string[] Sounds(HeadlessHost host, int from, params string[] clips) =>
         host.SoundsPlayed.Skip(from).Where(clips.Contains).ToArray();

@@ -33,6 +33,8 @@ public sealed class HeadlessHost : IBackend, IDisposable
             AppDomain.CurrentDomain.ProcessExit += removeOwnFolder;
         }
         loop = new GameLoop(this);
+        Directory.CreateDirectory(StoreFolder);
+        options.BeforeBoot?.Invoke(StoreFolder);
         Boot();
     }
 

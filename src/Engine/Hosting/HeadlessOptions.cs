@@ -14,4 +14,7 @@ public sealed record HeadlessOptions
     /// disposed, or when the process ends, so test runs leave nothing behind.
     /// </summary>
     public string? StoreFolder { get; init; }
+
+    /// <summary>Runs once before the first boot, given the store folder: to leave there what an earlier session saved.</summary>
+    public Action<string>? BeforeBoot { get; init; }
 }
