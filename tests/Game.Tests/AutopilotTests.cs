@@ -16,7 +16,7 @@ public class AutopilotTests
         for (int i = 0; i < 20_000 && Time.GameTime < until; i++)
         {
             host.Step();
-            if (Playermuving.isplay) farthest = MathF.Max(farthest, Runs.Position.Z);
+            if (Playermuving.isplay) farthest = MathF.Max(farthest, Play.Position.Z);
         }
         return farthest;
     }

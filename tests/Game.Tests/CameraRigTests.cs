@@ -27,7 +27,7 @@ public class CameraRigTests
         // The ramp: from 5, one step a frame up to 16, then the rig locks 5 behind the runner.
         host.Step(30);
         Assert.Equal(16f, Playermuving.speedmuving);
-        Assert.Equal(Runs.Position.Z - 5f, RigPosition.Z, 3);
+        Assert.Equal(Play.Position.Z - 5f, RigPosition.Z, 3);
         Assert.Equal(Chase.Camera.folowtofly.Transform.Position, Chase.Camera.Transform.Position);
         Assert.True(Chase.Rig.amin.Enabled);
         host.StepSeconds(1.6f / timeScale);
@@ -62,9 +62,9 @@ public class CameraRigTests
         Chase.Rig.height = 1;
         Manageritem.baycoin = flight == Flight.Jetpack;
         Manageritem.baylongcoin = flight == Flight.Headstart;
-        var p = Runs.Position;
-        Runs.Runner.Transform.Position = new Vector3(p.X, y, p.Z);
-        Runs.Runner.rb.Velocity = Vector3.Zero;
+        var p = Play.Position;
+        Play.Runner.Transform.Position = new Vector3(p.X, y, p.Z);
+        Play.Runner.rb.Velocity = Vector3.Zero;
         host.Step();
         Assert.Equal(expected, Chase.Rig.height);
     }
@@ -78,13 +78,13 @@ public class CameraRigTests
     [InlineData(Flight.Headstart, 4.2f, -2f, false)]
     public void The_camera_ends_a_flight_once_the_runner_is_low_and_falling(Flight flight, float y, float vy, bool ends)
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         Manageritem.baycoin = flight == Flight.Jetpack;
         Manageritem.baylongcoin = flight == Flight.Headstart;
         Manageritem.giay = true;
-        var p = Runs.Position;
-        Runs.Runner.Transform.Position = new Vector3(p.X, y, p.Z);
-        Runs.Runner.rb.Velocity = new Vector3(0f, vy, 0f);
+        var p = Play.Position;
+        Play.Runner.Transform.Position = new Vector3(p.X, y, p.Z);
+        Play.Runner.rb.Velocity = new Vector3(0f, vy, 0f);
         // Frozen, so the runner is exactly where it was put when the camera looks.
         Time.TimeScale = 0f;
         host.Step();
@@ -96,7 +96,7 @@ public class CameraRigTests
     [Fact]
     public void Shakes_cancel_out_even_when_they_overlap()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         // In the menu the camera is not held on the anchor, so every move shows; let it settle on its aim first.
         host.StepSeconds(8f);
         var start = Chase.Camera.Transform.Position;
@@ -113,7 +113,7 @@ public class CameraRigTests
     [Fact]
     public void A_flight_dip_is_one_at_a_time()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         host.StepSeconds(8f);
         float y = Chase.Camera.Transform.Position.Y;
         Chase.Camera.StartSequence(Chase.Camera.dowcamwenFly());
@@ -130,14 +130,14 @@ public class CameraRigTests
     [Fact]
     public void The_revive_effect_appears_in_front_of_the_camera_and_ends_itself()
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         var camera = Chase.Camera;
         camera.Intanceectff();
         var effect = camera.child!;
         Assert.Same(camera.Transform, effect.Transform.Parent);
         var offset = effect.Transform.Position - camera.Transform.Position;
         Assert.True(Vector3.Distance(new Vector3(0f, -2f, 5f), offset) < 1e-4f, $"offset {offset}");
-        host.StepSeconds(1.1f);
+        Play.StepGame(host, 1.1f);
         Assert.True(effect.IsDestroyed);
     }
 
@@ -146,14 +146,14 @@ public class CameraRigTests
     {
         using var host = Chase.Following();
         Manageritem.baycoin = true;
-        var p = Runs.Position;
-        Runs.Runner.Transform.Position = new Vector3(p.X, 25f, p.Z);
-        Runs.Runner.rb.Velocity = Vector3.Zero;
+        var p = Play.Position;
+        Play.Runner.Transform.Position = new Vector3(p.X, 25f, p.Z);
+        Play.Runner.rb.Velocity = Vector3.Zero;
         Physics.Gravity = Vector3.Zero;
         host.StepSeconds(3f);
         var lookAt = host.Find("tagetlockat")!.Transform.Position;
         Assert.Equal(7f, lookAt.Y);
-        Assert.Equal(Runs.Position.Z, lookAt.Z);
+        Assert.Equal(Play.Position.Z, lookAt.Z);
     }
 
     [Fact]
@@ -161,16 +161,16 @@ public class CameraRigTests
     {
         using var host = Chase.Following(tutorialDone: true);
         host.StepSeconds(2f);
-        float runnerZ = Runs.Position.Z;
+        float runnerZ = Play.Position.Z;
         float rigZ = RigPosition.Z;
         Assert.True(runnerZ >= 10f);
         Chase.Rig.playallgame();
-        Assert.Equal(runnerZ - 5f, Runs.Position.Z, 3);
+        Assert.Equal(runnerZ - 5f, Play.Position.Z, 3);
         Assert.Equal(rigZ - 7f, RigPosition.Z, 3);
         host.Step();
-        Assert.Equal(Runs.Position.Z - 14.9f, RigPosition.Z, 2);
+        Assert.Equal(Play.Position.Z - 14.9f, RigPosition.Z, 2);
         host.Step(110);
-        Assert.Equal(Runs.Position.Z - 5f, RigPosition.Z, 2);
+        Assert.Equal(Play.Position.Z - 5f, RigPosition.Z, 2);
     }
 
     [Theory]
@@ -180,13 +180,13 @@ public class CameraRigTests
     [InlineData(true, 11.9f, 11.9f, true)]
     public void The_camera_turns_to_its_aim_unless_the_runner_is_behind_the_start_or_high_in_a_headstart(bool headstart, float z, float y, bool turns)
     {
-        using var host = headstart ? Runs.Running() : Runs.Boot();
+        using var host = headstart ? Play.Running() : Play.Boot();
         host.Step(2);
         Manageritem.baylongcoin = headstart;
         Physics.Gravity = Vector3.Zero;
         // Off to the side of where the camera looks, so a turn shows.
-        Runs.Runner.Transform.Position = new Vector3(2f, y, z);
-        Runs.Runner.rb.Velocity = Vector3.Zero;
+        Play.Runner.Transform.Position = new Vector3(2f, y, z);
+        Play.Runner.rb.Velocity = Vector3.Zero;
         host.Step(30);
         var before = Chase.Camera.Transform.Rotation;
         host.Step();
@@ -199,16 +199,16 @@ public class CameraRigTests
     [InlineData(1f, -0.15f)]
     public void The_ground_marker_lies_on_a_train_roof_under_a_runner_above_four_and_on_the_ground_otherwise(float y, float markerY)
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         Physics.Gravity = Vector3.Zero;
-        var p = Runs.Position;
-        Runs.Runner.Transform.Position = new Vector3(2.5f, y, p.Z);
-        Runs.Runner.rb.Velocity = Vector3.Zero;
+        var p = Play.Position;
+        Play.Runner.Transform.Position = new Vector3(2.5f, y, p.Z);
+        Play.Runner.rb.Velocity = Vector3.Zero;
         host.Step();
         var marker = host.Find("shadow")!.Transform.Position;
         Assert.Equal(2.5f, marker.X);
         Assert.Equal(markerY, marker.Y);
         // Frame steps run in no fixed order: the marker may be a frame's run behind.
-        Assert.InRange(Runs.Position.Z - marker.Z, 0f, 0.3f);
+        Assert.InRange(Play.Position.Z - marker.Z, 0f, 0.3f);
     }
 }

@@ -12,7 +12,7 @@ public class ChaserTests
     [Fact]
     public void On_play_the_chaser_comes_into_view_and_runs_in_to_two_behind()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         host.Step(2);
         Assert.False(Chase.ChaserBody.ActiveSelf);
         Chase.PressPlay(host);
@@ -21,7 +21,7 @@ public class ChaserTests
         // Steps of 0.2 from 10 while more than 2: rounding may take one step more.
         Assert.InRange(folow.distance, 1.79f, 2.0001f);
         // Frame steps run in no fixed order: the chaser may be placed before the runner's step of the frame.
-        Assert.InRange(Runs.Position.Z - ChaserPosition.Z, folow.distance - 1e-3f, folow.distance + 0.3f);
+        Assert.InRange(Play.Position.Z - ChaserPosition.Z, folow.distance - 1e-3f, folow.distance + 0.3f);
         // Close in: it is no longer running in.
         Assert.False(emty.isactac);
     }
@@ -31,16 +31,16 @@ public class ChaserTests
     {
         using var host = Chase.Following(tutorialDone: true);
         host.StepSeconds(1f);
-        float z = Runs.Position.Z;
+        float z = Play.Position.Z;
         Chase.Stumble();
         Assert.True(Caught);
         Assert.False(Playermuving.isplay);
         Assert.Equal(0, emty.die);
         host.StepSeconds(1f);
         // The runner stays where it was caught, in the guard's grip.
-        Assert.Equal(z, Runs.Position.Z, 1);
-        Assert.Equal(Runs.Position.Z - 0.5f, ChaserPosition.Z, 3);
-        Assert.True(Runs.Runner.animationPlayer.GetBool(AnimBools.Die));
+        Assert.Equal(z, Play.Position.Z, 1);
+        Assert.Equal(Play.Position.Z - 0.5f, ChaserPosition.Z, 3);
+        Assert.True(Play.Runner.animationPlayer.GetBool(AnimBools.Die));
     }
 
     /// <summary>Gaps in game seconds between a stumble that brings the given-up chaser back and the next one.</summary>
@@ -75,7 +75,7 @@ public class ChaserTests
     public void The_catch_stands_beside_the_runners_lane_and_grabs_with_the_nearer_hand(float lane, float side, float yaw, AvatarIKGoal hand)
     {
         using var host = Chase.Following(tutorialDone: true);
-        Runs.PlaceAt(host, lane);
+        Yard.PlaceAt(host, lane);
         host.StepSeconds(1f);
         Chase.Stumble();
         Assert.Equal(side, folow.height1);
@@ -85,7 +85,7 @@ public class ChaserTests
 
         // Damped sideways: nearly there two seconds on, before the game goes home from the crash.
         host.StepSeconds(2f);
-        var runner = Runs.Position;
+        var runner = Play.Position;
         Assert.InRange(ChaserPosition.X - (runner.X + side), -0.1f, 0.1f);
         Assert.Equal(runner.Z - 0.5f, ChaserPosition.Z, 3);
         // The grabbing hand reaches for the runner's shoulder.
@@ -98,7 +98,7 @@ public class ChaserTests
     public void After_a_catch_the_reset_puts_the_chaser_back_ten_behind_and_upright()
     {
         using var host = Chase.Following(tutorialDone: true);
-        Runs.PlaceAt(host, -2.5f);
+        Yard.PlaceAt(host, -2.5f);
         Chase.Stumble();
         host.StepSeconds(1f);
         Chase.Chaser.ResutTranformemty();
@@ -126,9 +126,9 @@ public class ChaserTests
     public void The_chaser_stays_between_minus_one_and_seven_high_whatever_the_runner_does()
     {
         using var host = Chase.Following();
-        var p = Runs.Position;
-        Runs.Runner.Transform.Position = new Vector3(p.X, 25f, p.Z);
-        Runs.Runner.rb.Velocity = Vector3.Zero;
+        var p = Play.Position;
+        Play.Runner.Transform.Position = new Vector3(p.X, 25f, p.Z);
+        Play.Runner.rb.Velocity = Vector3.Zero;
         Physics.Gravity = Vector3.Zero;
         host.StepSeconds(4f);
         Assert.Equal(7f, ChaserPosition.Y);
@@ -160,7 +160,7 @@ public class ChaserTests
         Assert.True(Chase.ChaserBody.ActiveSelf);
         if (caught) return;
         // Bounced back into its lane, with the chaser close behind again.
-        Assert.Equal(0f, Runs.Position.X);
+        Assert.Equal(0f, Play.Position.X);
         Assert.Equal(1, emty.die);
     }
 }

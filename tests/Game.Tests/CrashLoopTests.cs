@@ -13,7 +13,7 @@ public class CrashLoopTests
     internal static void TrainAhead(float ahead = 25f)
     {
         var train = Makesupway.makemap!.allemty.Find(o => o.Name.StartsWith("shipdie", StringComparison.Ordinal))!;
-        var p = Runs.Position;
+        var p = Play.Position;
         train.SetActive(true);
         train.Transform.Position = new Vector3(p.X, train.Transform.Position.Y, p.Z + ahead);
     }
@@ -98,7 +98,7 @@ public class CrashLoopTests
         Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 60));
         Assert.Equal(1, Data.getkey());
         Assert.False(Play.Shown("panelseleckey"));
-        float z = Runs.Position.Z;
+        float z = Play.Position.Z;
         Assert.DoesNotContain(Makesupway.makemap!.allemty, o => o.ActiveInHierarchy && o.Transform.Position.Z > z - 2f && o.Transform.Position.Z < z + 15f);
         host.StepSeconds(1f);
         Assert.True(UImanager.coinmuving > score);
@@ -321,12 +321,12 @@ public class CrashLoopTests
         Crash(host);
         // Fixture: the crash happened halfway along the special section.
         float map4 = Makesupway.makemap!.Map4.Transform.Position.Z;
-        var p = Runs.Position;
-        Runs.Runner.Transform.Position = new Vector3(p.X, p.Y, map4 + 50f);
+        var p = Play.Position;
+        Play.Runner.Transform.Position = new Vector3(p.X, p.Y, map4 + 50f);
         if (continues) host.Click("btncontinue");
-        Assert.True(Play.StepUntil(host, () => Runs.Position.Z >= map4 + 84f, 300));
-        Assert.Equal(map4 + past, Runs.Position.Z, 0.5f);
-        Assert.Equal(0f, Runs.Position.X, 0.01f);
+        Assert.True(Play.StepUntil(host, () => Play.Position.Z >= map4 + 84f, 300));
+        Assert.Equal(map4 + past, Play.Position.Z, 0.5f);
+        Assert.Equal(0f, Play.Position.X, 0.01f);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public class CullingTests
     static HeadlessHost Flying(float speed = 15f)
     {
         var host = TrackStreamTests.Laid();
-        var runner = Runs.Runner;
+        var runner = Play.Runner;
         runner.rb.UseGravity = false;
         runner.rb.Velocity = Vector3.Zero;
         runner.Transform.Position = new Vector3(0f, 9f, 0f);
@@ -29,7 +29,7 @@ public class CullingTests
 
     static void RunTo(HeadlessHost host, float z)
     {
-        for (int i = 0; i < 2000 && Runs.Position.Z < z; i++) host.Step();
+        for (int i = 0; i < 2000 && Play.Position.Z < z; i++) host.Step();
     }
 
     [Fact]
@@ -101,11 +101,11 @@ public class CullingTests
     [MemberData(nameof(Pulls))]
     public void TheMagnetPullsCoinsUpToSevenAheadAndWithinNine(float ahead, float across, float height, bool pulled)
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         Playermuving.speedmuving = 0f;
         host.Step(5);
         Manageritem.hutcoin = true;
-        var p = Runs.Position;
+        var p = Play.Position;
         var start = new Vector3(p.X + across, height, p.Z + ahead);
         var coin = Put(Generator.makeitemcoin, start.X, start.Y, start.Z);
         host.Step(3);
@@ -123,12 +123,12 @@ public class CullingTests
     [Fact]
     public void DuringAHeadstartAPulledCoinSpeedsUpByAThirdEveryFrame()
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         Playermuving.speedmuving = 0f;
         host.Step(5);
         Manageritem.hutcoin = true;
         Manageritem.baylongcoin = true;
-        var p = Runs.Position;
+        var p = Play.Position;
         var coin = Put(Generator.makeitemcoin, p.X, p.Y, p.Z + 6.5f);
         host.Step(2);
         var steps = new List<float>();
@@ -145,12 +145,12 @@ public class CullingTests
     [Fact]
     public void DuringAHeadstartAFastPulledCoinStopsAtTheRunnerAndIsTaken()
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         Playermuving.speedmuving = 0f;
         host.Step(5);
         Manageritem.hutcoin = true;
         Manageritem.baylongcoin = true;
-        var p = Runs.Position;
+        var p = Play.Position;
         var coin = Put(Generator.makeitemcoin, p.X + 2.5f, p.Y, p.Z + 6.5f);
         for (int i = 0; i < 60 && !coin.IsDestroyed; i++)
         {
@@ -176,7 +176,7 @@ public class CullingTests
         Assert.True(Play.StepUntil(host, () => magnet.IsDestroyed, 60));
         var headstart = Yard.Pickup(Tags.BayCao, Yard.Ahead(2f));
         Assert.True(Play.StepUntil(host, () => headstart.IsDestroyed, 60));
-        Assert.True(Play.StepUntil(host, () => Manageritem.baylongcoin && Runs.Position.Y > 14f, 600));
+        Assert.True(Play.StepUntil(host, () => Manageritem.baylongcoin && Play.Position.Y > 14f, 600));
         GameObject? pulled = null;
         Assert.True(Play.StepUntil(host, () => (pulled = InReach()) != null));
         int coins = UImanager.coin;
@@ -196,7 +196,7 @@ public class CullingTests
     /// <summary>A coin that has just come within the magnet's reach ahead of the runner.</summary>
     static GameObject? InReach()
     {
-        var p = Runs.Position;
+        var p = Play.Position;
         return GameObject.FindGameObjectsWithTag(Tags.Coin).Find(c => c.Transform.Position.Z - p.Z is > 5f and <= Chekdestroi.MagnetAhead
             && Vector3.Distance(c.Transform.Position, p) < Chekdestroi.MagnetReach);
     }
@@ -248,7 +248,7 @@ public class CullingTests
     [Fact]
     public void APickUpSparkleBurstsAndIsGoneAfterAThirdOfASecond()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         host.Step(2);
         var sparkle = GameObject.Instantiate(ItemModels.CoinSparkle, Vector3.Zero, Quaternion.Identity);
         host.Step();

@@ -8,7 +8,7 @@ public class FlowTests
     [Fact]
     public void Loading_runs_its_bar_through_a_hundred_steps_before_the_menu_shows()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         host.Step();
         var seen = new HashSet<float>();
         int frames = 1;
@@ -113,7 +113,7 @@ public class FlowTests
         var scales = new List<float> { startScale };
         for (int i = 0; i < 100; i++)
         {
-            Runs.Runner.savethetranformcheckformuvingvoin -= 20000f;
+            Play.Runner.savethetranformcheckformuvingvoin -= 20000f;
             host.Step();
             if (Time.TimeScale != scales[^1]) scales.Add(Time.TimeScale);
         }

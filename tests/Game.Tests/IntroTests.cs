@@ -74,7 +74,7 @@ public class IntroTests
     [Fact]
     public void The_menu_title_rises_piece_by_piece_holds_and_slides_out_to_the_left()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         // Past the loading screen, which the first frame puts up.
         host.Step();
         for (int i = 0; i < 600 && !Play.Shown("panelmain"); i++) host.Step();

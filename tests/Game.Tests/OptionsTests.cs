@@ -94,7 +94,7 @@ public sealed class OptionsTests : IDisposable
         host.Click("btnplay");
         for (int i = 0; i < 300 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.Step();
 
-        bool Acted() => action == KeyAction.Left ? Runs.Position.X < -2f : Play.Shown("panelpause");
+        bool Acted() => action == KeyAction.Left ? Play.Position.X < -2f : Play.Shown("panelpause");
         host.PressKey(old);
         host.Step(30);
         Assert.False(Acted());
@@ -128,7 +128,7 @@ public sealed class OptionsTests : IDisposable
         for (int i = 0; i < 300 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.Step();
         host.PressKey(Key.Left);
         host.Step(30);
-        Assert.True(Runs.Position.X < -2f);
+        Assert.True(Play.Position.X < -2f);
     }
 
     [Theory]
@@ -217,7 +217,7 @@ public sealed class OptionsTests : IDisposable
         for (int i = 0; i < 40; i++)
         {
             host.Step();
-            flashed |= Runs.Runner.itemeffct.ActiveInHierarchy;
+            flashed |= Play.Runner.itemeffct.ActiveInHierarchy;
         }
         Assert.Equal(1, managerdata.manager!.getkey());
         Assert.Equal(!reduced, flashed);
@@ -370,7 +370,7 @@ public sealed class OptionsTests : IDisposable
 
         // A first-time player again: the lesson's slower pace.
         host.Click("btnplay");
-        for (int i = 0; i < 300 && Runs.Position.Z < 12f; i++) host.Step();
+        for (int i = 0; i < 300 && Play.Position.Z < 12f; i++) host.Step();
         Assert.Equal(0.6f, Time.TimeScale);
     }
 

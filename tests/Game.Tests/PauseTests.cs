@@ -34,14 +34,14 @@ public class PauseTests
         Assert.True(sound.backgrod.IsPlaying);
 
         Pause(host, way);
-        float z = Runs.Position.Z;
+        float z = Play.Position.Z;
         host.StepSeconds(2f);
 
         Assert.True(Play.Shown("panelpause"));
         Assert.False(Play.Shown("panelshowitem"));
         Assert.Equal(0f, Time.TimeScale);
         Assert.Equal(scale, inthepanelpause.datatime);
-        Assert.Equal(z, Runs.Position.Z);
+        Assert.Equal(z, Play.Position.Z);
         Assert.False(sound.backgrod.IsPlaying);
         Assert.False(sound.police.IsPlaying);
     }
@@ -78,7 +78,7 @@ public class PauseTests
         Assert.True(sound.backgrod.IsPlaying);
 
         var seen = new List<string>();
-        float z = Runs.Position.Z;
+        float z = Play.Position.Z;
         for (int i = 0; i < 170; i++)
         {
             if (seen.Count == 0 || seen[^1] != Number) seen.Add(Number);
@@ -86,7 +86,7 @@ public class PauseTests
             host.Step();
         }
         Assert.Equal(["3", "2", "1"], seen);
-        Assert.Equal(z, Runs.Position.Z);
+        Assert.Equal(z, Play.Position.Z);
         // Pausing again while it counts is refused.
         host.PressKey(Key.P);
         Assert.False(Play.Shown("panelpause"));
@@ -97,7 +97,7 @@ public class PauseTests
         Assert.True(Play.Shown("panelshowitem"));
         Assert.Equal(3, Delaystart.delaysecons);
         host.Step(10);
-        Assert.True(Runs.Position.Z > z);
+        Assert.True(Play.Position.Z > z);
     }
 
     public enum Resume { P, Escape, Enter, PadA, PadB }
@@ -166,7 +166,7 @@ public class PauseTests
         Assert.False(Play.Shown("panelpause"));
 
         var seen = new List<string>();
-        float z = Runs.Position.Z;
+        float z = Play.Position.Z;
         for (int i = 0; i < 5f / dt && Time.TimeScale == 0f; i++)
         {
             if (seen.Count == 0 || seen[^1] != Number) seen.Add(Number);
@@ -177,10 +177,10 @@ public class PauseTests
         Assert.Equal(3, Delaystart.delaysecons);
         Assert.False(Play.Shown("showtextwhait"));
         Assert.True(Play.Shown("panelshowitem"));
-        Assert.Equal(z, Runs.Position.Z);
+        Assert.Equal(z, Play.Position.Z);
         Play.StepGame(host, 0.5f);
         Assert.True(Playermuving.isplay);
-        Assert.True(Runs.Position.Z > z + 3f);
+        Assert.True(Play.Position.Z > z + 3f);
     }
 
     [Fact]
@@ -254,7 +254,7 @@ public class PauseTests
 
         var seen = new List<string> { Number };
         Play.StepGame(host, 0.1f);
-        float z = Runs.Position.Z;
+        float z = Play.Position.Z;
         for (int i = 0; i < 200 && Play.Shown("showtextwhait"); i++)
         {
             Assert.Equal(0f, Playermuving.speedmuving);
@@ -262,9 +262,9 @@ public class PauseTests
             host.Step();
         }
         Assert.Equal(["3", "2", "1"], seen);
-        Assert.Equal(z, Runs.Position.Z, 2);
+        Assert.Equal(z, Play.Position.Z, 2);
         Assert.Equal(speed, Playermuving.speedmuving);
-        Assert.Equal(!headstart, Runs.Runner.rb.UseGravity);
+        Assert.Equal(!headstart, Play.Runner.rb.UseGravity);
         Assert.False(panel.isclic);
         Play.StepGame(host, 0.35f);
         Assert.True(panel.isclic);

@@ -17,7 +17,7 @@ public class PickupTests
     [InlineData(0.1f)]
     public void A_coin_counts_once_and_raises_the_coin_pitch_once(float frameTime)
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         var coin = Yard.Pickup(Tags.Coin, Yard.Ahead(4f));
         int sounds = host.SoundsPlayed.Count;
 
@@ -32,7 +32,7 @@ public class PickupTests
     [Fact]
     public void With_double_coins_each_coin_adds_two()
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         RunThrough(host, Yard.Pickup(Tags.X2Coin, Yard.Ahead(2f)));
         Assert.True(Manageritem.x2coin);
         for (int i = 1; i <= 3; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(2f * i));
@@ -48,7 +48,8 @@ public class PickupTests
     [Fact]
     public void After_55_coins_the_pitch_is_just_under_1_3_and_the_56th_sets_it_back()
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
+        Yard.ClearAhead();
         for (int i = 0; i < 56; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(1.5f + 1.2f * i));
         Assert.True(Play.StepUntil(host, () => UImanager.coin == 55));
         Assert.InRange(Soundmanager.pitchsound, 1.29f, 1.3f);
@@ -111,8 +112,8 @@ public class PickupTests
     [InlineData(Tags.BayCao)]
     public void Each_pickup_is_taken_with_the_item_sound_and_the_flash_and_has_its_effect(string tag)
     {
-        using var host = Runs.Running();
-        var runner = Runs.Runner;
+        using var host = Play.Running();
+        var runner = Play.Runner;
         int keys = managerdata.manager!.getkey();
         int sounds = host.SoundsPlayed.Count;
         var pickup = Yard.Pickup(tag, Yard.Ahead(3f));
@@ -123,23 +124,23 @@ public class PickupTests
         Assert.Single(Yard.Sounds(host, sounds, "pickup"));
         Assert.True(runner.itemeffct.ActiveSelf);
         AssertTaken(tag, runner, keys);
-        host.StepSeconds(0.7f);
+        Play.StepGame(host, 0.7f);
         Assert.False(runner.itemeffct.ActiveSelf);
     }
 
     [Fact]
     public void A_jetpack_climbs_to_14_9_cruises_and_the_trail_end_coin_sets_the_runner_down()
     {
-        using var host = Runs.Running();
-        var runner = Runs.Runner;
+        using var host = Play.Running();
+        var runner = Play.Runner;
         RunThrough(host, Yard.Pickup(Tags.Bay, Yard.Ahead(2f)));
         float takeOff = Time.GameTime;
 
-        Assert.True(Play.StepUntil(host, () => Runs.Position.Y == Playermuving.CruiseHeight, 200));
+        Assert.True(Play.StepUntil(host, () => Play.Position.Y == Playermuving.CruiseHeight, 200));
         // About 14 units at 7 a second.
         Assert.InRange(Time.GameTime - takeOff, 1.9f, 2.1f);
         host.Step(30);
-        Assert.Equal(Playermuving.CruiseHeight, Runs.Position.Y);
+        Assert.Equal(Playermuving.CruiseHeight, Play.Position.Y);
         Assert.True(runner.GetComponent<CapsuleCollider>()!.Enabled);
 
         var end = Yard.Pickup(Tags.Coin, Yard.Ahead(4f) with { Y = Playermuving.CruiseHeight }, Names.CoinEnd);
@@ -149,7 +150,7 @@ public class PickupTests
         Assert.True(UImanager.coin > coinsBefore);
         // Kept to the three lanes until it lands.
         Assert.True(runner.delayleftright);
-        Assert.True(Play.StepUntil(host, () => Runs.Position.Y < 1f, 200));
+        Assert.True(Play.StepUntil(host, () => Play.Position.Y < 1f, 200));
 
         Assert.False(runner.delayleftright);
         Assert.False(runner.baycao.ActiveSelf);
@@ -160,15 +161,15 @@ public class PickupTests
     [Fact]
     public void A_second_jetpack_during_a_jetpack_is_left_on_the_track()
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         RunThrough(host, Yard.Pickup(Tags.Bay, Yard.Ahead(2f)));
-        Assert.True(Play.StepUntil(host, () => Runs.Position.Y == Playermuving.CruiseHeight, 200));
+        Assert.True(Play.StepUntil(host, () => Play.Position.Y == Playermuving.CruiseHeight, 200));
         int sounds = host.SoundsPlayed.Count;
         var second = Yard.Pickup(Tags.Bay, Yard.Ahead(4f) with { Y = Playermuving.CruiseHeight });
 
         host.Step(40);
 
-        Assert.True(second.Transform.Position.Z < Runs.Position.Z);
+        Assert.True(second.Transform.Position.Z < Play.Position.Z);
         Assert.False(second.IsDestroyed);
         Assert.Empty(Yard.Sounds(host, sounds, "pickup"));
         Assert.True(Manageritem.baycoin);
@@ -177,10 +178,10 @@ public class PickupTests
     [Fact]
     public void A_headstart_during_a_jetpack_ends_the_jetpack_and_flies_on_at_30()
     {
-        using var host = Runs.Running();
-        var runner = Runs.Runner;
+        using var host = Play.Running();
+        var runner = Play.Runner;
         RunThrough(host, Yard.Pickup(Tags.Bay, Yard.Ahead(2f)));
-        Assert.True(Play.StepUntil(host, () => Runs.Position.Y == Playermuving.CruiseHeight, 200));
+        Assert.True(Play.StepUntil(host, () => Play.Position.Y == Playermuving.CruiseHeight, 200));
 
         Assert.True(RunThrough(host, Yard.Pickup(Tags.BayCao, Yard.Ahead(4f) with { Y = Playermuving.CruiseHeight })));
         host.Step(10);
@@ -192,7 +193,7 @@ public class PickupTests
         Assert.False(runner.animationPlayer.GetBool(AnimBools.Bay));
         Assert.True(runner.animationPlayer.GetBool(AnimBools.FlyLong));
         Assert.Equal(30f, Playermuving.speedmuving);
-        Assert.Equal(Playermuving.CruiseHeight, Runs.Position.Y);
+        Assert.Equal(Playermuving.CruiseHeight, Play.Position.Y);
         Assert.False(runner.rb.UseGravity);
 
         // The trail's end coin lands it at the normal speed.
@@ -206,8 +207,8 @@ public class PickupTests
     [Fact]
     public void A_flight_discards_the_board_and_the_sneakers()
     {
-        using var host = Runs.Running();
-        var runner = Runs.Runner;
+        using var host = Play.Running();
+        var runner = Play.Runner;
         RunThrough(host, Yard.Pickup(Tags.Van, Yard.Ahead(2f)));
         RunThrough(host, Yard.Pickup(Tags.ItemGiay, Yard.Ahead(2f)));
 
@@ -252,7 +253,7 @@ public class PickupTests
         Assert.Equal(0, lowest);
         Assert.Equal(0, managerdata.manager.getvan());
         Assert.True(Manageritem.van);
-        Assert.True(Runs.Runner.van.ActiveSelf);
+        Assert.True(Play.Runner.van.ActiveSelf);
     }
 
     [Theory]
@@ -262,8 +263,8 @@ public class PickupTests
     [InlineData("van")]
     public void A_timer_running_out_takes_its_power_up_away(string item)
     {
-        using var host = Runs.Running();
-        var runner = Runs.Runner;
+        using var host = Play.Running();
+        var runner = Play.Runner;
         string tag = item switch { "giay" => Tags.ItemGiay, "hutcoin" => Tags.NamCham, _ => item };
         RunThrough(host, Yard.Pickup(tag, Yard.Ahead(2f)));
 
@@ -279,14 +280,14 @@ public class PickupTests
     [Fact]
     public void In_super_sneakers_every_landing_springs_the_runner_into_a_small_hop()
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         RunThrough(host, Yard.Pickup(Tags.ItemGiay, Yard.Ahead(2f)));
         float highest = 0f;
 
         for (int i = 0; i < 90; i++)
         {
             host.Step();
-            highest = MathF.Max(highest, Runs.Position.Y);
+            highest = MathF.Max(highest, Play.Position.Y);
         }
 
         Assert.Equal(Playermuving.SneakerJumpGravity, Physics.Gravity);
@@ -297,7 +298,7 @@ public class PickupTests
     [Fact]
     public void A_paint_can_sprays_while_the_painter_is_inside_its_trigger()
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         var can = Yard.Box("Untagged", Yard.Ahead(30f), new Vector3(2f), trigger: true);
         var spray = new GameObject("spray");
         spray.SetActive(false);

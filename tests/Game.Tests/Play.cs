@@ -1,3 +1,4 @@
+using System.Numerics;
 using YardRunner.Engine;
 using YardRunner.Game;
 using YardRunner.Game.Content;
@@ -14,8 +15,13 @@ namespace YardRunner.Game.Tests;
 /// </remarks>
 public static class Play
 {
+    public const float Dt = 1f / 60f;
+
     /// <summary>The speed the start of every run ramps up to.</summary>
     public const float FullSpeed = 16f;
+
+    /// <summary>The rig's depth damping once the start's ramp has locked it behind the runner.</summary>
+    const float LockedDamping = 20f;
 
     /// <summary>Boots the game and runs no frame: a new player's, unless <paramref name="beforeBoot"/> saves otherwise.</summary>
     public static HeadlessHost Boot(int seed = 1, Action? beforeBoot = null) =>
@@ -38,12 +44,16 @@ public static class Play
         if (!StepUntil(host, () => Playermuving.isplay, 120)) throw new InvalidOperationException("Play did not start a run.");
     }
 
-    /// <summary>A run from the menu, on until it is up to full speed: a little before the first obstacle of the track.</summary>
+    /// <summary>
+    /// A run from the menu, on until its start is over: at full speed with the rig locked behind the runner, a little
+    /// before the first obstacle of the track.
+    /// </summary>
     public static HeadlessHost Running(int seed = 1, bool tutorialDone = true, Action? beforeBoot = null, Action? afterBoot = null)
     {
         var host = AtMenu(seed, tutorialDone, beforeBoot, afterBoot);
         PressPlay(host);
-        if (!StepUntil(host, () => Playermuving.speedmuving >= FullSpeed, 300)) throw new InvalidOperationException("The run never came up to speed.");
+        if (!StepUntil(host, () => Playermuving.speedmuving >= FullSpeed && Perencamera.heightDamping2 >= LockedDamping, 300))
+            throw new InvalidOperationException("The run never came up to speed.");
         return host;
     }
 
@@ -63,6 +73,10 @@ public static class Play
         KeyValueStore.Save();
     }
 
+    public static Playermuving Runner => Playermuving.player ?? throw new InvalidOperationException("The runner has not started.");
+
+    public static Vector3 Position => Runner.Transform.Position;
+
     public static UImanager Ui => UImanager.uimanager ?? throw new InvalidOperationException("The game flow has not started.");
 
     public static bool Shown(string name) => GameObject.Find(name) is { ActiveInHierarchy: true };
@@ -76,6 +90,13 @@ public static class Play
             host.Step();
         }
         return done();
+    }
+
+    /// <summary>A horizontal stroke across a fifth of the screen, in the middle of it.</summary>
+    public static void Stroke(HeadlessHost host, float dx, float dy)
+    {
+        var from = new Vector2(360, 640);
+        host.Swipe(from, from + new Vector2(dx, dy));
     }
 
     /// <summary>Steps frames until <paramref name="seconds"/> of game time have passed, whatever the time scale.</summary>

@@ -71,16 +71,16 @@ public class RecordTests
         Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 60));
         SavedGame.TakeCoins(host, 2);
         SavedGame.EndRun(host);
-        float first = Runs.Position.Z - start, firstTime = watch.Seconds;
+        float first = Play.Position.Z - start, firstTime = watch.Seconds;
         int coins = SavedGame.RunCoins;
 
         watch.Seconds = 0f;
         host.Click("Playagainshowhide");
         Assert.True(Playermuving.isplay);
-        start = Runs.Position.Z;
+        start = Play.Position.Z;
         SavedGame.TakeCoins(host, 1);
         SavedGame.EndRun(host);
-        float second = Runs.Position.Z - start;
+        float second = Play.Position.Z - start;
         coins += SavedGame.RunCoins;
 
         var records = SavedGame.Records;

@@ -21,7 +21,7 @@ public class RunStateTests
     [Fact]
     public void Clearing_the_power_ups_keeps_the_mystery_box()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         host.Step();
         SetAllFlags(true);
         Manageritem.mngitem!.DeleteAllItemWendie();
@@ -31,7 +31,7 @@ public class RunStateTests
     [Fact]
     public void A_scene_reload_republishes_the_instances_and_clears_power_ups_but_the_box()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         host.Step();
         var oldRunner = Playermuving.player;
         var oldFlags = Manageritem.mngitem;

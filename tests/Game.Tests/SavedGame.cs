@@ -47,10 +47,9 @@ public sealed class SavedGame : IDisposable
     {
         host.Click("btnplay");
         Assert.True(Tests.Play.StepUntil(host, () => Playermuving.isplay, 120));
-        float start = Runs.Position.Z;
+        float start = Tests.Play.Position.Z;
         Assert.True(Tests.Play.StepUntil(host, () => Playermuving.speedmuving >= 16f, 300));
-        foreach (var obstacle in Makesupway.makemap!.allemty)
-            if (obstacle.Transform.Position.Z < Runs.Position.Z + 300f) obstacle.SetActive(false);
+        Yard.ClearAhead();
         return start;
     }
 
@@ -58,7 +57,7 @@ public sealed class SavedGame : IDisposable
     public static void TakeCoins(HeadlessHost host, int count)
     {
         int before = UImanager.coin;
-        for (int i = 0; i < count; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(3f + 1.5f * i, Runs.Position.X));
+        for (int i = 0; i < count; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(3f + 1.5f * i, Tests.Play.Position.X));
         Assert.True(Tests.Play.StepUntil(host, () => UImanager.coin >= before + count, 200));
     }
 

@@ -42,12 +42,12 @@ public class SeedTests
         before(host);
         Autopilot.Engage();
         var laid = new SortedSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < 40_000 && Runs.Position.Z < Length; i++)
+        for (int i = 0; i < 40_000 && Play.Position.Z < Length; i++)
         {
             host.Step();
             if (i % 15 == 0) laid.UnionWith(Shown());
         }
-        Assert.True(Runs.Position.Z >= Length, $"the autopilot got to {Runs.Position.Z:F0} only");
+        Assert.True(Play.Position.Z >= Length, $"the autopilot got to {Play.Position.Z:F0} only");
         return laid;
     }
 

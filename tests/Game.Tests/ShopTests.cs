@@ -148,7 +148,7 @@ public class ShopTests
         using var host = InShop(coins: 74000);
         host.Click("btnback");
         host.Step(30);
-        var stand = Runs.Runner.playermodol.Transform.Position;
+        var stand = Play.Runner.playermodol.Transform.Position;
         Assert.Equal(0f, stand.X, 2);
 
         host.Click("btnshop");
@@ -157,7 +157,7 @@ public class ShopTests
         host.Click("btnbuy");
         host.Click("btnback");
         host.Step(30);
-        var runner = Runs.Runner;
+        var runner = Play.Runner;
         Assert.Equal(Names.NvGau, runner.playermodol.Name);
         Assert.True(Vector3.Distance(stand, runner.playermodol.Transform.Position) < 0.01f, $"the new character at {runner.playermodol.Transform.Position}");
 
@@ -182,7 +182,7 @@ public class ShopTests
         host.Click("btnplay");
         host.StepSeconds(3f);
         Assert.True(Playermuving.isplay);
-        var runner = Runs.Runner;
+        var runner = Play.Runner;
         Assert.Equal(Names.NvGau, runner.playermodol.Name);
         Assert.True(Vector3.Dot(runner.playermodol.Transform.Forward, Vector3.UnitZ) > 0.99f, "the new character runs facing the track");
         foreach (var model in runner.Allplayer) Assert.Equal(model.Name == Names.NvGau, model.ActiveInHierarchy);
@@ -201,13 +201,13 @@ public class FollowerTests
         // Nothing in the scene carries one yet, so the test places its own beside the runner.
         var follower = new GameObject("follower");
         follower.Transform.Position = new Vector3(4f, 9f, -30f);
-        follower.AddComponent<checkposisonplayer>().taget = Runs.Runner.GameObject;
+        follower.AddComponent<checkposisonplayer>().taget = Play.Runner.GameObject;
         host.Step(5);
         Assert.Equal(new Vector3(4f, 9f, -30f), follower.Transform.Position);
 
         host.Click("btnplay");
         host.StepSeconds(3f);
-        var runner = Runs.Position;
+        var runner = Play.Position;
         var at = follower.Transform.Position;
         // Within one frame's run of the target, whichever of the two moves first in a frame.
         Assert.Equal(4f, at.X);

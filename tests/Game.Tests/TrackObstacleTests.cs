@@ -108,8 +108,8 @@ public class TrackObstacleTests
     {
         for (int i = 0; i < frames; i++)
         {
-            var p = Runs.Position;
-            Runs.Runner.Transform.Position = new Vector3(-2.5f, p.Y, z);
+            var p = Play.Position;
+            Play.Runner.Transform.Position = new Vector3(-2.5f, p.Y, z);
             host.Step();
         }
     }
@@ -175,7 +175,7 @@ public class TrackObstacleTests
     [Fact]
     public void The_spawner_lays_groups_of_wagons_from_zero_to_two_hundred_thirty_two()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         host.StepSeconds(0.9f);
         Assert.Empty(Wagons());
         host.StepSeconds(1f);

@@ -43,7 +43,7 @@ public sealed class TrackPlay : IDisposable
 
     public readonly HeadlessHost Host;
     public readonly ContactLog Log;
-    public Playermuving Runner => Runs.Runner;
+    public Playermuving Runner => Play.Runner;
     public Vector3 Position => Runner.Transform.Position;
 
     TrackPlay(Action<Makesupway> lay, float speed, float timeScale, float startX)

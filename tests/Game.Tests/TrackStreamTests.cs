@@ -12,7 +12,7 @@ public class TrackStreamTests
     /// <summary>Boots the scene and waits for the first layout to finish; a returning player unless <paramref name="newGame"/>.</summary>
     public static HeadlessHost Laid(bool newGame = false, int seed = 1)
     {
-        var host = Runs.Boot(seed);
+        var host = Play.Boot(seed);
         if (!newGame) KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
         host.StepSeconds(4.2f);
         return host;
@@ -21,8 +21,8 @@ public class TrackStreamTests
     /// <summary>Puts the runner at <paramref name="z"/> and lets a few frames pass, enough for a two-piece slot.</summary>
     static void RunnerAt(HeadlessHost host, float z)
     {
-        var p = Runs.Position;
-        Runs.Runner.Transform.Position = new Vector3(p.X, p.Y, z);
+        var p = Play.Position;
+        Play.Runner.Transform.Position = new Vector3(p.X, p.Y, z);
         host.Step(4);
     }
 
@@ -58,7 +58,7 @@ public class TrackStreamTests
     [Fact]
     public void Without_its_track_reference_the_first_layout_only_counts_but_still_places_patterns()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
         var g = host.Find("makesupway")!.GetComponent<Makesupway>()!;
         g.makesupway = null;
@@ -240,7 +240,7 @@ public class TrackStreamTests
         if (trail)
         {
             g.coinend = new GameObject("coinendtem2");
-            g.coinend.Transform.Position = new Vector3(0f, 8f, Runs.Position.Z + toEnd);
+            g.coinend.Transform.Position = new Vector3(0f, 8f, Play.Position.Z + toEnd);
         }
         int before = g.lasrandum;
         g.randumtheemty();

@@ -42,17 +42,17 @@ public class TutorialTests
             var hand = Hand;
             if (HandAlpha > 0f && (shown.Count == 0 || shown[^1].Item1 != hand.Rotation))
             {
-                shown.Add((hand.Rotation, Runs.Position.Z, Time.TimeScale));
+                shown.Add((hand.Rotation, Play.Position.Z, Time.TimeScale));
                 due = frame + reaction;
             }
             if (frame == due && shown.Count - 1 != missed)
             {
                 float a = shown[^1].Item1 * Euler.Deg2Rad;
-                Runs.Stroke(host, MathF.Cos(a) * 200f, MathF.Sin(a) * 200f);
+                Play.Stroke(host, MathF.Cos(a) * 200f, MathF.Sin(a) * 200f);
             }
-            if (Runs.Position.Z >= until || (frame > 120 && !Playermuving.isplay)) break;
+            if (Play.Position.Z >= until || (frame > 120 && !Playermuving.isplay)) break;
         }
-        return new Outcome(shown, Playermuving.isplay, Runs.Position.Z);
+        return new Outcome(shown, Playermuving.isplay, Play.Position.Z);
     }
 
     [Theory]
@@ -135,7 +135,7 @@ public class TutorialTests
         Assert.True(Play.Shown("panelmain"));
         Assert.False(Play.Shown(Names.MapHd));
         host.Click("btnplay");
-        for (int i = 0; i < 300 && Runs.Position.Z < 12f; i++)
+        for (int i = 0; i < 300 && Play.Position.Z < 12f; i++)
         {
             host.Step();
             Assert.False(Play.Shown("UIHowToPlay"));
@@ -152,9 +152,9 @@ public class TutorialTests
         float z, float lastAngle, float startX, float startY, float dirX, float dirY)
     {
         using var host = FirstRun();
-        for (int i = 0; i < 300 && Runs.Position.Z < 2f; i++) host.Step();
+        for (int i = 0; i < 300 && Play.Position.Z < 2f; i++) host.Step();
         // No stroke gets a runner this far in one frame; only a placement does.
-        Runs.Runner.Transform.Position = Runs.Position with { Z = z };
+        Play.Runner.Transform.Position = Play.Position with { Z = z };
         host.Step();
 
         // The one started last is the one whose placement and turn stand.
@@ -177,7 +177,7 @@ public class TutorialTests
         using var host = Play.AtMenu();
         Assert.False(Play.Shown(Names.MapHd));
         host.Click("btnplay");
-        for (int i = 0; i < 300 && Runs.Position.Z < 12f; i++)
+        for (int i = 0; i < 300 && Play.Position.Z < 12f; i++)
         {
             host.Step();
             Assert.False(Play.Shown("UIHowToPlay"));

@@ -22,7 +22,26 @@ public static class Yard
     public static GameObject Pickup(string tag, Vector3 at, string? name = null) => Box(tag, at, new Vector3(0.8f), trigger: true, name);
 
     /// <summary>Lane-centre point at the runner's standing height, <paramref name="ahead"/> units in front of it.</summary>
-    public static Vector3 Ahead(float ahead, float x = 0f) => new(x, Runs.Position.Y, Runs.Position.Z + ahead);
+    public static Vector3 Ahead(float ahead, float x = 0f) => new(x, Play.Position.Y, Play.Position.Z + ahead);
+
+    /// <summary>
+    /// Puts away the track's obstacles of the next <paramref name="length"/> units, as if the player dodged them all: a run
+    /// long enough for what a test lays ahead, with no moves of its own.
+    /// </summary>
+    public static void ClearAhead(float length = 300f)
+    {
+        foreach (var obstacle in Makesupway.makemap!.allemty)
+            if (obstacle.Transform.Position.Z < Play.Position.Z + length) obstacle.SetActive(false);
+    }
+
+    /// <summary>Puts the runner on the ground at <paramref name="x"/> with no motion.</summary>
+    public static void PlaceAt(HeadlessHost host, float x)
+    {
+        var p = Play.Position;
+        Play.Runner.Transform.Position = new Vector3(x, p.Y, p.Z);
+        Play.Runner.rb.Velocity = Vector3.Zero;
+        host.Step();
+    }
 
     /// <summary>Sounds started since <paramref name="from"/>, among the clips named.</summary>
     public static string[] Sounds(HeadlessHost host, int from, params string[] clips) =>
