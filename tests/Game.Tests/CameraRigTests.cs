@@ -6,14 +6,14 @@ namespace YardRunner.Game.Tests;
 
 public class CameraRigTests
 {
-    static Vector3 RigPosition => Chase.Rig.Transform.Position;
+    static Vector3 RigPosition => Play.Rig.Transform.Position;
 
     [Theory]
     [InlineData(false, 0.6f)]
     [InlineData(true, 0.8f)]
     public void Play_glides_the_camera_behind_the_runner_in_about_a_second_and_then_starts_the_run(bool tutorialDone, float timeScale)
     {
-        using var host = Chase.FromMenu(tutorialDone: tutorialDone);
+        using var host = Play.Started(tutorialDone: tutorialDone, ground: Ground.PlainYard);
         // 0.5 s into the glide: on the way, the run not yet handed to the rig.
         Assert.True(RigPosition.Z > Content.CameraRig.MenuView.Z + 1f);
         host.StepSeconds(0.4f);
@@ -28,22 +28,22 @@ public class CameraRigTests
         host.Step(30);
         Assert.Equal(16f, Playermuving.speedmuving);
         Assert.Equal(Play.Position.Z - 5f, RigPosition.Z, 3);
-        Assert.Equal(Chase.Camera.folowtofly.Transform.Position, Chase.Camera.Transform.Position);
-        Assert.True(Chase.Rig.amin.Enabled);
+        Assert.Equal(Play.Camera.folowtofly.Transform.Position, Play.Camera.Transform.Position);
+        Assert.True(Play.Rig.amin.Enabled);
         host.StepSeconds(1.6f / timeScale);
-        Assert.False(Chase.Rig.amin.Enabled);
+        Assert.False(Play.Rig.amin.Enabled);
     }
 
     [Fact]
     public void A_second_start_within_one_and_a_half_seconds_does_nothing()
     {
-        using var host = Chase.Following(tutorialDone: true);
+        using var host = Play.Running(ground: Ground.PlainYard);
         UImanager.coinforuplv = 4000;
-        Chase.Rig.playallgame();
+        Play.Rig.playallgame();
         Assert.Equal(4000, UImanager.coinforuplv);
         // 1.5 s of game time at 0.8 after the first start, it is open again.
         host.StepSeconds(1.5f / 0.8f + 0.1f);
-        Chase.Rig.playallgame();
+        Play.Rig.playallgame();
         Assert.Equal(1000, UImanager.coinforuplv);
     }
 
@@ -57,16 +57,16 @@ public class CameraRigTests
     [InlineData(4.5f, Flight.Headstart, 1f)]
     public void Rig_height_follows_the_runners_height_only_outside_a_flight(float y, Flight flight, float expected)
     {
-        using var host = Chase.Following();
+        using var host = Play.Running(tutorialDone: false, ground: Ground.PlainYard);
         // As set inside a low-camera zone, so "unchanged" is told apart from the start value.
-        Chase.Rig.height = 1;
+        Play.Rig.height = 1;
         Manageritem.baycoin = flight == Flight.Jetpack;
         Manageritem.baylongcoin = flight == Flight.Headstart;
         var p = Play.Position;
         Play.Runner.Transform.Position = new Vector3(p.X, y, p.Z);
         Play.Runner.rb.Velocity = Vector3.Zero;
         host.Step();
-        Assert.Equal(expected, Chase.Rig.height);
+        Assert.Equal(expected, Play.Rig.height);
     }
 
     [Theory]
@@ -99,14 +99,14 @@ public class CameraRigTests
         using var host = Play.Boot();
         // In the menu the camera is not held on the anchor, so every move shows; let it settle on its aim first.
         host.StepSeconds(8f);
-        var start = Chase.Camera.Transform.Position;
-        Chase.Camera.StartSequence(Chase.Camera.Effect());
+        var start = Play.Camera.Transform.Position;
+        Play.Camera.StartSequence(Play.Camera.Effect());
         host.Step(2);
-        Assert.NotEqual(start, Chase.Camera.Transform.Position);
-        Chase.Camera.StartSequence(Chase.Camera.Effect());
+        Assert.NotEqual(start, Play.Camera.Transform.Position);
+        Play.Camera.StartSequence(Play.Camera.Effect());
         host.StepSeconds(0.5f);
         // The camera keeps turning to its aim between the moves, so their axes differ by a hair.
-        float off = Vector3.Distance(start, Chase.Camera.Transform.Position);
+        float off = Vector3.Distance(start, Play.Camera.Transform.Position);
         Assert.True(off < 0.01f, $"off by {off}");
     }
 
@@ -115,23 +115,23 @@ public class CameraRigTests
     {
         using var host = Play.Boot();
         host.StepSeconds(8f);
-        float y = Chase.Camera.Transform.Position.Y;
-        Chase.Camera.StartSequence(Chase.Camera.dowcamwenFly());
+        float y = Play.Camera.Transform.Position.Y;
+        Play.Camera.StartSequence(Play.Camera.dowcamwenFly());
         host.Step(5);
-        Chase.Camera.StartSequence(Chase.Camera.dowcamwenFly());
+        Play.Camera.StartSequence(Play.Camera.dowcamwenFly());
         host.StepSeconds(1.5f);
-        Assert.Equal(y - 1.8f, Chase.Camera.Transform.Position.Y, 1);
+        Assert.Equal(y - 1.8f, Play.Camera.Transform.Position.Y, 1);
         // Once the first dip has rested, another may come.
-        Chase.Camera.StartSequence(Chase.Camera.dowcamwenFly());
+        Play.Camera.StartSequence(Play.Camera.dowcamwenFly());
         host.StepSeconds(0.5f);
-        Assert.Equal(y - 3.6f, Chase.Camera.Transform.Position.Y, 1);
+        Assert.Equal(y - 3.6f, Play.Camera.Transform.Position.Y, 1);
     }
 
     [Fact]
     public void The_revive_effect_appears_in_front_of_the_camera_and_ends_itself()
     {
         using var host = Play.Running();
-        var camera = Chase.Camera;
+        var camera = Play.Camera;
         camera.Intanceectff();
         var effect = camera.child!;
         Assert.Same(camera.Transform, effect.Transform.Parent);
@@ -144,7 +144,7 @@ public class CameraRigTests
     [Fact]
     public void The_look_at_point_and_the_rig_stay_in_their_bounds_however_high_the_runner_flies()
     {
-        using var host = Chase.Following();
+        using var host = Play.Running(tutorialDone: false, ground: Ground.PlainYard);
         Manageritem.baycoin = true;
         var p = Play.Position;
         Play.Runner.Transform.Position = new Vector3(p.X, 25f, p.Z);
@@ -159,12 +159,12 @@ public class CameraRigTests
     [Fact]
     public void A_restart_in_mid_track_steps_the_runner_back_and_pulls_the_rig_in_from_fifteen_behind()
     {
-        using var host = Chase.Following(tutorialDone: true);
+        using var host = Play.Running(ground: Ground.PlainYard);
         host.StepSeconds(2f);
         float runnerZ = Play.Position.Z;
         float rigZ = RigPosition.Z;
         Assert.True(runnerZ >= 10f);
-        Chase.Rig.playallgame();
+        Play.Rig.playallgame();
         Assert.Equal(runnerZ - 5f, Play.Position.Z, 3);
         Assert.Equal(rigZ - 7f, RigPosition.Z, 3);
         host.Step();
@@ -188,9 +188,9 @@ public class CameraRigTests
         Play.Runner.Transform.Position = new Vector3(2f, y, z);
         Play.Runner.rb.Velocity = Vector3.Zero;
         host.Step(30);
-        var before = Chase.Camera.Transform.Rotation;
+        var before = Play.Camera.Transform.Rotation;
         host.Step();
-        Assert.Equal(turns, Quaternion.Dot(before, Chase.Camera.Transform.Rotation) < 0.9999999f);
+        Assert.Equal(turns, Quaternion.Dot(before, Play.Camera.Transform.Rotation) < 0.9999999f);
     }
 
     [Theory]

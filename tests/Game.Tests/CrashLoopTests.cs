@@ -304,7 +304,7 @@ public class CrashLoopTests
         CollectCoins(host, 2);
         int before = Data.Getcoin();
         // A stumble while the chaser is still close from the start of the run is a catch.
-        Chase.Stumble();
+        Yard.Stumble();
         Assert.True(Play.StepUntil(host, () => Play.Shown("panelseleckey"), 60));
         Assert.Equal(1, Play.Ui.checkthedie);
         Assert.Equal(before + 2, Data.Getcoin());

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
@@ -203,14 +204,12 @@ public sealed class OptionsTests : IDisposable
     [InlineData(true)]
     public void Reduced_motion_shows_no_pickup_flash_and_keeps_the_camera_still_when_a_stumble_is_caught(bool reduced)
     {
-        using var host = Chase.Yard();
-        KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
-        host.StepSeconds(5.5f);
-        host.Click("btnsetting");
+        using var host = Play.AtMenu(ground: Ground.PlainYard);
+        host.Click(MenuScreen.SettingsButton);
         if (reduced) host.Click("btnreducedmotion");
         host.Click("btnclosesetting");
-        Chase.PressPlay(host);
-        for (int i = 0; i < 300 && !(Perencamera.isfolowwenstartnew && Playermuving.speedmuving >= 16f); i++) host.Step();
+        Play.PressPlay(host);
+        Play.UpToSpeed(host);
 
         Yard.Pickup(Tags.Key, Yard.Ahead(3f));
         bool flashed = false;
@@ -223,8 +222,8 @@ public sealed class OptionsTests : IDisposable
         Assert.Equal(!reduced, flashed);
 
         // The chaser is still close behind, so the stumble is a catch, which shakes the camera.
-        var camera = Chase.Camera.Transform;
-        var anchor = Chase.Camera.folowtofly.Transform;
+        var camera = Play.Camera.Transform;
+        var anchor = Play.Camera.folowtofly.Transform;
         Yard.Box(Tags.Ship, Yard.Ahead(6f, x: -2.5f) with { Y = 1.5f }, new Vector3(2.5f, 3f, 20f));
         host.PressKey(Key.Left);
         float shaken = 0f;

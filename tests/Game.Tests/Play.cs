@@ -5,6 +5,20 @@ using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
+/// <summary>Where a test plays.</summary>
+public enum Ground
+{
+    /// <summary>The game's own level and track.</summary>
+    Track,
+
+    /// <summary>
+    /// The game's level with its track taken up for a long plain yard: nothing stands in the way but what a test lays,
+    /// so a chase lasts as long as a test needs and every stumble is the test's own. No run there may reach its end,
+    /// whose clearing of the track needs the track.
+    /// </summary>
+    PlainYard,
+}
+
 /// <summary>
 /// The one way game tests reach a state, as a player does: every host boots on a fresh store folder of its own,
 /// removed when it is disposed; the menu comes once the loading bar has run, and a run by clicking Play.
@@ -23,38 +37,69 @@ public static class Play
     /// <summary>The rig's depth damping once the start's ramp has locked it behind the runner.</summary>
     const float LockedDamping = 20f;
 
+    const float PlainYardLength = 1500f;
+
     /// <summary>Boots the game and runs no frame: a new player's, unless <paramref name="beforeBoot"/> saves otherwise.</summary>
-    public static HeadlessHost Boot(int seed = 1, Action? beforeBoot = null) =>
-        new(new YardRunnerGame(), new HeadlessOptions { Seed = seed, BeforeBoot = folder => Save(folder, beforeBoot) });
+    public static HeadlessHost Boot(int seed = 1, Action? beforeBoot = null, Ground ground = Ground.Track) =>
+        new(Game(ground), new HeadlessOptions { Seed = seed, BeforeBoot = folder => Save(folder, beforeBoot) });
 
     /// <summary>Boots and waits out the loading bar, so the home menu is up; a player past the tutorial unless told otherwise.</summary>
-    public static HeadlessHost AtMenu(int seed = 1, bool tutorialDone = true, Action? beforeBoot = null, Action? afterBoot = null)
+    public static HeadlessHost AtMenu(int seed = 1, bool tutorialDone = true, Action? beforeBoot = null, Action? afterBoot = null, Ground ground = Ground.Track)
     {
-        var host = Boot(seed, tutorialDone ? () => PastTutorial(beforeBoot) : beforeBoot);
+        var host = Boot(seed, tutorialDone ? () => PastTutorial(beforeBoot) : beforeBoot, ground);
         afterBoot?.Invoke();
         host.StepSeconds(5.5f);
         if (!Ui.panelmain.ActiveInHierarchy) throw new InvalidOperationException("The menu did not come up.");
         return host;
     }
 
-    /// <summary>Clicks Play in the menu and steps until the run has begun: at speed 5, as the camera's glide ends.</summary>
-    public static void PressPlay(HeadlessHost host)
+    /// <summary>A run from the menu, on its first frame: at speed 5, about half a second into the camera's glide.</summary>
+    public static HeadlessHost Started(int seed = 1, bool tutorialDone = true, Action? beforeBoot = null, Action? afterBoot = null, Ground ground = Ground.Track)
     {
-        host.Click(MenuScreen.PlayButton);
-        if (!StepUntil(host, () => Playermuving.isplay, 120)) throw new InvalidOperationException("Play did not start a run.");
+        var host = AtMenu(seed, tutorialDone, beforeBoot, afterBoot, ground);
+        PressPlay(host);
+        return host;
     }
 
     /// <summary>
     /// A run from the menu, on until its start is over: at full speed with the rig locked behind the runner, a little
     /// before the first obstacle of the track.
     /// </summary>
-    public static HeadlessHost Running(int seed = 1, bool tutorialDone = true, Action? beforeBoot = null, Action? afterBoot = null)
+    public static HeadlessHost Running(int seed = 1, bool tutorialDone = true, Action? beforeBoot = null, Action? afterBoot = null, Ground ground = Ground.Track)
     {
-        var host = AtMenu(seed, tutorialDone, beforeBoot, afterBoot);
-        PressPlay(host);
+        var host = Started(seed, tutorialDone, beforeBoot, afterBoot, ground);
+        UpToSpeed(host);
+        return host;
+    }
+
+    /// <summary>Clicks Play in the menu and steps until the run has begun.</summary>
+    public static void PressPlay(HeadlessHost host)
+    {
+        host.Click(MenuScreen.PlayButton);
+        if (!StepUntil(host, () => Playermuving.isplay, 120)) throw new InvalidOperationException("Play did not start a run.");
+    }
+
+    /// <summary>Steps a run that has begun until its start is over.</summary>
+    public static void UpToSpeed(HeadlessHost host)
+    {
         if (!StepUntil(host, () => Playermuving.speedmuving >= FullSpeed && Perencamera.heightDamping2 >= LockedDamping, 300))
             throw new InvalidOperationException("The run never came up to speed.");
-        return host;
+    }
+
+    static IGame Game(Ground ground) => ground == Ground.Track
+        ? new YardRunnerGame()
+        // Named like the game's scene, so the way home reloads this yard.
+        : new SceneGame(BuildPlainYard, YardRunnerGame.MainScene, new YardRunnerGame().RegisterContent, typeof(YardRunnerGame).Assembly);
+
+    static void BuildPlainYard()
+    {
+        MainLevel.Build();
+        GameObject.Find("makesupway")!.SetActive(false);
+        GameObject.Find("makeship")!.SetActive(false);
+        var yard = new GameObject("yard");
+        yard.Transform.Position = new Vector3(0f, 0f, -60f);
+        TrackModels.Bed(yard, PlainYardLength, TrackModels.Gravel);
+        TrackModels.Lanes(yard, PlainYardLength);
     }
 
     static void PastTutorial(Action? beforeBoot)
@@ -76,6 +121,11 @@ public static class Play
     public static Playermuving Runner => Playermuving.player ?? throw new InvalidOperationException("The runner has not started.");
 
     public static Vector3 Position => Runner.Transform.Position;
+
+    public static Perencamera Rig => Perencamera.managerscen ?? throw new InvalidOperationException("The rig has not started.");
+    public static Camerafolow Camera => Camerafolow.camfolowplayer ?? throw new InvalidOperationException("The camera has not started.");
+    public static emty Chaser => emty.emtyplayer ?? throw new InvalidOperationException("The chaser has not started.");
+    public static GameObject ChaserBody => Chaser.Transform.Find(Names.SkeletonZombie)!.GameObject;
 
     public static UImanager Ui => UImanager.uimanager ?? throw new InvalidOperationException("The game flow has not started.");
 

@@ -54,7 +54,7 @@ public class RunStateTests
     [Fact]
     public void A_scene_written_in_the_tests_boots_with_the_games_statics_fresh_when_it_names_the_game()
     {
-        using (Chase.FromMenu()) Assert.True(Playermuving.isplay);
+        using (Play.Started(tutorialDone: false, ground: Ground.PlainYard)) Assert.True(Playermuving.isplay);
         using var host = new HeadlessHost(new SceneGame(() => { }, state: typeof(YardRunnerGame).Assembly));
         Assert.False(Playermuving.isplay);
     }

@@ -43,6 +43,19 @@ public static class Yard
         host.Step();
     }
 
+    /// <summary>
+    /// A side bump into a train as the runner handles it, without the train: counted only when the chaser allows it,
+    /// then the count, the 0.1 s debounce and the approach, in that order.
+    /// </summary>
+    public static void Stumble()
+    {
+        if (!emty.alowcallhere) return;
+        var chaser = Play.Chaser;
+        chaser.startatact();
+        chaser.StartSequence(chaser.alowcalltheactact());
+        chaser.StartSequence(chaser.animationrunplay());
+    }
+
     /// <summary>Sounds started since <paramref name="from"/>, among the clips named.</summary>
     public static string[] Sounds(HeadlessHost host, int from, params string[] clips) =>
         host.SoundsPlayed.Skip(from).Where(clips.Contains).ToArray();
