@@ -74,7 +74,7 @@ public class AutopilotTests
         Autopilot.Engage();
         Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 60 * 20));
         host.Step(60);
-        var box = Yard.Pickup(Tags.HopQua, Yard.Ahead(3f));
+        var box = Fixture.Pickup(Tags.HopQua, Fixture.Ahead(3f));
         Assert.True(Play.StepUntil(host, () => box.IsDestroyed, 120));
 
         var panel = UImanager.uimanager!.panelbox!;

@@ -39,7 +39,7 @@ public class ChaserTests
         using var host = Play.Running(ground: Ground.PlainYard);
         host.StepSeconds(1f);
         float z = Play.Position.Z;
-        Yard.Stumble();
+        Fixture.Stumble();
         Assert.True(Caught);
         Assert.False(Playermuving.isplay);
         Assert.Equal(0, emty.die);
@@ -63,14 +63,14 @@ public class ChaserTests
         host.StepSeconds(5f);
         Assert.False(Play.ChaserBody.ActiveSelf);
 
-        Yard.Stumble();
+        Fixture.Stumble();
         Assert.False(Caught);
         Assert.Equal(1, emty.die);
         Assert.True(Play.ChaserBody.ActiveSelf);
         Assert.True(Playermuving.isplay);
 
         host.StepSeconds(gap / Time.TimeScale);
-        Yard.Stumble();
+        Fixture.Stumble();
         Assert.Equal(caught, Caught);
         Assert.Equal(!caught, Playermuving.isplay);
     }
@@ -82,9 +82,9 @@ public class ChaserTests
     public void The_catch_stands_beside_the_runners_lane_and_grabs_with_the_nearer_hand(float lane, float side, float yaw, AvatarIKGoal hand)
     {
         using var host = Play.Running(ground: Ground.PlainYard);
-        Yard.PlaceAt(host, lane);
+        Fixture.PlaceAt(host, lane);
         host.StepSeconds(1f);
-        Yard.Stumble();
+        Fixture.Stumble();
         Assert.Equal(side, folow.height1);
         Assert.Equal(yaw, Play.Chaser.Transform.EulerAngles.Y, 2);
         Assert.Equal(hand == AvatarIKGoal.LeftHand ? 1f : 0f, IkEmty.iklegth);
@@ -105,8 +105,8 @@ public class ChaserTests
     public void After_a_catch_the_reset_puts_the_chaser_back_ten_behind_and_upright()
     {
         using var host = Play.Running(ground: Ground.PlainYard);
-        Yard.PlaceAt(host, -2.5f);
-        Yard.Stumble();
+        Fixture.PlaceAt(host, -2.5f);
+        Fixture.Stumble();
         host.StepSeconds(1f);
         Play.Chaser.ResutTranformemty();
         host.Step();
@@ -124,7 +124,7 @@ public class ChaserTests
         Play.Chaser.exittheactack();
         Assert.False(Play.ChaserBody.ActiveSelf);
         // Out of the chase a stumble only brings it back.
-        Yard.Stumble();
+        Fixture.Stumble();
         Assert.False(Caught);
         Assert.True(Playermuving.isplay);
     }
@@ -155,13 +155,13 @@ public class ChaserTests
             host.StepSeconds(5f);
         }
         // A long train in the lane to the right; the player steers into its side.
-        Yard.Box(Tags.Ship, Yard.Ahead(10f, x: 2.5f) with { Y = 1.6f }, new Vector3(2.2f, 3.2f, 30f));
+        Fixture.Box(Tags.Ship, Fixture.Ahead(10f, x: 2.5f) with { Y = 1.6f }, new Vector3(2.2f, 3.2f, 30f));
         host.Step(2);
         int sounds = host.SoundsPlayed.Count;
         host.PressKey(Key.Right);
         host.Step(30);
 
-        Assert.Single(Yard.Sounds(host, sounds, "police"));
+        Assert.Single(Play.Sounds(host, sounds, "police"));
         Assert.Equal(caught, Caught);
         Assert.Equal(!caught, Playermuving.isplay);
         Assert.True(Play.ChaserBody.ActiveSelf);

@@ -11,7 +11,7 @@ public class ContactTests
     /// <summary>Whether the contact rule of <paramref name="tag"/> has acted on the runner.</summary>
     static bool Reacted(string tag, HeadlessHost host, int soundsBefore) => tag switch
     {
-        Tags.Die => !Playermuving.isplay && Yard.Sounds(host, soundsBefore, "police").Length == 1,
+        Tags.Die => !Playermuving.isplay && Play.Sounds(host, soundsBefore, "police").Length == 1,
         Tags.Ship or Tags.ShipNotDie or Tags.ThanhChan or Tags.Cau => Play.Runner.touchtheship,
         // Settled on the nearest lane centre.
         Tags.HeadShip => Play.Position.X == 0f,
@@ -45,14 +45,14 @@ public class ContactTests
         {
             // A roof whose top is at 7: the runner stands on it with its lowest point at 7.
             floor = 7f;
-            Yard.Box(Tags.Wall, new Vector3(0f, 6.5f, 50f), new Vector3(8f, 1f, 100f));
+            Fixture.Box(Tags.Wall, new Vector3(0f, 6.5f, 50f), new Vector3(8f, 1f, 100f));
             Play.Runner.Transform.Position = new Vector3(0.4f, 7f + Runner.StartPosition.Y, Play.Position.Z);
         }
         else Play.Runner.Transform.Position = Play.Position with { X = 0.4f };
         host.Step(20);
         // Flying, as far as the roof rule is concerned: only a "mai" contact low down clears it.
         if (tag == Tags.Mai) Manageritem.baycoin = true;
-        Yard.Box(tag, new Vector3(0f, floor + 1f, Play.Position.Z + 6f), new Vector3(3f, 2f, 1f));
+        Fixture.Box(tag, new Vector3(0f, floor + 1f, Play.Position.Z + 6f), new Vector3(3f, 2f, 1f));
         int sounds = host.SoundsPlayed.Count;
         // Standing on the ground is a lasting contact; only a new one sets "down".
         Play.Runner.animationPlayer.SetBool(AnimBools.Down, false);
@@ -79,7 +79,7 @@ public class ContactTests
         Assert.True(Playermuving.backnowmuvingship);
         Assert.True(runner.animationPlayer.GetBool(AnimBools.Die));
         Assert.False(runner.animationPlayer.GetBool(AnimBools.Jump));
-        Assert.Equal(["police"], Yard.Sounds(play.Host, 0, "police", "continue"));
+        Assert.Equal(["police"], Play.Sounds(play.Host, 0, "police", "continue"));
         Assert.Equal(0f, runner.rb.Velocity.X);
     }
 
@@ -88,9 +88,9 @@ public class ContactTests
     {
         using var host = Play.Running();
         var runner = Play.Runner;
-        Yard.Pickup(Tags.NamCham, Yard.Ahead(5f));
-        Yard.Pickup(Tags.ItemGiay, Yard.Ahead(10f));
-        Yard.Box(Tags.Die, Yard.Ahead(20f) with { Y = 1f }, new Vector3(3f, 2f, 1f));
+        Fixture.Pickup(Tags.NamCham, Fixture.Ahead(5f));
+        Fixture.Pickup(Tags.ItemGiay, Fixture.Ahead(10f));
+        Fixture.Box(Tags.Die, Fixture.Ahead(20f) with { Y = 1f }, new Vector3(3f, 2f, 1f));
         Assert.True(Play.StepUntil(host, () => runner.giayleft.ActiveSelf));
         Assert.True(runner.magnet.ActiveSelf);
 
@@ -107,17 +107,17 @@ public class ContactTests
         using var host = Play.Running();
         var runner = Play.Runner;
         Playermuving.speedmuving = 20f;
-        Yard.Pickup(Tags.Van, Yard.Ahead(5f));
+        Fixture.Pickup(Tags.Van, Fixture.Ahead(5f));
         Assert.True(Play.StepUntil(host, () => Manageritem.van));
         Assert.True(runner.van.ActiveSelf);
         // Tall enough to meet again after the lift, when the run goes on before the board is gone.
-        Yard.Box(Tags.Die, Yard.Ahead(10f) with { Y = 2.5f }, new Vector3(3f, 5f, 1f));
+        Fixture.Box(Tags.Die, Fixture.Ahead(10f) with { Y = 2.5f }, new Vector3(3f, 5f, 1f));
         int sounds = host.SoundsPlayed.Count;
 
         Assert.True(Play.StepUntil(host, () => !Playermuving.isplay, 60));
         float hitAt = Time.GameTime;
         Assert.Equal(3.5f, Play.Position.Y);
-        Assert.Equal(["police", "continue"], Yard.Sounds(host, sounds, "police", "continue"));
+        Assert.Equal(["police", "continue"], Play.Sounds(host, sounds, "police", "continue"));
 
         Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 30));
         Assert.True(Manageritem.van);
@@ -130,7 +130,7 @@ public class ContactTests
         host.Step(10);
         Assert.True(Playermuving.isplay);
         Assert.False(runner.animationPlayer.GetBool(AnimBools.Die));
-        Assert.Equal(["police", "continue", "police"], Yard.Sounds(host, sounds, "police", "continue"));
+        Assert.Equal(["police", "continue", "police"], Play.Sounds(host, sounds, "police", "continue"));
     }
 
     [Fact]
@@ -155,7 +155,7 @@ public class ContactTests
     public void Gravity_is_off_while_touching_a_ramp_and_back_when_the_contact_ends()
     {
         using var host = Play.Running();
-        var ramp = Yard.Box(Tags.UpCamera, Yard.Ahead(6f) with { Y = 1f }, new Vector3(3f, 2f, 1f));
+        var ramp = Fixture.Box(Tags.UpCamera, Fixture.Ahead(6f) with { Y = 1f }, new Vector3(3f, 2f, 1f));
         Assert.True(Play.StepUntil(host, () => !Play.Runner.rb.UseGravity, 60));
         host.Step(10);
         Assert.False(Play.Runner.rb.UseGravity);
@@ -170,17 +170,17 @@ public class ContactTests
     public void On_a_hoverboard_a_side_bump_uses_up_the_board_and_the_chaser_does_not_count_it()
     {
         using var host = Play.Running();
-        Yard.Pickup(Tags.Van, Yard.Ahead(3f));
+        Fixture.Pickup(Tags.Van, Fixture.Ahead(3f));
         Assert.True(Play.StepUntil(host, () => Manageritem.van));
         int stumbles = emty.die;
-        Yard.Box(Tags.Ship, Yard.Ahead(6f, x: 2.5f) with { Y = 1.5f }, new Vector3(2.5f, 3f, 20f));
+        Fixture.Box(Tags.Ship, Fixture.Ahead(6f, x: 2.5f) with { Y = 1.5f }, new Vector3(2.5f, 3f, 20f));
         int sounds = host.SoundsPlayed.Count;
 
         Play.Runner.StartSequence(Play.Runner.Muvingleft());
         Assert.True(Play.StepUntil(host, () => !Manageritem.van, 90));
 
         // The board takes it at once; the siren still sounds.
-        Assert.Equal(["continue", "police"], Yard.Sounds(host, sounds, "police", "continue"));
+        Assert.Equal(["continue", "police"], Play.Sounds(host, sounds, "police", "continue"));
         Assert.Equal(stumbles, emty.die);
         Assert.False(Play.Runner.van.ActiveSelf);
         Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 30));

@@ -28,7 +28,7 @@ public class CrashLoopTests
 
     internal static void CollectCoins(HeadlessHost host, int count)
     {
-        for (int i = 0; i < count; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(4f + 2f * i));
+        for (int i = 0; i < count; i++) Fixture.Pickup(Tags.Coin, Fixture.Ahead(4f + 2f * i));
         host.StepSeconds(1.5f);
     }
 
@@ -158,7 +158,7 @@ public class CrashLoopTests
         Replay(host, hurried);
         var ui = Play.Ui;
         Assert.Equal(("00000", best.ToString()), (ui.cointxt.Value, ui.gettex.Value));
-        for (int i = 0; i < 3; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(3f + 2f * i));
+        for (int i = 0; i < 3; i++) Fixture.Pickup(Tags.Coin, Fixture.Ahead(3f + 2f * i));
         int score = 0, coins = 0;
         for (int frame = 0; frame < 150; frame++)
         {
@@ -304,7 +304,7 @@ public class CrashLoopTests
         CollectCoins(host, 2);
         int before = Data.Getcoin();
         // A stumble while the chaser is still close from the start of the run is a catch.
-        Yard.Stumble();
+        Fixture.Stumble();
         Assert.True(Play.StepUntil(host, () => Play.Shown("panelseleckey"), 60));
         Assert.Equal(1, Play.Ui.checkthedie);
         Assert.Equal(before + 2, Data.Getcoin());

@@ -172,9 +172,9 @@ public class CullingTests
     public void A_coin_pulled_through_a_long_pause_in_a_headstart_stays_a_number_and_is_taken()
     {
         using var host = Play.Running();
-        var magnet = Yard.Pickup(Tags.NamCham, Yard.Ahead(2f));
+        var magnet = Fixture.Pickup(Tags.NamCham, Fixture.Ahead(2f));
         Assert.True(Play.StepUntil(host, () => magnet.IsDestroyed, 60));
-        var headstart = Yard.Pickup(Tags.BayCao, Yard.Ahead(2f));
+        var headstart = Fixture.Pickup(Tags.BayCao, Fixture.Ahead(2f));
         Assert.True(Play.StepUntil(host, () => headstart.IsDestroyed, 60));
         Assert.True(Play.StepUntil(host, () => Manageritem.baylongcoin && Play.Position.Y > 14f, 600));
         GameObject? pulled = null;

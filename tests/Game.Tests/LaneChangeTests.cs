@@ -34,7 +34,7 @@ public class LaneChangeTests
     public void Two_quick_strokes_queue_up_lane_by_lane()
     {
         using var host = Play.Running();
-        Yard.PlaceAt(host, -2.5f);
+        Fixture.PlaceAt(host, -2.5f);
         Play.Stroke(host, 150, 0);
         Play.Stroke(host, 150, 0);
         host.StepSeconds(0.8f);
@@ -60,7 +60,7 @@ public class LaneChangeTests
     public void An_outward_move_is_refused_while_the_sideways_guard_is_set()
     {
         using var host = Play.Running();
-        Yard.PlaceAt(host, 2.5f);
+        Fixture.PlaceAt(host, 2.5f);
         Play.Runner.delayleftright = true;
         Play.Runner.StartSequence(Play.Runner.Muvingleft());
         host.StepSeconds(0.5f);
@@ -74,7 +74,7 @@ public class LaneChangeTests
     {
         using var host = Play.Running();
         var runner = Play.Runner;
-        Yard.PlaceAt(host, outer);
+        Fixture.PlaceAt(host, outer);
         runner.StartSequence(outer > 0 ? runner.Muvingleft() : runner.Muvingright());
         // CheckStop keeps kicking against the guard for its twenty checks, then gives up.
         host.StepSeconds(0.8f);

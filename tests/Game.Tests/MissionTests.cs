@@ -65,7 +65,7 @@ public class MissionTests
         {
             foreach (var tag in new[] { Tags.ItemGiay, Tags.X2Coin, Tags.NamCham })
             {
-                var pickup = Yard.Pickup(tag, Yard.Ahead(3f));
+                var pickup = Fixture.Pickup(tag, Fixture.Ahead(3f));
                 Assert.True(Play.StepUntil(host, () => pickup.IsDestroyed, 60));
             }
         }, 3),

@@ -211,7 +211,7 @@ public sealed class OptionsTests : IDisposable
         Play.PressPlay(host);
         Play.UpToSpeed(host);
 
-        Yard.Pickup(Tags.Key, Yard.Ahead(3f));
+        Fixture.Pickup(Tags.Key, Fixture.Ahead(3f));
         bool flashed = false;
         for (int i = 0; i < 40; i++)
         {
@@ -224,7 +224,7 @@ public sealed class OptionsTests : IDisposable
         // The chaser is still close behind, so the stumble is a catch, which shakes the camera.
         var camera = Play.Camera.Transform;
         var anchor = Play.Camera.folowtofly.Transform;
-        Yard.Box(Tags.Ship, Yard.Ahead(6f, x: -2.5f) with { Y = 1.5f }, new Vector3(2.5f, 3f, 20f));
+        Fixture.Box(Tags.Ship, Fixture.Ahead(6f, x: -2.5f) with { Y = 1.5f }, new Vector3(2.5f, 3f, 20f));
         host.PressKey(Key.Left);
         float shaken = 0f;
         for (int i = 0; i < 60; i++)

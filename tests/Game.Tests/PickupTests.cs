@@ -18,7 +18,7 @@ public class PickupTests
     public void A_coin_counts_once_and_raises_the_coin_pitch_once(float frameTime)
     {
         using var host = Play.Running();
-        var coin = Yard.Pickup(Tags.Coin, Yard.Ahead(4f));
+        var coin = Fixture.Pickup(Tags.Coin, Fixture.Ahead(4f));
         int sounds = host.SoundsPlayed.Count;
 
         host.Step(20, frameTime);
@@ -26,22 +26,22 @@ public class PickupTests
         Assert.True(coin.IsDestroyed);
         Assert.Equal(1, UImanager.coin);
         Assert.Equal(0.76f, Soundmanager.pitchsound, 5);
-        Assert.Single(Yard.Sounds(host, sounds, "coin"));
+        Assert.Single(Play.Sounds(host, sounds, "coin"));
     }
 
     [Fact]
     public void With_double_coins_each_coin_adds_two()
     {
         using var host = Play.Running();
-        RunThrough(host, Yard.Pickup(Tags.X2Coin, Yard.Ahead(2f)));
+        RunThrough(host, Fixture.Pickup(Tags.X2Coin, Fixture.Ahead(2f)));
         Assert.True(Manageritem.x2coin);
-        for (int i = 1; i <= 3; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(2f * i));
+        for (int i = 1; i <= 3; i++) Fixture.Pickup(Tags.Coin, Fixture.Ahead(2f * i));
         int sounds = host.SoundsPlayed.Count;
 
         host.Step(40);
 
         Assert.Equal(6, UImanager.coin);
-        Assert.Equal(3, Yard.Sounds(host, sounds, "coin").Length);
+        Assert.Equal(3, Play.Sounds(host, sounds, "coin").Length);
         Assert.Equal(0.78f, Soundmanager.pitchsound, 5);
     }
 
@@ -49,8 +49,8 @@ public class PickupTests
     public void After_55_coins_the_pitch_is_just_under_1_3_and_the_56th_sets_it_back()
     {
         using var host = Play.Running();
-        Yard.ClearAhead();
-        for (int i = 0; i < 56; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(1.5f + 1.2f * i));
+        Fixture.ClearAhead();
+        for (int i = 0; i < 56; i++) Fixture.Pickup(Tags.Coin, Fixture.Ahead(1.5f + 1.2f * i));
         Assert.True(Play.StepUntil(host, () => UImanager.coin == 55));
         Assert.InRange(Soundmanager.pitchsound, 1.29f, 1.3f);
 
@@ -116,12 +116,12 @@ public class PickupTests
         var runner = Play.Runner;
         int keys = managerdata.manager!.getkey();
         int sounds = host.SoundsPlayed.Count;
-        var pickup = Yard.Pickup(tag, Yard.Ahead(3f));
+        var pickup = Fixture.Pickup(tag, Fixture.Ahead(3f));
 
         Assert.True(RunThrough(host, pickup));
         host.Step();
 
-        Assert.Single(Yard.Sounds(host, sounds, "pickup"));
+        Assert.Single(Play.Sounds(host, sounds, "pickup"));
         Assert.True(runner.itemeffct.ActiveSelf);
         AssertTaken(tag, runner, keys);
         Play.StepGame(host, 0.7f);
@@ -133,7 +133,7 @@ public class PickupTests
     {
         using var host = Play.Running();
         var runner = Play.Runner;
-        RunThrough(host, Yard.Pickup(Tags.Bay, Yard.Ahead(2f)));
+        RunThrough(host, Fixture.Pickup(Tags.Bay, Fixture.Ahead(2f)));
         float takeOff = Time.GameTime;
 
         Assert.True(Play.StepUntil(host, () => Play.Position.Y == Playermuving.CruiseHeight, 200));
@@ -143,7 +143,7 @@ public class PickupTests
         Assert.Equal(Playermuving.CruiseHeight, Play.Position.Y);
         Assert.True(runner.GetComponent<CapsuleCollider>()!.Enabled);
 
-        var end = Yard.Pickup(Tags.Coin, Yard.Ahead(4f) with { Y = Playermuving.CruiseHeight }, Names.CoinEnd);
+        var end = Fixture.Pickup(Tags.Coin, Fixture.Ahead(4f) with { Y = Playermuving.CruiseHeight }, Names.CoinEnd);
         // The flight's own trail is collected on the way too; the end coin counts as one more.
         int coinsBefore = UImanager.coin;
         Assert.True(RunThrough(host, end));
@@ -162,16 +162,16 @@ public class PickupTests
     public void A_second_jetpack_during_a_jetpack_is_left_on_the_track()
     {
         using var host = Play.Running();
-        RunThrough(host, Yard.Pickup(Tags.Bay, Yard.Ahead(2f)));
+        RunThrough(host, Fixture.Pickup(Tags.Bay, Fixture.Ahead(2f)));
         Assert.True(Play.StepUntil(host, () => Play.Position.Y == Playermuving.CruiseHeight, 200));
         int sounds = host.SoundsPlayed.Count;
-        var second = Yard.Pickup(Tags.Bay, Yard.Ahead(4f) with { Y = Playermuving.CruiseHeight });
+        var second = Fixture.Pickup(Tags.Bay, Fixture.Ahead(4f) with { Y = Playermuving.CruiseHeight });
 
         host.Step(40);
 
         Assert.True(second.Transform.Position.Z < Play.Position.Z);
         Assert.False(second.IsDestroyed);
-        Assert.Empty(Yard.Sounds(host, sounds, "pickup"));
+        Assert.Empty(Play.Sounds(host, sounds, "pickup"));
         Assert.True(Manageritem.baycoin);
     }
 
@@ -180,10 +180,10 @@ public class PickupTests
     {
         using var host = Play.Running();
         var runner = Play.Runner;
-        RunThrough(host, Yard.Pickup(Tags.Bay, Yard.Ahead(2f)));
+        RunThrough(host, Fixture.Pickup(Tags.Bay, Fixture.Ahead(2f)));
         Assert.True(Play.StepUntil(host, () => Play.Position.Y == Playermuving.CruiseHeight, 200));
 
-        Assert.True(RunThrough(host, Yard.Pickup(Tags.BayCao, Yard.Ahead(4f) with { Y = Playermuving.CruiseHeight })));
+        Assert.True(RunThrough(host, Fixture.Pickup(Tags.BayCao, Fixture.Ahead(4f) with { Y = Playermuving.CruiseHeight })));
         host.Step(10);
 
         Assert.False(Manageritem.baycoin);
@@ -197,7 +197,7 @@ public class PickupTests
         Assert.False(runner.rb.UseGravity);
 
         // The trail's end coin lands it at the normal speed.
-        Assert.True(RunThrough(host, Yard.Pickup(Tags.Coin, Yard.Ahead(6f), Names.CoinEndTem2)));
+        Assert.True(RunThrough(host, Fixture.Pickup(Tags.Coin, Fixture.Ahead(6f), Names.CoinEndTem2)));
         Assert.False(Manageritem.baylongcoin);
         Assert.Equal(15f, Playermuving.speedmuving);
         Assert.False(runner.baycaodai.ActiveSelf);
@@ -209,10 +209,10 @@ public class PickupTests
     {
         using var host = Play.Running();
         var runner = Play.Runner;
-        RunThrough(host, Yard.Pickup(Tags.Van, Yard.Ahead(2f)));
-        RunThrough(host, Yard.Pickup(Tags.ItemGiay, Yard.Ahead(2f)));
+        RunThrough(host, Fixture.Pickup(Tags.Van, Fixture.Ahead(2f)));
+        RunThrough(host, Fixture.Pickup(Tags.ItemGiay, Fixture.Ahead(2f)));
 
-        RunThrough(host, Yard.Pickup(Tags.BayCao, Yard.Ahead(2f)));
+        RunThrough(host, Fixture.Pickup(Tags.BayCao, Fixture.Ahead(2f)));
         host.Step();
 
         Assert.False(Manageritem.van);
@@ -238,11 +238,11 @@ public class PickupTests
             host.Step(3);
             host.Tap(300, 500);
         }
-        else RunThrough(host, Yard.Pickup(Tags.Van, Yard.Ahead(2f)));
+        else RunThrough(host, Fixture.Pickup(Tags.Van, Fixture.Ahead(2f)));
         Assert.True(Play.StepUntil(host, () => Manageritem.van, 10));
         Assert.Equal(0, managerdata.manager!.getvan());
 
-        Assert.True(RunThrough(host, Yard.Pickup(Tags.Van, Yard.Ahead(2f))));
+        Assert.True(RunThrough(host, Fixture.Pickup(Tags.Van, Fixture.Ahead(2f))));
         int lowest = 0;
         for (int i = 0; i < 30; i++)
         {
@@ -266,7 +266,7 @@ public class PickupTests
         using var host = Play.Running();
         var runner = Play.Runner;
         string tag = item switch { "giay" => Tags.ItemGiay, "hutcoin" => Tags.NamCham, _ => item };
-        RunThrough(host, Yard.Pickup(tag, Yard.Ahead(2f)));
+        RunThrough(host, Fixture.Pickup(tag, Fixture.Ahead(2f)));
 
         runner.stopanimationitem(item, item);
         host.Step();
@@ -281,7 +281,7 @@ public class PickupTests
     public void In_super_sneakers_every_landing_springs_the_runner_into_a_small_hop()
     {
         using var host = Play.Running();
-        RunThrough(host, Yard.Pickup(Tags.ItemGiay, Yard.Ahead(2f)));
+        RunThrough(host, Fixture.Pickup(Tags.ItemGiay, Fixture.Ahead(2f)));
         float highest = 0f;
 
         for (int i = 0; i < 90; i++)
@@ -299,11 +299,11 @@ public class PickupTests
     public void A_paint_can_sprays_while_the_painter_is_inside_its_trigger()
     {
         using var host = Play.Running();
-        var can = Yard.Box("Untagged", Yard.Ahead(30f), new Vector3(2f), trigger: true);
+        var can = Fixture.Box("Untagged", Fixture.Ahead(30f), new Vector3(2f), trigger: true);
         var spray = new GameObject("spray");
         spray.SetActive(false);
         can.AddComponent<paintcans>().PHUN = spray;
-        var painter = Yard.Box("Untagged", Yard.Ahead(20f), new Vector3(0.5f), name: Names.Pain);
+        var painter = Fixture.Box("Untagged", Fixture.Ahead(20f), new Vector3(0.5f), name: Names.Pain);
         painter.AddComponent<Rigidbody>().IsKinematic = true;
 
         painter.Transform.Position = can.Transform.Position;

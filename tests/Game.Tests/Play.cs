@@ -149,6 +149,10 @@ public static class Play
         host.Swipe(from, from + new Vector2(dx, dy));
     }
 
+    /// <summary>Sounds started since <paramref name="from"/>, among the clips named.</summary>
+    public static string[] Sounds(HeadlessHost host, int from, params string[] clips) =>
+        host.SoundsPlayed.Skip(from).Where(clips.Contains).ToArray();
+
     /// <summary>Steps frames until <paramref name="seconds"/> of game time have passed, whatever the time scale.</summary>
     public static void StepGame(HeadlessHost host, float seconds)
     {

@@ -265,8 +265,8 @@ public class PurchaseTests
     public void A_box_picked_up_in_a_run_opens_when_the_run_ends_and_closing_it_leads_to_the_end_screens()
     {
         using var host = Play.Running();
-        Yard.Pickup(Tags.HopQua, Yard.Ahead(6f));
-        Yard.Box(Tags.Die, Yard.Ahead(30f), new Vector3(3f, 4f, 1f));
+        Fixture.Pickup(Tags.HopQua, Fixture.Ahead(6f));
+        Fixture.Box(Tags.Die, Fixture.Ahead(30f), new Vector3(3f, 4f, 1f));
         Assert.True(Play.StepUntil(host, () => Play.Shown("panelbox"), 1200), "the box opens once the crash window has run out");
         Assert.False(Play.Shown("panellost") || Play.Shown("newcoinmaxmung"));
         // The interstitial of the run that was not continued lies over the box until the player closes it.

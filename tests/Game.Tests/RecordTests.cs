@@ -63,7 +63,7 @@ public class RecordTests
 
         float start = SavedGame.Play(host);
         SavedGame.TakeCoins(host, 3);
-        var magnet = Yard.Pickup(Tags.NamCham, Yard.Ahead(3f));
+        var magnet = Fixture.Pickup(Tags.NamCham, Fixture.Ahead(3f));
         Assert.True(Play.StepUntil(host, () => magnet.IsDestroyed, 60));
         host.StepSeconds(1f);
         CrashLoopTests.Crash(host);

@@ -10,7 +10,7 @@ public class RestartTests
     public void At_the_end_of_a_run_the_runner_is_put_at_1_8_in_the_middle_lane_and_the_next_run_scores_from_there()
     {
         using var host = Play.Running();
-        Yard.PlaceAt(host, 2.5f);
+        Fixture.PlaceAt(host, 2.5f);
         host.Step(30);
         var runner = Play.Runner;
         Time.TimeScale = 1.1f;
@@ -41,7 +41,7 @@ public class RestartTests
         Playermuving.speedmuving = 16f;
         if (headstart)
         {
-            Yard.Pickup(Tags.BayCao, Yard.Ahead(2f));
+            Fixture.Pickup(Tags.BayCao, Fixture.Ahead(2f));
             Assert.True(Play.StepUntil(host, () => Manageritem.baylongcoin, 60));
         }
 

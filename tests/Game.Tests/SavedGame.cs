@@ -49,7 +49,7 @@ public sealed class SavedGame : IDisposable
         Assert.True(Tests.Play.StepUntil(host, () => Playermuving.isplay, 120));
         float start = Tests.Play.Position.Z;
         Assert.True(Tests.Play.StepUntil(host, () => Playermuving.speedmuving >= 16f, 300));
-        Yard.ClearAhead();
+        Fixture.ClearAhead();
         return start;
     }
 
@@ -57,7 +57,7 @@ public sealed class SavedGame : IDisposable
     public static void TakeCoins(HeadlessHost host, int count)
     {
         int before = UImanager.coin;
-        for (int i = 0; i < count; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(3f + 1.5f * i, Tests.Play.Position.X));
+        for (int i = 0; i < count; i++) Fixture.Pickup(Tags.Coin, Fixture.Ahead(3f + 1.5f * i, Tests.Play.Position.X));
         Assert.True(Tests.Play.StepUntil(host, () => UImanager.coin >= before + count, 200));
     }
 

@@ -125,9 +125,9 @@ public class SettingsTests
         for (int i = 0; i < 300 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.Step();
         Play.Stroke(host, 150, 0);
         host.Step(30);
-        Yard.Box(Tags.Die, Yard.Ahead(6f, Play.Position.X), new System.Numerics.Vector3(3f, 2f, 1f));
+        Fixture.Box(Tags.Die, Fixture.Ahead(6f, Play.Position.X), new System.Numerics.Vector3(3f, 2f, 1f));
         Assert.True(Play.StepUntil(host, () => !Playermuving.isplay, 120));
 
-        Assert.Equal(expected, Yard.Sounds(host, before, "click", "police", "swipe", "crash"));
+        Assert.Equal(expected, Play.Sounds(host, before, "click", "police", "swipe", "crash"));
     }
 }

@@ -38,7 +38,7 @@ public class SoundTests
         sound.PlayBackgroudSound();
         PlayEveryEffect(sound);
 
-        Assert.Equal(effects ? Effects : [], Yard.Sounds(host, before, Effects));
+        Assert.Equal(effects ? Effects : [], Play.Sounds(host, before, Effects));
         Assert.Equal(music, sound.backgrod.IsPlaying);
     }
 
@@ -49,7 +49,7 @@ public class SoundTests
         managerdata.manager!.savesetting(0);
         var sound = Soundmanager.soundmanager!;
         sound.PlayBackgroudSound();
-        Yard.Pickup(Tags.Coin, Yard.Ahead(3f));
+        Fixture.Pickup(Tags.Coin, Fixture.Ahead(3f));
 
         host.Step(20);
 

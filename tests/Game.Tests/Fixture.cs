@@ -4,10 +4,13 @@ using YardRunner.Game;
 
 namespace YardRunner.Game.Tests;
 
-/// <summary>Things to run into, placed on the real track of a running game ahead of the runner (it is clear up to z 90).</summary>
-public static class Yard
+/// <summary>
+/// What a test sets up that a player cannot reach quickly: a particular thing to run into just ahead, open track, a
+/// place between lanes, a stumble. Each says why it is needed; everything else comes through <see cref="Play"/>.
+/// </summary>
+public static class Fixture
 {
-    /// <summary>A box tagged <paramref name="tag"/> with its centre at <paramref name="at"/>.</summary>
+    /// <summary>A box tagged <paramref name="tag"/> with its centre at <paramref name="at"/>: the one thing a test runs into.</summary>
     public static GameObject Box(string tag, Vector3 at, Vector3 size, bool trigger = false, string? name = null)
     {
         var obj = new GameObject(name ?? tag) { Tag = tag };
@@ -34,7 +37,7 @@ public static class Yard
             if (obstacle.Transform.Position.Z < Play.Position.Z + length) obstacle.SetActive(false);
     }
 
-    /// <summary>Puts the runner on the ground at <paramref name="x"/> with no motion.</summary>
+    /// <summary>Puts the runner on the ground at <paramref name="x"/> with no motion: a lane without the strokes there, or a place between lanes no stroke reaches.</summary>
     public static void PlaceAt(HeadlessHost host, float x)
     {
         var p = Play.Position;
@@ -55,8 +58,4 @@ public static class Yard
         chaser.StartSequence(chaser.alowcalltheactact());
         chaser.StartSequence(chaser.animationrunplay());
     }
-
-    /// <summary>Sounds started since <paramref name="from"/>, among the clips named.</summary>
-    public static string[] Sounds(HeadlessHost host, int from, params string[] clips) =>
-        host.SoundsPlayed.Skip(from).Where(clips.Contains).ToArray();
 }
