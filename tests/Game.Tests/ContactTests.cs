@@ -66,7 +66,8 @@ public class ContactTests
     [Fact]
     public void Running_into_a_train_front_stops_the_run_in_the_crash_pose()
     {
-        using var play = TrackPlay.Start(Plan.One(TrackObstacles.ShipDie1, 0f, 1.6f, 40f));
+        using var play = Course.Run(Course.One(TrackObstacles.ShipDie1, 0f, 1.6f, 40f));
+        int sounds = play.Host.SoundsPlayed.Count;
         play.RunTo(30f);
         Assert.True(Play.StepUntil(play.Host, () => !Playermuving.isplay, 120));
         float z = play.Position.Z;
@@ -79,7 +80,7 @@ public class ContactTests
         Assert.True(Playermuving.backnowmuvingship);
         Assert.True(runner.animationPlayer.GetBool(AnimBools.Die));
         Assert.False(runner.animationPlayer.GetBool(AnimBools.Jump));
-        Assert.Equal(["police"], Play.Sounds(play.Host, 0, "police", "continue"));
+        Assert.Equal(["police"], Play.Sounds(play.Host, sounds, "police", "continue"));
         Assert.Equal(0f, runner.rb.Velocity.X);
     }
 
@@ -136,8 +137,12 @@ public class ContactTests
     [Fact]
     public void A_side_hit_during_a_lane_change_pushes_back_at_15_and_stops_where_the_change_began()
     {
-        using var play = TrackPlay.Start(Plan.One(TrackObstacles.ShipDie1, 2.5f, 1.6f, 40f), startX: 0f);
-        play.RunTo(42f);
+        using var play = Course.Run(() => { });
+        // Late enough that the chaser has given up: the bump brings it back rather than being a catch.
+        Assert.True(Play.StepUntil(play.Host, () => emty.die == 0, 900));
+        float train = play.Position.Z + 10f;
+        Course.One(TrackObstacles.ShipDie1, 2.5f, 1.6f, train)();
+        play.RunTo(train + 2f);
         play.Do(Move.Right);
         Assert.True(Play.StepUntil(play.Host, () => play.Runner.touchtheship, 30));
         Assert.Equal(-15f, play.Runner.rb.Velocity.X);
