@@ -36,7 +36,7 @@ public class LayoutTests
     {
         using var host = AtEarnPage(() => Connectivity.Address = Offline());
         host.Click("install Rail Puzzle");
-        StepUntil(host, () => OnScreen("showbtnssnotinternet"));
+        WaitFor(host, () => OnScreen("showbtnssnotinternet"));
         host.StepSeconds(1f);
 
         var notice = Find("showbtnssnotinternet card").GetComponent<UiRect>()!;
