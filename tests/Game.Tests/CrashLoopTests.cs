@@ -41,6 +41,19 @@ public class CrashLoopTests
         });
     }
 
+    /// <summary>Runs into a train and lets the crash window run out: the advert closed, the new best tapped away, the end-of-run panel filled.</summary>
+    internal static void EndRun(HeadlessHost host)
+    {
+        Crash(host);
+        CloseAdvert(host);
+        if (Play.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panellost"), 300));
+        host.StepSeconds(2.5f);
+    }
+
+    /// <summary>The run's coins as the end-of-run panel counted them up.</summary>
+    internal static int RunCoins => int.Parse(Play.Ui.yourcoinnow.Value, System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Lets the crash window run out and closes the advert that follows.</summary>
     internal static void CloseAdvert(HeadlessHost host)
     {

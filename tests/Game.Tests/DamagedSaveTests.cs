@@ -29,7 +29,7 @@ public sealed class DamagedSaveTests : IDisposable
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     /// <summary>A store file holding these values, ints and strings by their type.</summary>
-    internal static string Save(params (string key, object value)[] values)
+    static string Save(params (string key, object value)[] values)
     {
         string Members(bool ints) => string.Join(", ", values
             .Where(v => v.value is int == ints)

@@ -46,6 +46,14 @@ public static class Fixture
         host.Step();
     }
 
+    /// <summary>Lays <paramref name="count"/> coins in the runner's lane, where a test needs them, and runs until the run's count has risen by as many.</summary>
+    public static void TakeCoins(HeadlessHost host, int count)
+    {
+        int before = UImanager.coin;
+        for (int i = 0; i < count; i++) Pickup(Tags.Coin, Ahead(3f + 1.5f * i, Play.Position.X));
+        Assert.True(Play.StepUntil(host, () => UImanager.coin >= before + count, 200));
+    }
+
     /// <summary>
     /// A side bump into a train as the runner handles it, without the train: counted only when the chaser allows it,
     /// then the count, the 0.1 s debounce and the approach, in that order.

@@ -102,6 +102,16 @@ public static class Play
         TrackModels.Lanes(yard, PlainYardLength);
     }
 
+    /// <summary>A <c>beforeBoot</c> that saves <paramref name="values"/>, ints and strings by their type.</summary>
+    public static Action Saving(params (string key, object value)[] values) => () =>
+    {
+        foreach (var (key, value) in values)
+        {
+            if (value is int number) KeyValueStore.SetInt(key, number);
+            else KeyValueStore.SetString(key, (string)value);
+        }
+    };
+
     static void PastTutorial(Action? beforeBoot)
     {
         KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
@@ -126,6 +136,9 @@ public static class Play
     public static Camerafolow Camera => Camerafolow.camfolowplayer ?? throw new InvalidOperationException("The camera has not started.");
     public static emty Chaser => emty.emtyplayer ?? throw new InvalidOperationException("The chaser has not started.");
     public static GameObject ChaserBody => Chaser.Transform.Find(Names.SkeletonZombie)!.GameObject;
+
+    public static Missions Missions => Missions.Current ?? throw new InvalidOperationException("The missions have not woken.");
+    public static Records Records => Records.Current ?? throw new InvalidOperationException("The records have not woken.");
 
     public static UImanager Ui => UImanager.uimanager ?? throw new InvalidOperationException("The game flow has not started.");
 
