@@ -7,7 +7,8 @@ public sealed record HeadlessOptions
     public int Width { get; init; } = 720;
     public int Height { get; init; } = 1280;
 
-    public int Seed { get; init; } = 1;
+    /// <summary>Seeds the random numbers; null leaves them unseeded, as a desktop start without a seed.</summary>
+    public int? Seed { get; init; } = 1;
 
     /// <summary>
     /// Where the store lives. Left out, the host makes a temp folder of its own and removes it again when
