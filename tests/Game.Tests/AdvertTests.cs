@@ -9,12 +9,7 @@ public class AdvertTests
     [Fact]
     public void With_no_advert_loaded_the_video_button_logs_its_line_and_grants_no_keys()
     {
-        using var noFill = Play.Boot();
-        LocalAdNetwork.FailLoads = true;
-        KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
-        noFill.StepSeconds(5.5f);
-        noFill.Click("btnearn");
-        noFill.Step();
+        using var noFill = AtEarnPage(() => LocalAdNetwork.FailLoads = true);
 
         noFill.Click("btn_Getcoinvideo");
 

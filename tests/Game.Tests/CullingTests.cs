@@ -11,15 +11,13 @@ public class CullingTests
     static Makesupway Generator => TrackStreamTests.Generator;
 
     /// <summary>A run with the runner carried above every obstacle, so it never stops; the things under test stand in the right lane.</summary>
-    static HeadlessHost Flying(float speed = 15f)
+    static HeadlessHost Flying()
     {
-        var host = TrackStreamTests.Laid();
+        var host = Play.Running();
         var runner = Play.Runner;
         runner.rb.UseGravity = false;
         runner.rb.Velocity = Vector3.Zero;
-        runner.Transform.Position = new Vector3(0f, 9f, 0f);
-        Playermuving.isplay = true;
-        Playermuving.speedmuving = speed;
+        runner.Transform.Position = Play.Position with { Y = 9f };
         host.Step();
         return host;
     }
@@ -102,6 +100,7 @@ public class CullingTests
     public void TheMagnetPullsCoinsUpToSevenAheadAndWithinNine(float ahead, float across, float height, bool pulled)
     {
         using var host = Play.Running();
+        // Held still, so only the pull moves the coin against the runner.
         Playermuving.speedmuving = 0f;
         host.Step(5);
         Manageritem.hutcoin = true;
@@ -124,6 +123,7 @@ public class CullingTests
     public void DuringAHeadstartAPulledCoinSpeedsUpByAThirdEveryFrame()
     {
         using var host = Play.Running();
+        // Held still, so only the pull moves the coin against the runner.
         Playermuving.speedmuving = 0f;
         host.Step(5);
         Manageritem.hutcoin = true;
@@ -146,6 +146,7 @@ public class CullingTests
     public void DuringAHeadstartAFastPulledCoinStopsAtTheRunnerAndIsTaken()
     {
         using var host = Play.Running();
+        // Held still, so only the pull moves the coin against the runner.
         Playermuving.speedmuving = 0f;
         host.Step(5);
         Manageritem.hutcoin = true;
@@ -231,7 +232,9 @@ public class CullingTests
         var box = Put(g.makeitembox, 2.5f, 0.7f, 40f);
         host.Step(3);
         Assert.False(near.IsDestroyed || far.IsDestroyed || box.IsDestroyed);
-        Playermuving.isplay = false;
+        // The chaser is still close this early in the run: a stumble is a catch, and play stops.
+        Fixture.Stumble();
+        Assert.False(Playermuving.isplay);
         host.Step(2);
         Assert.True(near.IsDestroyed && far.IsDestroyed && box.IsDestroyed);
     }
@@ -239,7 +242,7 @@ public class CullingTests
     [Fact]
     public void BeforeTheRunTheCoinsAtTheStartStay()
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         host.StepSeconds(3f);
         Assert.False(Playermuving.isplay);
         Assert.Contains(Generator.ManagerAllcoin, c => !c.IsDestroyed);
@@ -264,7 +267,7 @@ public class CullingTests
     [Fact]
     public void AHiddenMovingTrainIsBackOnItsAnchorWhenShownAgain()
     {
-        using var host = Flying(speed: 0f);
+        using var host = Play.AtMenu();
         var train = Put(Generator.makeemtyshipdiemuving, 2.5f, 1.6f, 40f);
         var body = train.Transform.Find("tauchetdi")!;
         host.Step();

@@ -26,7 +26,6 @@ public class RestartTests
         Assert.False(runner.rb.UseGravity);
         host.Step(20);
         Assert.True(runner.rb.UseGravity);
-        Playermuving.isplay = true;
         runner.Getscore(1f);
         Assert.Equal(0, UImanager.coinmuving);
     }
@@ -38,7 +37,6 @@ public class RestartTests
     {
         using var host = Play.Running();
         var runner = Play.Runner;
-        Playermuving.speedmuving = 16f;
         if (headstart)
         {
             Fixture.Pickup(Tags.BayCao, Fixture.Ahead(2f));

@@ -31,12 +31,9 @@ public class RunStateTests
     [Fact]
     public void A_scene_reload_republishes_the_instances_and_clears_power_ups_but_the_box()
     {
-        using var host = Play.Boot();
-        host.Step();
+        using var host = Play.Running();
         var oldRunner = Playermuving.player;
         var oldFlags = Manageritem.mngitem;
-        Playermuving.isplay = true;
-        Playermuving.speedmuving = 28;
         SetAllFlags(true);
 
         Application.LoadScene(YardRunnerGame.MainScene);
@@ -46,8 +43,8 @@ public class RunStateTests
         Assert.NotSame(oldRunner, Playermuving.player);
         Assert.NotSame(oldFlags, Manageritem.mngitem);
         Assert.False(Playermuving.isplay);
-        // Nothing resets the speed on a reload.
-        Assert.Equal(28, Playermuving.speedmuving);
+        // Nothing resets the speed on a reload: it is not back at its first value.
+        Assert.Equal(Play.FullSpeed, Playermuving.speedmuving);
         AssertFlagsClearedButBox();
     }
 
