@@ -1,5 +1,6 @@
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
@@ -10,7 +11,7 @@ public class AutopilotTests
     {
         using var host = Play.AtMenu(seed);
         if (pilot) Autopilot.Engage();
-        else host.Click("btnplay");
+        else host.Click(MenuScreen.PlayButton);
         float farthest = 0f;
         float until = Time.GameTime + 60f;
         for (int i = 0; i < 20_000 && Time.GameTime < until; i++)

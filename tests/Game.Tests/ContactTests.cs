@@ -107,6 +107,7 @@ public class ContactTests
     {
         using var host = Play.Running();
         var runner = Play.Runner;
+        // Fast enough to meet the box again before the board is gone.
         Playermuving.speedmuving = 20f;
         Fixture.Pickup(Tags.Van, Fixture.Ahead(5f));
         Assert.True(Play.StepUntil(host, () => Manageritem.van));

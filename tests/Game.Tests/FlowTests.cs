@@ -1,5 +1,6 @@
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
@@ -53,7 +54,7 @@ public class FlowTests
         using var host = Play.AtMenu();
         switch (how)
         {
-            case Start.Mouse: host.Click("btnplay"); break;
+            case Start.Mouse: host.Click(MenuScreen.PlayButton); break;
             case Start.QuickTap: host.QuickTap(Ui.ScreenCentreOf(Play.Ui.btnplay.GameObject)!.Value); break;
             case Start.Enter: host.PressKey(Key.Enter); break;
             case Start.Space: host.PressKey(Key.Space); break;
@@ -79,7 +80,7 @@ public class FlowTests
         }
         Assert.True(Playermuving.isplay);
         Assert.Equal(5f, speedAtStart);
-        Assert.False(Play.Shown("btnplay"));
+        Assert.False(Play.Shown(MenuScreen.PlayButton));
         Assert.True(emty.isactac);
         Assert.Equal(1, emty.die);
     }

@@ -21,7 +21,7 @@ public class IntroTests
         Assert.Equal(x, train.Position.X);
         Assert.True(Play.Shown("CSSidie"));
 
-        host.Click("btnplay");
+        host.Click(MenuScreen.PlayButton);
         Assert.False(Play.Shown("CSSidie"));
         var rig = GameObject.Find("camerarig")!.GetComponent<Animator>()!;
         float from = train.Position.X, game = Time.GameTime;

@@ -92,8 +92,8 @@ public sealed class OptionsTests : IDisposable
         host.PressKey(bound);
         Assert.Equal(KeyBindings.Name(bound), Cap(action));
         host.Click("btnclosesetting");
-        host.Click("btnplay");
-        for (int i = 0; i < 300 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.Step();
+        Play.PressPlay(host);
+        Play.UpToSpeed(host);
 
         bool Acted() => action == KeyAction.Left ? Play.Position.X < -2f : Play.Shown("panelpause");
         host.PressKey(old);
@@ -125,8 +125,8 @@ public sealed class OptionsTests : IDisposable
         host.Click("btnkeyleft");
         host.PressKey(Key.J);
         host.Click("btnclosesetting");
-        host.Click("btnplay");
-        for (int i = 0; i < 300 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.Step();
+        Play.PressPlay(host);
+        Play.UpToSpeed(host);
         host.PressKey(Key.Left);
         host.Step(30);
         Assert.True(Play.Position.X < -2f);
@@ -246,8 +246,7 @@ public sealed class OptionsTests : IDisposable
         host.Click("btnshowfps");
         Assert.Equal(Options.Off, Dialog.FpsValue.Value);
         host.Click("btnclosesetting");
-        host.Click("btnplay");
-        for (int i = 0; i < 300 && !Playermuving.isplay; i++) host.Step();
+        Play.PressPlay(host);
         Assert.True(Play.Shown("panelcoin"));
         Assert.False(Play.Ui.SHOW.GameObject.ActiveInHierarchy);
 
@@ -368,7 +367,7 @@ public sealed class OptionsTests : IDisposable
         Assert.Equal(("90", "J", "1"), (Saved(host.StoreFolder, Preferences.MusicVolumeKey), Saved(host.StoreFolder, "keyleft"), Saved(host.StoreFolder, managerdata.SettingKey)));
 
         // A first-time player again: the lesson's slower pace.
-        host.Click("btnplay");
+        host.Click(MenuScreen.PlayButton);
         for (int i = 0; i < 300 && Play.Position.Z < 12f; i++) host.Step();
         Assert.Equal(0.6f, Time.TimeScale);
     }

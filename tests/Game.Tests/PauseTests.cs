@@ -52,9 +52,7 @@ public class PauseTests
     [InlineData(Way.LeavingTheWindow)]
     public void Pausing_in_the_slow_first_seconds_of_a_run_does_nothing(Way way)
     {
-        using var host = Play.AtMenu();
-        host.Click("btnplay");
-        Assert.True(Play.StepUntil(host, () => Playermuving.isplay));
+        using var host = Play.Started();
         Assert.Equal(5f, Playermuving.speedmuving);
         float scale = Time.TimeScale;
 

@@ -91,7 +91,7 @@ public class SeedTests
         using var host = Play.AtMenu(Seed);
         var first = Shown();
         // Left alone, the runner is stopped by the first obstacle in its lane; then through the end screens, home.
-        host.Click("btnplay");
+        host.Click(MenuScreen.PlayButton);
         for (int i = 0; i < 6000 && !Play.Shown("btnhome"); i++)
         {
             if (Play.Shown("newcoinmaxmung")) host.PressKey(Key.Escape);

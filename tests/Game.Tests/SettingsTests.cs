@@ -1,5 +1,6 @@
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
@@ -93,7 +94,7 @@ public class SettingsTests
     {
         using var host = Play.AtMenu();
         host.Click("btnsetting");
-        host.Click("btnplay");
+        host.Click(MenuScreen.PlayButton);
         host.Step(60);
         Assert.False(Play.Shown("panelcoin"));
         Assert.True(Play.Shown("showsetting"));
@@ -110,7 +111,7 @@ public class SettingsTests
         host.Click("btnsetting");
         host.Click("btnclosesetting");
         Assert.False(Play.Shown("showsetting"));
-        Assert.True(Play.Shown("btnplay"));
+        Assert.True(Play.Shown(MenuScreen.PlayButton));
     }
 
     [Theory]
@@ -121,8 +122,8 @@ public class SettingsTests
     {
         using var host = Play.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.SettingKey, setting));
         int before = host.SoundsPlayed.Count;
-        host.Click("btnplay");
-        for (int i = 0; i < 300 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.Step();
+        Play.PressPlay(host);
+        Play.UpToSpeed(host);
         Play.Stroke(host, 150, 0);
         host.Step(30);
         Fixture.Box(Tags.Die, Fixture.Ahead(6f, Play.Position.X), new System.Numerics.Vector3(3f, 2f, 1f));

@@ -179,7 +179,7 @@ public class ShopTests
         host.Click("btnback");
         Assert.Equal("0", Play.Ui.showcoin.Value);
 
-        host.Click("btnplay");
+        host.Click(MenuScreen.PlayButton);
         host.StepSeconds(3f);
         Assert.True(Playermuving.isplay);
         var runner = Play.Runner;
@@ -205,7 +205,7 @@ public class FollowerTests
         host.Step(5);
         Assert.Equal(new Vector3(4f, 9f, -30f), follower.Transform.Position);
 
-        host.Click("btnplay");
+        host.Click(MenuScreen.PlayButton);
         host.StepSeconds(3f);
         var runner = Play.Position;
         var at = follower.Transform.Position;

@@ -85,12 +85,13 @@ public class StrokeTests
     public void No_move_outside_a_run_or_at_low_speed_or_before_z_one(string gate)
     {
         using var host = Play.Running();
+        // Each gate set alone, by hand: the one thing under test.
         switch (gate)
         {
             case "speed 10": Playermuving.speedmuving = 10; break;
             case "speed 5": Playermuving.speedmuving = 5; break;
             case "no run": Playermuving.isplay = false; break;
-            // At 15 units per second the runner needs about 0.7 s to get from here past z 1.
+            // At full speed the runner needs about 0.7 s of game time to get from here past z 1.
             case "before z 1": Play.Runner.Transform.Position = Play.Position with { Z = -10f }; break;
         }
         Play.Stroke(host, 150, 0);

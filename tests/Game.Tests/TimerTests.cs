@@ -1,6 +1,7 @@
 using System.Collections;
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 using PowerUp = YardRunner.Game.UImanager.PowerUp;
 
 namespace YardRunner.Game.Tests;
@@ -113,7 +114,7 @@ public class TimerTests
     public void With_no_headstart_held_the_button_stays_hidden_and_keys_cannot_launch_one()
     {
         using var host = Play.AtMenu();
-        host.Click("btnplay");
+        host.Click(MenuScreen.PlayButton);
         for (int i = 0; i < 60 * 6; i++)
         {
             host.Step();
@@ -128,9 +129,7 @@ public class TimerTests
     [Fact]
     public void A_held_headstart_is_offered_two_seconds_into_the_run_and_launching_the_last_shows_zero()
     {
-        using var host = Play.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.FlyKey, 1));
-        host.Click("btnplay");
-        for (int i = 0; i < 120 && !Playermuving.isplay; i++) host.Step();
+        using var host = Play.Started(beforeBoot: () => KeyValueStore.SetInt(managerdata.FlyKey, 1));
         float runStart = Time.GameTime;
         var button = Play.Ui.btnitemfly;
         for (int i = 0; i < 400 && !button.IsActiveAndEnabled; i++) host.Step();

@@ -19,7 +19,7 @@ public class TutorialTests
     static HeadlessHost FirstRun()
     {
         var host = Play.AtMenu(tutorialDone: false);
-        host.Click("btnplay");
+        host.Click(MenuScreen.PlayButton);
         return host;
     }
 
@@ -134,7 +134,7 @@ public class TutorialTests
         host.StepSeconds(5.5f);
         Assert.True(Play.Shown("panelmain"));
         Assert.False(Play.Shown(Names.MapHd));
-        host.Click("btnplay");
+        host.Click(MenuScreen.PlayButton);
         for (int i = 0; i < 300 && Play.Position.Z < 12f; i++)
         {
             host.Step();
@@ -176,7 +176,7 @@ public class TutorialTests
     {
         using var host = Play.AtMenu();
         Assert.False(Play.Shown(Names.MapHd));
-        host.Click("btnplay");
+        host.Click(MenuScreen.PlayButton);
         for (int i = 0; i < 300 && Play.Position.Z < 12f; i++)
         {
             host.Step();
