@@ -248,12 +248,23 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void What_is_left_in_a_hosts_own_folder_before_the_first_boot_is_what_the_boot_loads()
+    public void What_a_hosts_own_folder_is_given_before_the_first_load_is_what_it_loads_whatever_the_process_held()
     {
+        KeyValueStore.SetInt("left over", 1);
         using var own = new HeadlessHost(new SceneGame(() => { }), new HeadlessOptions
         {
-            BeforeBoot = folder => File.WriteAllText(Path.Combine(folder, KeyValueStore.FileName), "{\"format\": 1, \"ints\": {\"coin\": 7}, \"strings\": {}}"),
+            PrepareStore = () =>
+            {
+                Assert.False(KeyValueStore.HasKey("left over"));
+                KeyValueStore.SetInt("coin", 7);
+                KeyValueStore.Save();
+            },
         });
+        Assert.Equal(7, KeyValueStore.GetInt("coin"));
+        Assert.True(File.Exists(Path.Combine(own.StoreFolder, KeyValueStore.FileName)));
+
+        KeyValueStore.SetInt("coin", 8);
+        own.Reboot();
         Assert.Equal(7, KeyValueStore.GetInt("coin"));
         own.Dispose();
         Assert.False(Directory.Exists(own.StoreFolder));

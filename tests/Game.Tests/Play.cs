@@ -24,8 +24,9 @@ public enum Ground
 /// removed when it is disposed; the menu comes once the loading bar has run, and a run by clicking Play.
 /// </summary>
 /// <remarks>
-/// <c>beforeBoot</c> runs before the host boots, on an empty store in the host's folder, and what it sets is saved
-/// there: a save an earlier session left. <c>afterBoot</c> runs once the host has booted, before its first frame.
+/// <c>beforeBoot</c> runs before the game boots, on a fresh process and the empty store of the host's folder, and what
+/// it sets is saved there, as an earlier session left it; then the game reads it. <c>afterBoot</c> runs once the host
+/// has booted, before its first frame.
 /// </remarks>
 public static class Play
 {
@@ -41,7 +42,7 @@ public static class Play
 
     /// <summary>Boots the game and runs no frame: a new player's, unless <paramref name="beforeBoot"/> saves otherwise.</summary>
     public static HeadlessHost Boot(int seed = 1, Action? beforeBoot = null, Ground ground = Ground.Track) =>
-        new(Game(ground), new HeadlessOptions { Seed = seed, BeforeBoot = folder => Save(folder, beforeBoot) });
+        new(Game(ground), new HeadlessOptions { Seed = seed, PrepareStore = beforeBoot == null ? null : () => Save(beforeBoot) });
 
     /// <summary>Boots and waits out the loading bar, so the home menu is up; a player past the tutorial unless told otherwise.</summary>
     public static HeadlessHost AtMenu(int seed = 1, bool tutorialDone = true, Action? beforeBoot = null, Action? afterBoot = null, Ground ground = Ground.Track)
@@ -118,12 +119,8 @@ public static class Play
         beforeBoot?.Invoke();
     }
 
-    /// <summary>Saves on an empty store in <paramref name="folder"/> what <paramref name="values"/> sets; without any, there is no save at all.</summary>
-    static void Save(string folder, Action? values)
+    static void Save(Action values)
     {
-        if (values == null) return;
-        KeyValueStore.Folder = folder;
-        KeyValueStore.DeleteAll();
         values();
         KeyValueStore.Save();
     }

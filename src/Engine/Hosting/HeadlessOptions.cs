@@ -16,6 +16,9 @@ public sealed record HeadlessOptions
     /// </summary>
     public string? StoreFolder { get; init; }
 
-    /// <summary>Runs once before the first boot, given the store folder: to leave there what an earlier session saved.</summary>
-    public Action<string>? BeforeBoot { get; init; }
+    /// <summary>
+    /// Runs at the first boot only, on the fresh process state with the store's folder set and before the store is
+    /// read: to leave there, through the store, what an earlier session saved.
+    /// </summary>
+    public Action? PrepareStore { get; init; }
 }
