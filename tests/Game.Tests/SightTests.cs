@@ -46,8 +46,8 @@ public class SightTests
         Assert.True(watch.Faults.Count == 0, watch.Summary);
     }
 
-    /// <summary>What stands over the lanes or between them, laid ahead of a runner who changes lane by it.</summary>
-    public enum Scene { Bridge, Poles, Shed, TrainInShed }
+    /// <summary>What stands over the lanes or between them, laid ahead of a runner who changes lane by it or flies up past it.</summary>
+    public enum Scene { Bridge, Poles, Shed, TrainInShed, JetpackBeforeBridge, HeadstartBeforeBridge }
 
     const float Ahead = 40f;
 
@@ -65,6 +65,8 @@ public class SightTests
     [InlineData(Scene.Poles, -1, 2f)]
     [InlineData(Scene.Shed, 0, 0f)]
     [InlineData(Scene.TrainInShed, 0, 0f)]
+    [InlineData(Scene.JetpackBeforeBridge, 0, 0f)]
+    [InlineData(Scene.HeadstartBeforeBridge, 0, 0f)]
     public void Passing_under_and_beside_what_stands_on_the_track_the_camera_keeps_clear(Scene scene, int lane, float moveAt)
     {
         using var host = Chase.Following(tutorialDone: true);
@@ -99,6 +101,13 @@ public class SightTests
             case Scene.Bridge:
                 GameObject.Instantiate(TrackObstacles.Bridge, new Vector3(0f, 2.4f, z), Quaternion.Identity);
                 return 20f;
+            case Scene.JetpackBeforeBridge:
+            case Scene.HeadstartBeforeBridge:
+                // Where the climb takes the runner, and the camera trailing it, up past the walkway.
+                bool jetpack = scene == Scene.JetpackBeforeBridge;
+                Yard.Pickup(jetpack ? Tags.Bay : Tags.BayCao, new Vector3(0f, Runs.Position.Y, z));
+                GameObject.Instantiate(TrackObstacles.Bridge, new Vector3(0f, 2.4f, z + (jetpack ? 15f : 6f)), Quaternion.Identity);
+                return 40f;
             case Scene.Poles:
                 // A pair between the lanes, as the patterns put them.
                 GameObject.Instantiate(TrackObstacles.PowerPoles, new Vector3(-1.25f, 2f, z), Quaternion.Identity);

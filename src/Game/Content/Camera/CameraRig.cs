@@ -20,7 +20,7 @@ public static class CameraRig
     public const float RunDistance = 5f;
 
     /// <summary>How far above the runner the camera aims, so the runner sits low in the picture and the track ahead shows.</summary>
-    public const float LookHeight = 1.3f;
+    public const float LookHeight = 2.4f;
 
     public const float FieldOfView = 62f;
 

@@ -25,7 +25,7 @@ public sealed class ChaserPose : IPoseDriver
     const float CatchUpSpeed = 8f;
     const float MaxFallBack = 8f;
     /// <summary>From the sight line to the guard's middle: his half-width, arms swinging out, and a margin.</summary>
-    const float Beside = 1.1f;
+    const float Beside = 0.9f;
     /// <summary>How fast he steps onto his follow point for the grab.</summary>
     const float SideStep = 8f;
 

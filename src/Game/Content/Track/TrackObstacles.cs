@@ -22,6 +22,8 @@ public static class TrackObstacles
     /// <summary>World height of the footbridges' deck underside, and of the tops of their piers and of the power poles.</summary>
     const float DeckBottom = 9f;
     const float PierTop = 5.6f;
+    /// <summary>Opacity of the footbridges' glazed walkway.</summary>
+    const float Glazing = 0.5f;
     public const float LowerTrainHeight = 0.6f;
 
     public static readonly TrainLivery Red = new(Color.Hex(0xB3322B), Color.Hex(0xEFE3C8), Color.Hex(0x7D1F1A));
@@ -185,7 +187,8 @@ public static class TrackObstacles
     // A footbridge high over all three lanes, carried by its stair towers beside the track. Over the lanes the follow
     // camera rides 5.5 above the runner and higher after a jump, so the deck is well above it; between the lanes the
     // camera swings from lane to lane after a change, so the piers stand there only as high as they always have, below
-    // it. The piers are "cau", with a narrow "die" face in front.
+    // it. A flight climbs and comes down through any height, and the camera trails it, so the walkway over the lanes
+    // is glazed: seen through, it never hides the runner. The piers are "cau", with a narrow "die" face in front.
     static GameObject FootBridge(string name, Color colour, int stairs)
     {
         var root = new GameObject(name);
@@ -201,10 +204,10 @@ public static class TrackObstacles
             Parts.Shape("fender", root, PrimitiveMesh.Box, new Vector3(x, y0 + 0.6f, -0.68f), new Vector3(0.9f, 1.2f, 0.06f), TrackModels.Warning);
             Parts.Shape("tower", root, PrimitiveMesh.Box, new Vector3(side * 5.8f, y0 + DeckBottom / 2f, 0f), new Vector3(1.2f, DeckBottom, 1.6f), TrackModels.Concrete);
         }
-        Parts.Shape("deck", root, PrimitiveMesh.Box, new Vector3(0f, y0 + DeckBottom + 0.3f, 0f), new Vector3(12.8f, 0.6f, 2.4f), colour);
+        Parts.Shape("deck", root, PrimitiveMesh.Box, new Vector3(0f, y0 + DeckBottom + 0.3f, 0f), new Vector3(12.8f, 0.6f, 2.4f), colour.WithAlpha(Glazing));
         for (int side = -1; side <= 1; side += 2)
-            Parts.Shape("parapet", root, PrimitiveMesh.Box, new Vector3(0f, y0 + DeckBottom + 1.1f, side * 1.15f), new Vector3(12.8f, 1f, 0.1f), Color.Lerp(colour, Color.White, 0.25f));
-        Parts.Shape("roof", root, PrimitiveMesh.Box, new Vector3(0f, y0 + DeckBottom + 2.6f, 0f), new Vector3(12.8f, 0.15f, 2.8f), Color.Lerp(colour, Color.Black, 0.3f));
+            Parts.Shape("parapet", root, PrimitiveMesh.Box, new Vector3(0f, y0 + DeckBottom + 1.1f, side * 1.15f), new Vector3(12.8f, 1f, 0.1f), Color.Lerp(colour, Color.White, 0.25f).WithAlpha(Glazing));
+        Parts.Shape("roof", root, PrimitiveMesh.Box, new Vector3(0f, y0 + DeckBottom + 2.6f, 0f), new Vector3(12.8f, 0.15f, 2.8f), Color.Lerp(colour, Color.Black, 0.3f).WithAlpha(Glazing));
         if (stairs != 0)
         {
             // Stairs down to the side on which the variant is named.
