@@ -17,6 +17,7 @@ public static class Program
         ("earn", EarnBench.Run),
         ("rewind", RewindBench.Run),
         ("tutorial", TutorialBench.Run),
+        ("sight", SightBench.Run),
     ];
 
     public static int Main(string[] args)
