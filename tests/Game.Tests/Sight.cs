@@ -29,10 +29,8 @@ public static class Sight
         "powerpoles", "pier", "piercap", "fender",
     };
 
-    public static Vector3 Eye => Camera.Main!.Transform.Position;
-
     /// <summary>Head and chest of the character model the runner shows, wherever its pose puts them.</summary>
-    public static Vector3[] Targets()
+    static Vector3[] Targets()
     {
         var model = Playermuving.player!.playermodol.Transform;
         return new[] { model.FindDeep("skull")!.Position, model.FindDeep("torso")!.Position };
@@ -44,7 +42,7 @@ public static class Sight
     /// </summary>
     public static (List<Blocker> covering, List<string> enclosing, bool inView) Look()
     {
-        var eye = Eye;
+        var eye = Camera.Main!.Transform.Position;
         var targets = Targets();
         float near = Camera.Main!.NearClip;
         var around = new[] { eye, eye + new Vector3(near, 0f, 0f), eye - new Vector3(near, 0f, 0f), eye + new Vector3(0f, near, 0f),
@@ -80,6 +78,7 @@ public static class Sight
         }
         foreach (var c in obj.Components)
         {
+            // A see-through part is drawn over what lies behind it and hides none of it.
             if (c is not MeshRenderer { Enabled: true } part || part.Color.A < 0.999f) continue;
             var world = obj.Transform.WorldMatrix;
             float radius = Radius(world);
@@ -125,20 +124,17 @@ public static class Sight
     }
 
     /// <summary>Whether the segment a + t·d, t in [0, 1], in the part's own space, passes through the part.</summary>
-    static bool Crosses(PrimitiveMesh mesh, Vector3 la, Vector3 ld)
+    static bool Crosses(PrimitiveMesh mesh, Vector3 la, Vector3 ld) => mesh switch
     {
-        return mesh switch
-        {
-            PrimitiveMesh.Box => Clip(la, ld, 0f, 1f, out _, out _),
-            PrimitiveMesh.Wedge => Clip(la, ld, 0f, 1f, out float w0, out float w1) && Plane(la, ld, new Vector3(0f, 1f, -1f), 0f, ref w0, ref w1),
-            PrimitiveMesh.Sphere => Ellipsoid(la, ld, Vector3.Zero, new Vector3(0.5f), 0f, 1f),
-            PrimitiveMesh.Cylinder => Cylinder(la, ld, 0.5f),
-            // Revolved in the renderer: a straight middle of half the height between two squashed half-spheres.
-            PrimitiveMesh.Capsule => Cylinder(la, ld, 0.25f) || Ellipsoid(la, ld, new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.25f, 0.5f), 0f, 1f) ||
-                                     Ellipsoid(la, ld, new Vector3(0f, -0.25f, 0f), new Vector3(0.5f, 0.25f, 0.5f), 0f, 1f),
-            _ => false,
-        };
-    }
+        PrimitiveMesh.Box => Clip(la, ld, 0f, 1f, out _, out _),
+        PrimitiveMesh.Wedge => Clip(la, ld, 0f, 1f, out float w0, out float w1) && Plane(la, ld, new Vector3(0f, 1f, -1f), 0f, ref w0, ref w1),
+        PrimitiveMesh.Sphere => Ellipsoid(la, ld, Vector3.Zero, new Vector3(0.5f), 0f, 1f),
+        PrimitiveMesh.Cylinder => Cylinder(la, ld, 0.5f),
+        // Revolved in the renderer: a straight middle of half the height between two squashed half-spheres.
+        PrimitiveMesh.Capsule => Cylinder(la, ld, 0.25f) || Ellipsoid(la, ld, new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.25f, 0.5f), 0f, 1f) ||
+                                 Ellipsoid(la, ld, new Vector3(0f, -0.25f, 0f), new Vector3(0.5f, 0.25f, 0.5f), 0f, 1f),
+        _ => false,
+    };
 
     static bool Inside(PrimitiveMesh mesh, Vector3 p)
     {
