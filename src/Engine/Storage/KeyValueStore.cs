@@ -26,6 +26,8 @@ public static class KeyValueStore
     static bool fileIsGood;
     static bool saveFailing;
     static bool backupFailing;
+    // What the store held when writes began to be held; null while writes go to disk as usual.
+    static (Dictionary<string, int> ints, Dictionary<string, string> strings)? held;
 
     /// <summary>The folder the store file lives in; the host sets it before the scene loads.</summary>
     public static string Folder { get; set; } = DefaultFolder();
@@ -41,13 +43,29 @@ public static class KeyValueStore
     public static void SetString(string key, string value) { ints.Remove(key); strings[key] = value; }
 
     /// <summary>
+    /// From now on writes change memory only, so reads see them, and <see cref="Save"/> leaves the disk alone, until
+    /// <see cref="DropHeldWrites"/> forgets them all. For play that must leave no trace; holding again changes nothing.
+    /// </summary>
+    public static void HoldWrites() => held ??= (new(ints), new(strings));
+
+    /// <summary>Every key back as it was when writes began to be held, and saves going to disk again.</summary>
+    public static void DropHeldWrites()
+    {
+        if (held is not { } kept) return;
+        (ints, strings) = kept;
+        held = null;
+    }
+
+    /// <summary>
     /// Writes every key to disk so that a kill at any moment leaves a whole file behind: a fresh temp file is
     /// written and flushed, the current file is renamed to the backup, and the temp file is renamed over the
     /// current one. Renames replace whatever stands at a name, so nothing is ever written through a link.
-    /// A failure is logged (once until a save succeeds again) and keeps memory as it is.
+    /// A failure is logged (once until a save succeeds again) and keeps memory as it is. While writes are held
+    /// it does nothing.
     /// </summary>
     public static void Save()
     {
+        if (held != null) return;
         try
         {
             Directory.CreateDirectory(Folder);
@@ -98,6 +116,7 @@ public static class KeyValueStore
         fileIsGood = false;
         saveFailing = false;
         backupFailing = false;
+        held = null;
         RemoveLeftover(TempPath);
 
         var setAside = new List<string>();
