@@ -239,4 +239,19 @@ public class DemoTests
         host.Reboot();
         Assert.True(KeyValueStore.GetInt(managerdata.BestKey) > 0);
     }
+
+    [Fact]
+    public void A_mystery_box_taken_in_a_demo_is_not_opened_at_the_end_of_the_players_next_run()
+    {
+        using var host = InDemoRun();
+        var box = Yard.Pickup(Tags.HopQua, Yard.Ahead(3f));
+        Assert.True(Yard.StepUntil(host, () => box.IsDestroyed, 120));
+        host.PressKey(Key.Escape);
+        BackAtMenu(host);
+
+        // The player's own run, left to run into the first thing in its way, ends on the end-of-run screens.
+        host.Click("btnplay");
+        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panelbox") || Flow.Shown("panellost") || Flow.Shown("newcoinmaxmung"), 60 * 60));
+        Assert.False(Flow.Shown("panelbox"));
+    }
 }

@@ -20,6 +20,9 @@ public class Demo : Behaviour
 
     static DemoInput? pilot;
 
+    /// <summary>Whether the player had a mystery box to open when the demo began; one the demo takes is not theirs.</summary>
+    static bool playersBox;
+
     public UImanager flow = null!;
 
     /// <summary>The "DEMO" sign of the run display.</summary>
@@ -35,6 +38,7 @@ public class Demo : Behaviour
         leaving = false;
         Playing = false;
         KeyValueStore.DropHeldWrites();
+        Manageritem.box = playersBox;
     }
 
     protected override void Start() => sign.SetActive(Playing);
@@ -52,6 +56,7 @@ public class Demo : Behaviour
     void Begin()
     {
         KeyValueStore.HoldWrites();
+        playersBox = Manageritem.box;
         // The demo plays as a player past the lesson, marked as a run's end marks it; the held write goes with the
         // demo, so a new player's first real run still has the lesson.
         KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
