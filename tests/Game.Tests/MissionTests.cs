@@ -151,17 +151,18 @@ public class MissionTests
         using var host = save.AtMenu();
         string before = SavedValues();
 
-        // What the demo sets while it plays.
-        GameEvents.Counting = false;
-        SavedGame.Play(host);
-        SavedGame.TakeCoins(host, 3);
-        host.PressKey(Key.Left);
-        host.StepSeconds(0.5f);
-        host.PressKey(Key.Up);
-        host.StepSeconds(0.8f);
-        host.PressKey(Key.Up);
-        host.StepSeconds(0.8f);
-        SavedGame.EndRun(host);
+        // Left alone on the menu, the game plays its demo: the autopilot takes coins, jumps and changes lanes
+        // until its crash sends it back to the menu.
+        host.StepSeconds(Demo.IdleSeconds + 0.1f);
+        Assert.True(Demo.Playing);
+        int coinsSeen = 0;
+        for (int i = 0; i < 60 * 600 && Demo.Playing; i++)
+        {
+            host.Step();
+            coinsSeen = Math.Max(coinsSeen, UImanager.coin);
+        }
+        Assert.True(Yard.StepUntil(host, () => ScreenKeys.Current?.GameObject == Flow.Ui.panelmain, 60 * 10));
+        Assert.True(coinsSeen > 0, "the demo took no coin");
 
         Assert.All(SavedGame.Missions.Active, m => Assert.Equal(0, m.Progress));
         Assert.Empty(SavedGame.Records.Best);
@@ -170,10 +171,7 @@ public class MissionTests
         Assert.False(Flow.Shown(Content.RecordsScreen.PlaceLine));
         Assert.Equal(before, SavedValues());
 
-        GameEvents.Counting = true;
-        host.Click("Playagainshowhide");
-        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60));
-        host.StepSeconds(1f);
+        SavedGame.Play(host);
         SavedGame.TakeCoins(host, 1);
         Assert.Equal(1, SavedGame.Missions.Active[0].Progress);
     }
