@@ -64,6 +64,25 @@ public class PauseTests
         Assert.Equal(scale, Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(Way.Button, 1f / 60f)]
+    [InlineData(Way.Button, 1f / 20f)]
+    [InlineData(Way.P, 1f / 20f)]
+    public void In_the_crash_window_a_pause_does_nothing_and_the_window_runs_out_to_the_end_of_the_run(Way way, float frameTime)
+    {
+        using var host = Flow.Playing();
+        host.FrameTime = frameTime;
+        CrashLoopTests.Crash(host);
+
+        Pause(host, way);
+
+        Assert.False(Flow.Shown("panelpause"));
+        Assert.NotEqual(0f, Time.TimeScale);
+        // No pause panel is left over the end of the run, to be resumed in the next at this run's pace.
+        Assert.True(Yard.StepUntil(host, () => LocalAdNetwork.Showing != null, (int)(5f / frameTime)));
+        Assert.False(Flow.Shown("panelpause"));
+    }
+
     [Fact]
     public void The_countdown_shows_three_two_one_on_real_time_and_gives_game_time_back_only_at_its_end()
     {

@@ -15,7 +15,7 @@ public static class Runs
 
     /// <summary>
     /// A run at full speed, with the runner settled on the ground and already past the stroke gate at z 1; a player
-    /// past the tutorial, so the first stretch is open track.
+    /// past the tutorial, so the first stretch is open track. The rig counts as having started it, so it scores.
     /// </summary>
     public static HeadlessHost Running(int seed = 1)
     {
@@ -23,6 +23,7 @@ public static class Runs
         KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
         host.Step(2);
         Playermuving.isplay = true;
+        Perencamera.isfolowwenstartnew = true;
         Playermuving.speedmuving = 15;
         host.Step(10);
         return host;
