@@ -14,12 +14,20 @@ public static class Program
     const double BudgetFps = 120;
     const int WarmUpFrames = 60;
     const int MeasuredFrames = 600;
+    /// <summary>A run long enough to take in crashes, a new run, a flight and the hoverboard.</summary>
+    const int RunFrames = 3600;
+    /// <summary>A seed whose run meets crashes, a jetpack and the board within the measured frames.</summary>
+    const int Seed = 6;
+    /// <summary>Measured frames at which "--shots FOLDER" saves the picture, the same moments on any build.</summary>
+    static readonly int[] ShotFrames = [100, 900, 1800, 2700, 3500];
 
     /// <param name="args">"run": the real yard from the menu, through the camera's glide, into a run behind the runner;
-    /// "shop": the real scene with the 3D shop open.</param>
+    /// "shop": the real scene with the 3D shop open; anything else: the bench yard. "--shots FOLDER" after the mode
+    /// saves screenshots at fixed frames instead of timing them.</param>
     public static int Main(string[] args)
     {
         string mode = args.Length > 0 ? args[0] : "";
+        shots = args.Length > 2 && args[1] == "--shots" ? args[2] : null;
         if (!Display.IsAvailable(out var reason))
         {
             Console.Error.WriteLine("The window benchmark needs a display: " + reason);
@@ -31,18 +39,20 @@ public static class Program
             using var host = new DesktopHost(new WindowOptions { Paced = false });
             if (mode != "run" && mode != "shop")
             {
-                host.Boot(new SceneGame(BenchScene.Build, content: Icons.Register), storeFolder: store);
-                return Measure(host, creep: true, counts: () => true);
+                host.Boot(new SceneGame(BenchScene.Build, content: Icons.Register), storeFolder: store, seed: Seed);
+                return Measure(host, creep: true, counts: () => true, MeasuredFrames);
             }
-            host.Boot(new YardRunner.Game.YardRunnerGame(), storeFolder: store);
+            host.Boot(new YardRunner.Game.YardRunnerGame(), storeFolder: store, seed: Seed);
             if (mode == "shop")
             {
                 ShopView.Start(host);
-                return Measure(host, creep: false, counts: () => true);
+                return Measure(host, creep: false, counts: () => true, MeasuredFrames);
             }
-            RealRun.Start(host);
+            var run = RealRun.Start(host);
             // In the real game only the frames of a run count: a crash's way home and the loading screen do not.
-            return Measure(host, creep: false, counts: () => YardRunner.Game.Playermuving.isplay);
+            int result = Measure(host, creep: false, counts: () => YardRunner.Game.Playermuving.isplay, RunFrames, run.Observe);
+            Console.WriteLine(run);
+            return result;
         }
         finally
         {
@@ -51,27 +61,41 @@ public static class Program
         }
     }
 
-    static int Measure(DesktopHost host, bool creep, Func<bool> counts)
+    static string? shots;
+
+    static int Measure(DesktopHost host, bool creep, Func<bool> counts, int measuredFrames, Action? observe = null)
     {
         var camera = Camera.Main!.Transform;
         var start = camera.Position;
         for (int i = 0; i < WarmUpFrames; i++) host.RunFrame(1f / 60f);
 
-        var frames = new double[MeasuredFrames];
-        for (int i = 0, tries = 0; i < MeasuredFrames && tries < MeasuredFrames * 20; tries++)
+        var frames = new double[measuredFrames];
+        int count = 0;
+        for (int tries = 0; count < measuredFrames && tries < measuredFrames * 20; tries++)
         {
             // Creep forward so culling and batching see a moving view, as in a run; a real run moves by itself.
-            if (creep) camera.Position = start + new System.Numerics.Vector3(0, 0, i * 0.02f);
+            if (creep) camera.Position = start + new System.Numerics.Vector3(0, 0, count * 0.02f);
             bool measured = counts();
             long t = Stopwatch.GetTimestamp();
-            host.RunFrame(1f / 60f);
-            if (measured) frames[i++] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            if (measured && shots != null && ShotFrames.Contains(count)) Shoot(host, count);
+            else host.RunFrame(1f / 60f);
+            if (measured) frames[count++] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            observe?.Invoke();
         }
+        frames = frames[..count];
         Array.Sort(frames);
-        double median = frames[MeasuredFrames / 2], p95 = frames[(int)(MeasuredFrames * 0.95)];
+        double median = frames[count / 2], p95 = frames[(int)(count * 0.95)];
         double fps = 1000 / median;
         Console.WriteLine($"window {Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}, {host.Scene.Drawn} parts drawn ({host.Scene.Culled} culled) in {host.Scene.DrawCalls} draw call(s)");
-        Console.WriteLine($"median frame {median:F2} ms = {fps:F0} fps; 95th percentile {p95:F2} ms; budget {BudgetFps} fps: {(fps >= BudgetFps ? "met" : "MISSED")}");
+        Console.WriteLine($"{count} frames: median frame {median:F2} ms = {fps:F0} fps; 95th percentile {p95:F2} ms; budget {BudgetFps} fps: {(fps >= BudgetFps ? "met" : "MISSED")}");
         return fps >= BudgetFps ? 0 : 1;
+    }
+
+    static void Shoot(DesktopHost host, int frame)
+    {
+        var image = host.CaptureFrame(1f / 60f);
+        Directory.CreateDirectory(shots!);
+        Raylib_cs.Raylib.ExportImage(image, Path.Combine(shots!, $"frame{frame:D4}.png"));
+        Raylib_cs.Raylib.UnloadImage(image);
     }
 }
