@@ -70,8 +70,11 @@ public static class Program
         for (int i = 0; i < WarmUpFrames; i++) host.RunFrame(1f / 60f);
 
         var frames = new double[measuredFrames];
-        int count = 0;
-        for (int tries = 0; count < measuredFrames && tries < measuredFrames * 20; tries++)
+        // All threads' processor time: the rasteriser's threads do most of the work and it is steadier than the clock on a busy machine.
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        int count = 0, tries = 0;
+        for (; count < measuredFrames && tries < measuredFrames * 20; tries++)
         {
             // Creep forward so culling and batching see a moving view, as in a run; a real run moves by itself.
             if (creep) camera.Position = start + new System.Numerics.Vector3(0, 0, count * 0.02f);
@@ -82,11 +85,13 @@ public static class Program
             if (measured) frames[count++] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             observe?.Invoke();
         }
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
         frames = frames[..count];
         Array.Sort(frames);
         double median = frames[count / 2], p95 = frames[(int)(count * 0.95)];
         double fps = 1000 / median;
         Console.WriteLine($"window {Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}, {host.Scene.Drawn} parts drawn ({host.Scene.Culled} culled) in {host.Scene.DrawCalls} draw call(s)");
+        Console.WriteLine($"processor time {cpu.TotalMilliseconds / tries:F2} ms a frame over all threads ({cpu.TotalMilliseconds / wall.Elapsed.TotalMilliseconds:F1} cores)");
         Console.WriteLine($"{count} frames: median frame {median:F2} ms = {fps:F0} fps; 95th percentile {p95:F2} ms; budget {BudgetFps} fps: {(fps >= BudgetFps ? "met" : "MISSED")}");
         return fps >= BudgetFps ? 0 : 1;
     }
