@@ -56,6 +56,7 @@ public sealed class SceneRenderer : IDisposable
         var viewProjection = view * projection;
         var culling = new Culling(camera, viewProjection);
         var eye = camera.Transform.Position;
+        viewer = camera.Orthographic ? new Vector4(-camera.Transform.Forward, 0f) : new Vector4(eye, 1f);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -143,8 +144,10 @@ public sealed class SceneRenderer : IDisposable
         !RenderSettings.Fog || distance + radius < RenderSettings.FogStart || distance - radius > RenderSettings.FogEnd ||
         radius * radius < 2f * (distance - radius);
 
-    static void Add(MeshBatch batch, in Item item) =>
-        batch.Add(PrimitiveGeometry.Get(item.Part.Mesh, item.LowDetail), item.World, MeshBatch.Pack(item.Part.Color), MeshBatch.Pack(item.Part.Emissive));
+    Vector4 viewer;
+
+    void Add(MeshBatch batch, in Item item) =>
+        batch.Add(PrimitiveGeometry.Get(item.Part.Mesh, item.LowDetail), item.World, MeshBatch.Pack(item.Part.Color), MeshBatch.Pack(item.Part.Emissive), viewer);
 
     public void Dispose()
     {
