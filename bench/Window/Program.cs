@@ -72,6 +72,7 @@ public static class Program
         var frames = new double[measuredFrames];
         // All threads' processor time: the rasteriser's threads do most of the work and it is steadier than the clock on a busy machine.
         var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        double mainBefore = MainThreadSeconds();
         var wall = Stopwatch.StartNew();
         int count = 0, tries = 0;
         for (; count < measuredFrames && tries < measuredFrames * 20; tries++)
@@ -86,14 +87,24 @@ public static class Program
             observe?.Invoke();
         }
         var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
+        double main = MainThreadSeconds() - mainBefore;
         frames = frames[..count];
         Array.Sort(frames);
         double median = frames[count / 2], p95 = frames[(int)(count * 0.95)];
         double fps = 1000 / median;
         Console.WriteLine($"window {Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}, {host.Scene.Drawn} parts drawn ({host.Scene.Culled} culled) in {host.Scene.DrawCalls} draw call(s)");
-        Console.WriteLine($"processor time {cpu.TotalMilliseconds / tries:F2} ms a frame over all threads ({cpu.TotalMilliseconds / wall.Elapsed.TotalMilliseconds:F1} cores)");
+        Console.WriteLine($"processor time {cpu.TotalMilliseconds / tries:F2} ms a frame over all threads ({cpu.TotalMilliseconds / wall.Elapsed.TotalMilliseconds:F1} cores), {main * 1000 / tries:F2} ms on the main thread");
         Console.WriteLine($"{count} frames: median frame {median:F2} ms = {fps:F0} fps; 95th percentile {p95:F2} ms; budget {BudgetFps} fps: {(fps >= BudgetFps ? "met" : "MISSED")}");
         return fps >= BudgetFps ? 0 : 1;
+    }
+
+    /// <summary>The main thread's processor time, the part of a frame the rasteriser's threads cannot share.</summary>
+    static double MainThreadSeconds()
+    {
+        // utime and stime, in clock ticks, follow the command name in parentheses.
+        var stat = File.ReadAllText($"/proc/self/task/{Environment.ProcessId}/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return (long.Parse(fields[11]) + long.Parse(fields[12])) / 100.0;
     }
 
     static void Shoot(DesktopHost host, int frame)
