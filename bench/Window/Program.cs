@@ -12,6 +12,10 @@ namespace YardRunner.Bench.Window;
 public static class Program
 {
     const double BudgetFps = 120;
+    const double BudgetP95 = double.MaxValue;
+    /// <summary>A run on a machine without a graphics card: median and 95th percentile of its frames.</summary>
+    const double RunBudgetFps = 200;
+    const double RunBudgetP95 = 8;
     const int WarmUpFrames = 60;
     const int MeasuredFrames = 600;
     /// <summary>A run long enough to take in crashes, a new run, a flight and the hoverboard.</summary>
@@ -40,17 +44,17 @@ public static class Program
             if (mode != "run" && mode != "shop")
             {
                 host.Boot(new SceneGame(BenchScene.Build, content: Icons.Register), storeFolder: store, seed: Seed);
-                return Measure(host, creep: true, counts: () => true, MeasuredFrames);
+                return Measure(host, creep: true, counts: () => true, MeasuredFrames, (BudgetFps, BudgetP95));
             }
             host.Boot(new YardRunner.Game.YardRunnerGame(), storeFolder: store, seed: Seed);
             if (mode == "shop")
             {
                 ShopView.Start(host);
-                return Measure(host, creep: false, counts: () => true, MeasuredFrames);
+                return Measure(host, creep: false, counts: () => true, MeasuredFrames, (BudgetFps, BudgetP95));
             }
             var run = RealRun.Start(host);
             // In the real game only the frames of a run count: a crash's way home and the loading screen do not.
-            int result = Measure(host, creep: false, counts: () => YardRunner.Game.Playermuving.isplay, RunFrames, run.Observe);
+            int result = Measure(host, creep: false, counts: () => YardRunner.Game.Playermuving.isplay, RunFrames, (RunBudgetFps, RunBudgetP95), run.Observe);
             Console.WriteLine(run);
             return result;
         }
@@ -63,7 +67,8 @@ public static class Program
 
     static string? shots;
 
-    static int Measure(DesktopHost host, bool creep, Func<bool> counts, int measuredFrames, Action? observe = null)
+    static int Measure(DesktopHost host, bool creep, Func<bool> counts, int measuredFrames, (double fps, double p95) budget,
+        Action? observe = null)
     {
         var camera = Camera.Main!.Transform;
         var start = camera.Position;
@@ -94,8 +99,10 @@ public static class Program
         double fps = 1000 / median;
         Console.WriteLine($"window {Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}, {host.Scene.Drawn} parts drawn ({host.Scene.Culled} culled) in {host.Scene.DrawCalls} draw call(s)");
         Console.WriteLine($"processor time {cpu.TotalMilliseconds / tries:F2} ms a frame over all threads ({cpu.TotalMilliseconds / wall.Elapsed.TotalMilliseconds:F1} cores), {main * 1000 / tries:F2} ms on the main thread");
-        Console.WriteLine($"{count} frames: median frame {median:F2} ms = {fps:F0} fps; 95th percentile {p95:F2} ms; budget {BudgetFps} fps: {(fps >= BudgetFps ? "met" : "MISSED")}");
-        return fps >= BudgetFps ? 0 : 1;
+        bool met = fps >= budget.fps && p95 <= budget.p95;
+        string p95Budget = budget.p95 < double.MaxValue ? $", 95th percentile {budget.p95} ms" : "";
+        Console.WriteLine($"{count} frames: median frame {median:F2} ms = {fps:F0} fps; 95th percentile {p95:F2} ms; budget {budget.fps} fps{p95Budget}: {(met ? "met" : "MISSED")}");
+        return met ? 0 : 1;
     }
 
     /// <summary>The main thread's processor time, the part of a frame the rasteriser's threads cannot share.</summary>
