@@ -20,8 +20,8 @@ public static class Program
     const int MeasuredFrames = 600;
     /// <summary>A run long enough to take in crashes, a new run, a flight and the hoverboard.</summary>
     const int RunFrames = 3600;
-    /// <summary>A seed whose run meets crashes, a jetpack and the board within the measured frames.</summary>
-    const int Seed = 6;
+    /// <summary>A seed whose run meets a crash, a new run, a jetpack and the board within the measured frames.</summary>
+    const int Seed = 1;
     /// <summary>Measured frames at which "--shots FOLDER" saves the picture, the same moments on any build.</summary>
     static readonly int[] ShotFrames = [100, 900, 1800, 2700, 3500];
 
