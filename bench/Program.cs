@@ -18,6 +18,7 @@ public static class Program
         ("rewind", RewindBench.Run),
         ("tutorial", TutorialBench.Run),
         ("soak", SoakBench.Run),
+        ("sight", SightBench.Run),
     ];
 
     public static int Main(string[] args)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using YardRunner.Desktop;
 using YardRunner.Engine;
 using YardRunner.Game.Content;
@@ -11,14 +12,26 @@ namespace YardRunner.Bench.Window;
 public static class Program
 {
     const double BudgetFps = 120;
+    const double BudgetP95 = double.MaxValue;
+    /// <summary>A run on a machine without a graphics card: median and 95th percentile of its frames.</summary>
+    const double RunBudgetFps = 200;
+    const double RunBudgetP95 = 8;
     const int WarmUpFrames = 60;
     const int MeasuredFrames = 600;
+    /// <summary>A run long enough to take in crashes, a new run, a flight and the hoverboard.</summary>
+    const int RunFrames = 3600;
+    /// <summary>A seed whose run meets a crash, a new run, a jetpack and the board within the measured frames.</summary>
+    const int Seed = 1;
+    /// <summary>Measured frames at which "--shots FOLDER" saves the picture, the same moments on any build.</summary>
+    static readonly int[] ShotFrames = [100, 900, 1800, 2700, 3500];
 
     /// <param name="args">"run": the real yard from the menu, through the camera's glide, into a run behind the runner;
-    /// "shop": the real scene with the 3D shop open.</param>
+    /// "shop": the real scene with the 3D shop open; anything else: the bench yard. "--shots FOLDER" after the mode
+    /// saves screenshots at fixed frames instead of timing them.</param>
     public static int Main(string[] args)
     {
         string mode = args.Length > 0 ? args[0] : "";
+        shots = args.Length > 2 && args[1] == "--shots" ? args[2] : null;
         if (!Display.IsAvailable(out var reason))
         {
             Console.Error.WriteLine("The window benchmark needs a display: " + reason);
@@ -30,18 +43,20 @@ public static class Program
             using var host = new DesktopHost(new WindowOptions { Paced = false });
             if (mode != "run" && mode != "shop")
             {
-                host.Boot(new SceneGame(BenchScene.Build, content: Icons.Register), storeFolder: store);
-                return Measure(host, creep: true, counts: () => true);
+                host.Boot(new SceneGame(BenchScene.Build, content: Icons.Register), storeFolder: store, seed: Seed);
+                return Measure(host, creep: true, counts: () => true, MeasuredFrames, (BudgetFps, BudgetP95));
             }
-            host.Boot(new YardRunner.Game.YardRunnerGame(), storeFolder: store);
+            host.Boot(new YardRunner.Game.YardRunnerGame(), storeFolder: store, seed: Seed);
             if (mode == "shop")
             {
                 ShopView.Start(host);
-                return Measure(host, creep: false, counts: () => true);
+                return Measure(host, creep: false, counts: () => true, MeasuredFrames, (BudgetFps, BudgetP95));
             }
-            RealRun.Start(host);
+            var run = RealRun.Start(host);
             // In the real game only the frames of a run count: a crash's way home and the loading screen do not.
-            return Measure(host, creep: false, counts: () => YardRunner.Game.Playermuving.isplay);
+            int result = Measure(host, creep: false, counts: () => YardRunner.Game.Playermuving.isplay, RunFrames, (RunBudgetFps, RunBudgetP95), run.Observe);
+            Console.WriteLine(run);
+            return result;
         }
         finally
         {
@@ -50,26 +65,57 @@ public static class Program
         }
     }
 
-    static int Measure(DesktopHost host, bool creep, Func<bool> counts)
+    static string? shots;
+
+    static int Measure(DesktopHost host, bool creep, Func<bool> counts, int measuredFrames, (double fps, double p95) budget,
+        Action? observe = null)
     {
         var camera = Camera.Main!.Transform;
         var start = camera.Position;
-        var meter = new FrameMeter("window", MeasuredFrames);
+        var meter = new FrameMeter("window", measuredFrames);
         meter.WarmUp(() => host.RunFrame(1f / 60f), WarmUpFrames);
 
-        for (int i = 0, tries = 0; i < MeasuredFrames && tries < MeasuredFrames * 20; tries++)
+        // All threads' processor time: the rasteriser's threads do most of the work and it is steadier than the clock on a busy machine.
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        double mainBefore = MainThreadSeconds();
+        var wall = Stopwatch.StartNew();
+        int count = 0, tries = 0;
+        for (; count < measuredFrames && tries < measuredFrames * 20; tries++)
         {
             // Creep forward so culling and batching see a moving view, as in a run; a real run moves by itself.
-            if (creep) camera.Position = start + new System.Numerics.Vector3(0, 0, i * 0.02f);
+            if (creep) camera.Position = start + new System.Numerics.Vector3(0, 0, count * 0.02f);
             bool measured = counts();
             meter.Start();
-            host.RunFrame(1f / 60f);
-            if (measured) { meter.Add(meter.Stop()); i++; }
+            if (measured && shots != null && ShotFrames.Contains(count)) Shoot(host, count);
+            else host.RunFrame(1f / 60f);
+            if (measured) { meter.Add(meter.Stop()); count++; }
+            observe?.Invoke();
         }
-        double fps = 1e6 / meter.Median;
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
+        double main = MainThreadSeconds() - mainBefore;
+        double fps = 1e6 / meter.Median, p95 = meter.Percentile(0.95) / 1000;
         Console.WriteLine($"window {Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}, {host.Scene.Drawn} parts drawn ({host.Scene.Culled} culled) in {host.Scene.DrawCalls} draw call(s)");
-        Console.WriteLine($"window: {fps:F0} fps at the median frame");
+        Console.WriteLine($"processor time {cpu.TotalMilliseconds / tries:F2} ms a frame over all threads ({cpu.TotalMilliseconds / wall.Elapsed.TotalMilliseconds:F1} cores), {main * 1000 / tries:F2} ms on the main thread");
+        Console.WriteLine($"window: {fps:F0} fps at the median frame, 95th percentile {p95:F2} ms");
         meter.Report();
-        return meter.Verdict(fps >= BudgetFps, $"{BudgetFps} fps at the median");
+        string p95Budget = budget.p95 < double.MaxValue ? $", 95th percentile {budget.p95} ms" : "";
+        return meter.Verdict(fps >= budget.fps && p95 <= budget.p95, $"{budget.fps} fps at the median{p95Budget}");
+    }
+
+    /// <summary>The main thread's processor time, the part of a frame the rasteriser's threads cannot share.</summary>
+    static double MainThreadSeconds()
+    {
+        // utime and stime, in clock ticks, follow the command name in parentheses.
+        var stat = File.ReadAllText($"/proc/self/task/{Environment.ProcessId}/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return (long.Parse(fields[11]) + long.Parse(fields[12])) / 100.0;
+    }
+
+    static void Shoot(DesktopHost host, int frame)
+    {
+        var image = host.CaptureFrame(1f / 60f);
+        Directory.CreateDirectory(shots!);
+        Raylib_cs.Raylib.ExportImage(image, Path.Combine(shots!, $"frame{frame:D4}.png"));
+        Raylib_cs.Raylib.UnloadImage(image);
     }
 }

@@ -14,7 +14,7 @@ public sealed class RunViewTests(WindowFixture window)
     static bool IsVest(Raylib_cs.Color c) => c.R > 150 && c.G > 150 && c.B < 90;
 
     [SkippableFact]
-    public void In_a_run_the_runner_is_low_in_the_middle_of_the_picture_with_the_chaser_just_below()
+    public void In_a_run_the_runner_is_low_in_the_middle_of_the_picture_with_the_chaser_below_and_to_its_left()
     {
         var host = window.Show(MainLevel.Build);
         // Through the loading screen to the menu, then what the play button does, and into the chase.
@@ -28,9 +28,10 @@ public sealed class RunViewTests(WindowFixture window)
         Assert.True(runner.count > 50, $"runner pixels: {runner.count}");
         Assert.InRange(runner.x, frame.Width * 0.4f, frame.Width * 0.6f);
         Assert.InRange(runner.y, frame.Height * 0.5f, frame.Height * 0.85f);
+        // Nearer the camera than the runner and beside the line to it, so it never stands in front of the runner.
         var guard = Centroid(frame, IsVest, (int)runner.y, frame.Height);
         Assert.True(guard.count > 50, $"vest pixels below the runner: {guard.count}");
-        Assert.InRange(guard.x, frame.Width * 0.4f, frame.Width * 0.6f);
+        Assert.InRange(guard.x, frame.Width * 0.05f, runner.x - frame.Width * 0.1f);
     }
 
     static void Frames(DesktopHost host, float seconds)

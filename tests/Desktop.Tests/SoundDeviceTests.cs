@@ -1,3 +1,4 @@
+using YardRunner.Desktop.Sound;
 using YardRunner.Engine;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
@@ -58,5 +59,19 @@ public sealed class SoundDeviceTests(WindowFixture window)
         source.Play();
         Assert.False(source.IsPlaying);
         Assert.Single(Debug.Lines, l => l.Contains("no such clip"));
+    }
+
+    [SkippableFact]
+    public void A_device_that_takes_frames_faster_than_any_real_one_waits_while_the_game_is_out_of_the_sound_library()
+    {
+        var (host, source) = Speaker("music", loop: true);
+        source.Play();
+        host.RunFrame(1f / 60f);
+        long before = DevicePacer.Frames;
+        var clock = Stopwatch.StartNew();
+        Thread.Sleep(500);
+        long taken = DevicePacer.Frames - before;
+        // It mixes on, but a null device no longer runs flat out: the time and the lead at most, and one more mix.
+        Assert.InRange(taken, 1, (long)(DevicePacer.MostFramesPerSecond * (clock.Elapsed.TotalSeconds + DevicePacer.LeadSeconds)) + 48_000);
     }
 }

@@ -236,4 +236,21 @@ public sealed class WindowRenderingTests(WindowFixture window)
                 if (IsRed(frame[x, y])) red++;
         Assert.True(hidden ? red == 0 : red > 100, $"{red} red pixels at distance {distance}");
     }
+
+    [SkippableFact]
+    public void A_wall_wider_than_its_distance_takes_the_fog_of_each_pixel_not_of_its_far_corners()
+    {
+        window.Show(() =>
+        {
+            LookAlongZ();
+            RenderSettings.FogStart = 10; RenderSettings.FogEnd = 30;
+            // Its middle stands halfway into the fog; its ends, a hundred units off to the sides, far past it.
+            Box(new(0, 0, 20), Red).Transform.LocalScale = new Vector3(200f, 8f, 0.5f);
+        });
+        var frame = window.Capture();
+        var centre = frame[frame.Width / 2, frame.Height / 2];
+        // Half red, half sky: fog worked out at the corners alone would have turned it all sky.
+        Assert.True(Frame.Distance(centre, RenderSettings.SkyColor) > 60 && centre.B is > 80 and < 170, $"centre pixel {centre.R},{centre.G},{centre.B}");
+    }
 }
+

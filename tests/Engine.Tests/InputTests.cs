@@ -67,6 +67,35 @@ public class InputTests
         Assert.Equal(["wheel -2", ""], seen);
     }
 
+    public static TheoryData<string> Touches => new() { "key", "pad", "press", "held", "release", "quick tap", "move", "wheel" };
+
+    [Theory]
+    [MemberData(nameof(Touches))]
+    public void Each_thing_a_player_does_touches_the_frame_it_happens_in_and_a_still_frame_does_not(string touch)
+    {
+        using var host = new HeadlessHost(new SceneGame(() => { }));
+        host.Move(100f, 100f);
+        host.Step();
+        Assert.False(Input.Touched);
+
+        switch (touch)
+        {
+            case "key": host.HoldKey(Key.Tab); host.Step(); host.ReleaseKey(Key.Tab); break;
+            case "pad": host.HoldPad(PadButton.DpadLeft); host.Step(); host.ReleasePad(PadButton.DpadLeft); break;
+            case "press": host.Press(100f, 100f); break;
+            case "held": host.Press(100f, 100f); host.Step(); break;
+            case "release": host.Press(100f, 100f); host.Release(100f, 100f); break;
+            case "quick tap": host.QuickTap(100f, 100f); break;
+            case "move": host.Move(101f, 100f); break;
+            case "wheel": host.Wheel(new Vector2(100f, 100f), -1f); break;
+        }
+        Assert.True(Input.Touched);
+
+        if (touch is "press" or "held") host.Release(100f, 100f);
+        host.Step();
+        Assert.False(Input.Touched);
+    }
+
     [Fact]
     public void The_screen_has_the_size_the_host_was_given_until_a_resize_takes_effect_on_the_next_frame()
     {

@@ -254,4 +254,52 @@ public class PhysicsEventTests
         GameObject.Destroy(coin);
         return new WeakReference(coin);
     }
+
+    public enum Near { Inside, TurnedInside, TurnedAcrossTheSide, TurnedOffTheCorner, FlushWithTheSide, JustInTheSide }
+
+    [Theory]
+    [InlineData(Near.Inside, true)]
+    [InlineData(Near.TurnedInside, true)]
+    [InlineData(Near.TurnedAcrossTheSide, true)]
+    [InlineData(Near.TurnedOffTheCorner, false)] // its bounds reach into the volume, the box itself does not
+    [InlineData(Near.FlushWithTheSide, false)]
+    [InlineData(Near.JustInTheSide, true)]
+    public void A_long_trigger_volume_meets_what_its_shape_overlaps_not_what_its_bounds_do(Near where, bool met)
+    {
+        GameObject volume = null!;
+        using var host = Boot(() =>
+        {
+            volume = Box("volume", Vector3.Zero, new Vector3(2f, 2f, 40f), trigger: true);
+            var body = volume.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+            _ = where switch
+            {
+                Near.Inside => Box("part", new Vector3(0f, 0f, 5f), Vector3.One),
+                Near.TurnedInside => Box("part", new Vector3(0f, 0f, 5f), Vector3.One, rotation: turned),
+                Near.TurnedAcrossTheSide => Box("part", new Vector3(1.3f, 0f, 5f), Vector3.One, rotation: turned),
+                Near.TurnedOffTheCorner => Box("part", new Vector3(1.6f, 0f, 20.6f), Vector3.One, rotation: turned),
+                Near.FlushWithTheSide => Box("part", new Vector3(1.5f, 0f, 5f), Vector3.One),
+                _ => Box("part", new Vector3(1.49f, 0f, 5f), Vector3.One),
+            };
+        });
+        host.Step(2);
+        Assert.Equal(met, ProbeOf(volume).Events.Contains("trigger-enter part"));
+    }
+
+    [Fact]
+    public void A_box_body_landing_on_a_box_floor_is_pushed_up_and_out()
+    {
+        GameObject crate = null!;
+        using var host = Boot(() =>
+        {
+            Ground();
+            crate = Box("crate", new Vector3(0f, 1f, 0f), Vector3.One);
+            crate.AddComponent<Rigidbody>();
+        });
+        host.Step(60);
+        Assert.Equal(Vector3.UnitY, ProbeOf(crate).NormalFrom["ground"]);
+        Assert.InRange(crate.Transform.Position.Y, 0.49f, 0.52f);
+    }
 }
+

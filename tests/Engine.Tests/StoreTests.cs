@@ -45,6 +45,81 @@ public sealed class StoreTests : IDisposable
         Assert.Empty(host.Log);
     }
 
+    [Fact]
+    public void A_save_that_changes_nothing_leaves_the_file_and_its_backup_as_they_are_also_after_a_reboot()
+    {
+        KeyValueStore.SetInt("coin", 1);
+        KeyValueStore.Save();
+        KeyValueStore.SetInt("coin", 2);
+        KeyValueStore.Save();
+        string backup = StorePath + ".bak";
+        var before = (File.ReadAllText(StorePath), File.ReadAllText(backup));
+
+        KeyValueStore.SetInt("coin", 2);
+        KeyValueStore.Save();
+        host.Reboot();
+        KeyValueStore.Save();
+        Assert.Equal(before, (File.ReadAllText(StorePath), File.ReadAllText(backup)));
+
+        // A real change still rolls the file over to the backup.
+        KeyValueStore.SetInt("coin", 3);
+        KeyValueStore.Save();
+        Assert.Equal(before.Item1, File.ReadAllText(backup));
+    }
+
+    [Fact]
+    public void Held_writes_are_read_back_never_reach_the_disk_and_are_all_dropped_together()
+    {
+        KeyValueStore.SetInt("coin", 120);
+        KeyValueStore.SetString("name", "ada");
+        KeyValueStore.SetInt("switched", 5);
+        KeyValueStore.Save();
+        var files = Directory.GetFiles(folder).ToDictionary(f => f, File.ReadAllBytes);
+
+        KeyValueStore.HoldWrites();
+        KeyValueStore.SetInt("coin", 999);
+        KeyValueStore.SetInt("new", 1);
+        KeyValueStore.SetString("name", "bob");
+        KeyValueStore.SetString("switched", "now a string");
+        // Holding again keeps what was there at the first hold.
+        KeyValueStore.HoldWrites();
+        KeyValueStore.SetInt("coin", 5);
+        KeyValueStore.Save();
+
+        Assert.Equal((5, 1, "bob", "now a string"),
+            (KeyValueStore.GetInt("coin"), KeyValueStore.GetInt("new"), KeyValueStore.GetString("name"), KeyValueStore.GetString("switched")));
+        Assert.Equal(files, Directory.GetFiles(folder).ToDictionary(f => f, File.ReadAllBytes));
+
+        KeyValueStore.DropHeldWrites();
+
+        Assert.Equal((120, false, "ada", 5, ""),
+            (KeyValueStore.GetInt("coin"), KeyValueStore.HasKey("new"), KeyValueStore.GetString("name"), KeyValueStore.GetInt("switched"), KeyValueStore.GetString("switched")));
+        // Saves reach the disk again.
+        KeyValueStore.SetInt("coin", 130);
+        KeyValueStore.Save();
+        host.Reboot();
+        Assert.Equal(130, KeyValueStore.GetInt("coin"));
+        Assert.Empty(host.Log);
+    }
+
+    [Fact]
+    public void A_process_ended_while_writes_are_held_starts_again_from_the_disk_and_saves_to_it()
+    {
+        KeyValueStore.SetInt("coin", 120);
+        KeyValueStore.Save();
+        KeyValueStore.HoldWrites();
+        KeyValueStore.SetInt("coin", 999);
+        KeyValueStore.Save();
+
+        host.Reboot();
+
+        Assert.Equal(120, KeyValueStore.GetInt("coin"));
+        KeyValueStore.SetInt("coin", 7);
+        KeyValueStore.Save();
+        host.Reboot();
+        Assert.Equal(7, KeyValueStore.GetInt("coin"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("say \"hi\" \\ back\\slash /")]

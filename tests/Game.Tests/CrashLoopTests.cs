@@ -188,11 +188,13 @@ public class CrashLoopTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void After_a_paid_continue_the_score_goes_on_from_its_value_at_the_crash(bool rightAfterAReplay)
+    [InlineData(false, 1f / 60f)]
+    [InlineData(true, 1f / 60f)]
+    [InlineData(false, 1f / 144f)]
+    public void After_a_paid_continue_the_score_goes_on_from_its_value_at_the_crash(bool rightAfterAReplay, float frameTime)
     {
         using var host = PlayingWithKeys(1, 5000);
+        host.FrameTime = frameTime;
         if (rightAfterAReplay)
         {
             Crash(host);
@@ -212,6 +214,38 @@ public class CrashLoopTests
             host.Step();
             Assert.True(UImanager.coinmuving >= atCrash, $"score {UImanager.coinmuving} at frame {frame}, {atCrash} at the crash");
         }
+        Assert.True(Playermuving.isplay);
+        Assert.True(UImanager.coinmuving > atCrash);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 20f)]
+    [InlineData(1f / 144f)]
+    public void After_a_boards_save_the_score_goes_on_from_its_value_at_the_crash(float frameTime)
+    {
+        using var host = PlayingWithKeys(0);
+        Data.savevan(1);
+        // Two quick taps ride a board from stock.
+        host.Tap(300, 500);
+        host.Step(7);
+        host.Tap(300, 500);
+        host.Step(2);
+        Assert.True(Manageritem.van);
+        host.FrameTime = frameTime;
+        int second = (int)(1f / frameTime);
+        TrainAhead();
+        Assert.True(Play.StepUntil(host, () => !Playermuving.isplay, 4 * second));
+        int atCrash = UImanager.coinmuving;
+
+        for (int frame = 0; frame < second; frame++)
+        {
+            host.Step();
+            Assert.True(UImanager.coinmuving >= atCrash, $"score {UImanager.coinmuving} at frame {frame}, {atCrash} at the crash");
+        }
+        // The board took the crash and is gone; the run went on.
+        Assert.False(Manageritem.van);
+        Assert.False(Play.Shown("panelseleckey"));
         Assert.True(Playermuving.isplay);
         Assert.True(UImanager.coinmuving > atCrash);
     }

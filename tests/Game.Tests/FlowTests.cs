@@ -85,6 +85,25 @@ public class FlowTests
         Assert.Equal(1, emty.die);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_run_from_the_menu_scores_from_0_and_its_score_only_grows(bool lessonDone)
+    {
+        using var host = Play.AtMenu(tutorialDone: lessonDone);
+        host.Click(MenuScreen.PlayButton);
+        int score = 0;
+        // Through the camera's swing behind the runner and the rig's start of the run.
+        for (int frame = 0; frame < 180; frame++)
+        {
+            host.Step();
+            Assert.True(UImanager.coinmuving >= score, $"score {UImanager.coinmuving} after {score} at frame {frame}");
+            score = UImanager.coinmuving;
+        }
+        Assert.True(Playermuving.isplay);
+        Assert.True(score > 0);
+    }
+
     [Fact]
     public void The_run_display_counts_the_score_and_shows_the_points_to_the_best_or_zeros()
     {
@@ -107,12 +126,12 @@ public class FlowTests
     }
 
     /// <summary>Lifts the run's score by moving the runner's scoring origin back: a long run in a few frames.</summary>
-    static List<float> SpeedUps(HeadlessHost host, float startScale)
+    static List<float> SpeedUps(HeadlessHost host, float startScale, int frames = 100)
     {
         Time.TimeScale = startScale;
         UImanager.coinforuplv = 1000;
         var scales = new List<float> { startScale };
-        for (int i = 0; i < 100; i++)
+        for (int i = 0; i < frames; i++)
         {
             Play.Runner.savethetranformcheckformuvingvoin -= 20000f;
             host.Step();
@@ -132,6 +151,24 @@ public class FlowTests
         Assert.Equal(steps, scales.Count - 1);
         Assert.All(scales, s => Assert.True(s <= 1.15f + 1e-5f || s == startScale, $"time scale {s}"));
         if (steps > 0) Assert.Equal(1.15f, scales[^1], 0.001f);
+    }
+
+    [Fact]
+    public void At_top_speed_past_the_next_step_a_pause_keeps_time_stopped_and_the_countdown_gives_the_pace_back()
+    {
+        using var host = Play.Running();
+        // Seven steps, one a frame, then the score goes on past the next threshold.
+        SpeedUps(host, 0.8f, 10);
+        float top = Time.TimeScale;
+        Assert.True(UImanager.coinforuplv < UImanager.coinmuving);
+
+        host.Click("BtnPause");
+        host.StepSeconds(1f);
+        Assert.True(Play.Shown("panelpause"));
+        Assert.Equal(0f, Time.TimeScale);
+        host.Click("btnresume");
+        Assert.True(Play.StepUntil(host, () => Time.TimeScale != 0f, 300));
+        Assert.Equal(top, Time.TimeScale);
     }
 
     [Fact]

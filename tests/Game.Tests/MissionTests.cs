@@ -153,19 +153,18 @@ public class MissionTests
         using var host = Play.AtMenu(beforeBoot: Play.Saving([.. Mission(0, "coins", 3), .. Mission(1, "jumps", 2), .. Mission(2, "lanes", 2)]));
         string before = SavedValues();
 
-        // What the demo sets while it plays.
-        GameEvents.Counting = false;
-        Play.PressPlay(host);
-        Play.UpToSpeed(host);
-        Fixture.ClearAhead();
-        Fixture.TakeCoins(host, 3);
-        host.PressKey(Key.Left);
-        host.StepSeconds(0.5f);
-        host.PressKey(Key.Up);
-        host.StepSeconds(0.8f);
-        host.PressKey(Key.Up);
-        host.StepSeconds(0.8f);
-        CrashLoopTests.EndRun(host);
+        // Left alone on the menu, the game plays its demo: the autopilot takes coins, jumps and changes lanes
+        // until its crash sends it back to the menu.
+        host.StepSeconds(Demo.IdleSeconds + 0.1f);
+        Assert.True(Demo.Playing);
+        int coinsSeen = 0;
+        for (int i = 0; i < 60 * 600 && Demo.Playing; i++)
+        {
+            host.Step();
+            coinsSeen = Math.Max(coinsSeen, UImanager.coin);
+        }
+        Assert.True(Play.StepUntil(host, () => ScreenKeys.Current?.GameObject == Play.Ui.panelmain, 60 * 10));
+        Assert.True(coinsSeen > 0, "the demo took no coin");
 
         Assert.All(Play.Missions.Active, m => Assert.Equal(0, m.Progress));
         Assert.Empty(Play.Records.Best);
@@ -174,10 +173,9 @@ public class MissionTests
         Assert.False(Play.Shown(Content.RecordsScreen.PlaceLine));
         Assert.Equal(before, SavedValues());
 
-        GameEvents.Counting = true;
-        host.Click("Playagainshowhide");
-        Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 60));
-        host.StepSeconds(1f);
+        Play.PressPlay(host);
+        Play.UpToSpeed(host);
+        Fixture.ClearAhead();
         Fixture.TakeCoins(host, 1);
         Assert.Equal(1, Play.Missions.Active[0].Progress);
     }

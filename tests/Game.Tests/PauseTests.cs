@@ -1,5 +1,6 @@
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
@@ -60,6 +61,25 @@ public class PauseTests
 
         Assert.False(Play.Shown("panelpause"));
         Assert.Equal(scale, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(Way.Button, 1f / 60f)]
+    [InlineData(Way.Button, 1f / 20f)]
+    [InlineData(Way.P, 1f / 20f)]
+    public void In_the_crash_window_a_pause_does_nothing_and_the_window_runs_out_to_the_end_of_the_run(Way way, float frameTime)
+    {
+        using var host = Play.Running();
+        host.FrameTime = frameTime;
+        CrashLoopTests.Crash(host);
+
+        Pause(host, way);
+
+        Assert.False(Play.Shown("panelpause"));
+        Assert.NotEqual(0f, Time.TimeScale);
+        // No pause panel is left over the end of the run, to be resumed in the next at this run's pace.
+        Assert.True(Play.StepUntil(host, () => LocalAdNetwork.Showing != null, (int)(5f / frameTime)));
+        Assert.False(Play.Shown("panelpause"));
     }
 
     [Fact]
@@ -218,7 +238,7 @@ public class PauseTests
         Assert.True(inthepanelpause.ispause);
         // Only the run, the pause panel and the dialog: no title, balances or menu buttons behind it.
         Assert.False(Play.Shown("panelmain"));
-        foreach (var button in new[] { "btnplay", "btnsetting", "btnshop", "btnbuyvan", "btnquit" })
+        foreach (var button in new[] { MenuScreen.PlayButton, MenuScreen.SettingsButton, MenuScreen.ShopButton, BuyBoardScreen.MenuButton, "btnquit" })
             Assert.False(Play.Shown(button), button);
         Assert.True(Play.Shown("panelpause") && Play.Shown("panelcoin"));
         Assert.Equal(0f, Time.TimeScale);

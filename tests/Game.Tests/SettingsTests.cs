@@ -83,8 +83,14 @@ public class SettingsTests
     {
         using var host = Play.AtMenu();
         var music = Soundmanager.soundmanager!.backgrod;
-        Assert.InRange(Audio.ClipLengths[music.Clip], 30f, 90f);
-        host.StepSeconds(Audio.ClipLengths[music.Clip] + 5f);
+        float length = Audio.ClipLengths[music.Clip];
+        Assert.InRange(length, 30f, 90f);
+        // The pointer stirs now and then, as a player's does, so the menu never stands idle long enough for the demo.
+        for (float heard = 0f; heard < length + 5f; heard += 10f)
+        {
+            host.Move(300f + heard, 600f);
+            host.StepSeconds(MathF.Min(10f, length + 5f - heard) - 1f / 60f);
+        }
         Assert.True(music.IsPlaying);
         Assert.InRange(music.ClipTime, 4f, 6f);
     }

@@ -15,12 +15,12 @@ public class SoakTests
     [InlineData(2, StartSave.BeforeLesson)]
     [InlineData(3, StartSave.Rich)]
     [InlineData(4, StartSave.NearLargest)]
-    public void Random_input_over_the_whole_game_finds_no_new_fault(int seed, StartSave save)
+    public void Random_input_over_the_whole_game_finds_no_fault(int seed, StartSave save)
     {
         using var soak = new RandomInput(seed, save);
         soak.Run(Events);
 
-        Assert.Empty(soak.Findings.Where(f => f.KnownAs == null).Select(f => f.ToString()));
+        Assert.Empty(soak.Findings.Select(f => f.ToString()));
         Assert.Contains("panelcoin", soak.Screens.Keys);
         Assert.Contains("panelmain", soak.Screens.Keys);
     }

@@ -66,9 +66,12 @@ public class TimerTests
         Play.Ui.StartSequence(Pickup(powerUp));
         Assert.True(Flag(powerUp));
 
+        // The pointer stirs, as a player's does, so the menu never stands idle long enough for the demo.
+        host.Move(300f, 600f);
         Play.StepGame(host, seconds - 0.2f);
         Assert.True(Flag(powerUp));
         Assert.True(BarUp(powerUp));
+        host.Move(310f, 600f);
         Play.StepGame(host, 0.4f);
         Assert.False(Flag(powerUp));
         Assert.False(BarUp(powerUp));

@@ -8,10 +8,10 @@ namespace YardRunner.Soak;
 /// A seeded random player over the whole game on the headless host: taps on the buttons in view and anywhere,
 /// double taps, strokes, every key and pad button of the controls, the stick, the wheel and window resizes, with
 /// pauses and stretches of the autopilot's play between. After every frame it checks that no script threw, that
-/// no saved count is below 0, that the run's score is not below 0 and that the game is not frozen; every few
-/// events, that every number the game keeps is finite. A finding is kept with the events before it, and the
-/// player starts the game again on the same save folder, as a player would after a crash or a hang; so does the
-/// menu's QUIT.
+/// no saved count is below 0, that the run's score is not below 0 and does not fall within a run (a continue or a
+/// board's save goes on from the crash) and that the game is not frozen; every few events, that every number the
+/// game keeps is finite. A finding is kept with the events before it, and the player starts the game again on the
+/// same save folder, as a player would after a crash or a hang; so does the menu's QUIT.
 /// </summary>
 /// <remarks>
 /// Frozen: time stopped (scale 0) for <see cref="FreezeSeconds"/> of real time while no screen but the run's own
@@ -44,6 +44,8 @@ public sealed class RandomInput : IDisposable
     readonly List<Finding> findings = new();
     readonly SortedDictionary<string, int> screens = new();
     float? stoppedSince;
+    /// <summary>The run's score at the last check, null between runs; a new run starts from 0 and its score never falls.</summary>
+    int? scoreSoFar;
     bool foundThisEvent;
 
     public RandomInput(int seed, StartSave save)
@@ -72,7 +74,11 @@ public sealed class RandomInput : IDisposable
     /// <summary>Each screen that took the keys at a check, with how many checks found it there.</summary>
     public IReadOnlyDictionary<string, int> Screens => screens;
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        GameEvents.Happened -= RunStartsOrEnds;
+        host.Dispose();
+    }
 
     public void Run(int count)
     {
@@ -96,8 +102,11 @@ public sealed class RandomInput : IDisposable
     void Boot()
     {
         host.Reboot();
+        // A boot puts every static back, the game's events included.
+        GameEvents.Happened += RunStartsOrEnds;
         Connectivity.Address = Offline;
         stoppedSince = null;
+        scoreSoFar = null;
     }
 
     void Restart()
@@ -270,6 +279,15 @@ public sealed class RandomInput : IDisposable
             Found(Checks.NegativeScore, $"the score is {UImanager.coinmuving}", UImanager.coinmuving);
             return;
         }
+        if (scoreSoFar is { } before)
+        {
+            if (UImanager.coinmuving < before)
+            {
+                Found(Checks.ScoreFell, $"the score fell from {before} to {UImanager.coinmuving}", UImanager.coinmuving);
+                return;
+            }
+            scoreSoFar = UImanager.coinmuving;
+        }
         if (!Stopped())
         {
             stoppedSince = null;
@@ -282,6 +300,12 @@ public sealed class RandomInput : IDisposable
             ? $", {Checks.CountdownShown} \"{GameObject.Find("delaysecon")?.GetComponent<Text>()?.Value}\""
             : "";
         Found(Checks.Freeze, $"time stopped for {stopped:F1} s with only the run display up{countdown}", stopped);
+    }
+
+    void RunStartsOrEnds(GameEvent what)
+    {
+        if (what == GameEvent.RunStart) scoreSoFar = 0;
+        if (what == GameEvent.RunEnd) scoreSoFar = null;
     }
 
     static bool Stopped() => Time.TimeScale == 0f && ScreenKeys.Current is not { KeepsMoveKeys: false };

@@ -10,10 +10,10 @@ namespace YardRunner.Desktop.Rendering;
 /// </summary>
 public sealed class LitShader : IDisposable
 {
-    // Light is worked out per vertex (the parts are small and flat-sided); fog per pixel, since one
-    // ground plane can reach from the camera to the horizon.
+    // Light is worked out per vertex (the parts are small and flat-sided). Fog is too for a part small
+    // against its distance, where the ramp is as good as straight across it; a part that reaches far,
+    // like a ground plane running to the horizon, takes it per pixel, at about a fifth more raster time.
     const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -23,7 +23,12 @@ public sealed class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 cameraPosition;
+        uniform vec3 fog;
+        #ifdef FOG_PER_PIXEL
         out vec3 fromCamera;
+        #else
+        out float fogRamp; // unclamped, so it stays straight across the part; the pixel clamps it
+        #endif
         out vec4 litColor;
         void main()
         {
@@ -31,21 +36,32 @@ public sealed class LitShader : IDisposable
             // A little light wraps round to the far side so shaded faces keep their shape.
             float diffuse = max(dot(n, -lightDirection) * 0.85 + 0.15, 0.0);
             litColor = vec4(vertexColor.rgb * (ambientColor + lightColor * diffuse) + vertexEmissive.rgb, vertexColor.a);
+            #ifdef FOG_PER_PIXEL
             fromCamera = vertexPosition - cameraPosition;
+            #else
+            fogRamp = length(vertexPosition - cameraPosition) * fog.x + fog.y;
+            #endif
             gl_Position = viewProjection * vec4(vertexPosition, 1.0);
         }
         """;
 
     const string FragmentSource = """
-        #version 330
+        #ifdef FOG_PER_PIXEL
         in vec3 fromCamera;
+        #else
+        in float fogRamp;
+        #endif
         in vec4 litColor;
         uniform vec3 skyColor;
         uniform vec3 fog; // scale and offset of the fog ramp over distance, and 0 or 1 for off or on
         out vec4 finalColor;
         void main()
         {
+            #ifdef FOG_PER_PIXEL
             float amount = fog.z * clamp(length(fromCamera) * fog.x + fog.y, 0.0, 1.0);
+            #else
+            float amount = fog.z * clamp(fogRamp, 0.0, 1.0);
+            #endif
             finalColor = vec4(mix(litColor.rgb, skyColor, amount), litColor.a);
         }
         """;
@@ -53,9 +69,11 @@ public sealed class LitShader : IDisposable
     readonly Shader shader;
     readonly int viewProjection, lightDirection, lightColor, ambientColor, cameraPosition, skyColor, fog;
 
-    public LitShader()
+    /// <param name="fogPerPixel">Fog worked out per pixel, for parts too long for it to be straight across them.</param>
+    public LitShader(bool fogPerPixel)
     {
-        shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        string header = "#version 330\n" + (fogPerPixel ? "#define FOG_PER_PIXEL\n" : "");
+        shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
         if (shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The lighting shader did not compile; the raylib log says why.");
         viewProjection = Raylib.GetShaderLocation(shader, "viewProjection");

@@ -61,7 +61,9 @@ public sealed class MeshBatch : IDisposable
     public void ResetStats() => DrawCalls = 0;
 
     /// <summary>Adds one part; the shader must be bound, since a full buffer is drawn on the spot.</summary>
-    public void Add(UnitMesh mesh, in Matrix4x4 world, uint color, uint emissive)
+    /// <param name="viewer">The eye as a point (w = 1), or for a parallel view the way back towards it (w = 0):
+    /// faces turned away from it are left out, as the GL would cull them after the cost of setting them up.</param>
+    public void Add(UnitMesh mesh, in Matrix4x4 world, uint color, uint emissive, Vector4 viewer)
     {
         var points = mesh.Points;
         var faces = mesh.Indices;
@@ -80,11 +82,16 @@ public sealed class MeshBatch : IDisposable
         }
         // A mirroring scale turns the faces inside out; swapping two corners turns them back.
         bool mirrored = world.GetDeterminant() < 0f;
+        var towards = new Vector3(viewer.X, viewer.Y, viewer.Z);
         for (int i = 0; i < faces.Length; i += 3)
         {
-            indices[indexCount++] = (ushort)(first + faces[i]);
-            indices[indexCount++] = (ushort)(first + faces[mirrored ? i + 2 : i + 1]);
-            indices[indexCount++] = (ushort)(first + faces[mirrored ? i + 1 : i + 2]);
+            int a = first + faces[i], b = first + faces[mirrored ? i + 2 : i + 1], c = first + faces[mirrored ? i + 1 : i + 2];
+            var pa = vertices[a].Position;
+            var outward = Vector3.Cross(vertices[b].Position - pa, vertices[c].Position - pa);
+            if (Vector3.Dot(outward, towards - viewer.W * pa) <= 0f) continue;
+            indices[indexCount++] = (ushort)a;
+            indices[indexCount++] = (ushort)b;
+            indices[indexCount++] = (ushort)c;
         }
     }
 

@@ -37,12 +37,15 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public static RaylibAudio? Open()
     {
         Raylib.InitAudioDevice();
-        return Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
+        if (!Raylib.IsAudioDeviceReady()) return null;
+        DevicePacer.Attach();
+        return new RaylibAudio();
     }
 
     /// <summary>Uploads every registered clip not yet on the device, so no first play waits for one.</summary>
     public void Upload()
     {
+        using var _ = DevicePacer.Call();
         foreach (var clip in Audio.Clips.Values) Uploaded(clip);
     }
 
@@ -71,6 +74,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Feeds the music streams and lets go of the voices of destroyed sources; once a frame.</summary>
     public void Update()
     {
+        using var _ = DevicePacer.Call();
         foreach (var (source, voice) in voices)
         {
             if (source.GameObject.IsDestroyed) gone.Add(source);
@@ -87,12 +91,14 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Silences and forgets every voice, for a host that boots the game again.</summary>
     public void StopAll()
     {
+        using var _ = DevicePacer.Call();
         foreach (var voice in voices.Values) Release(voice);
         voices.Clear();
     }
 
     public void Play(AudioSource source)
     {
+        using var _ = DevicePacer.Call();
         var voice = VoiceFor(source);
         if (voice == null) return;
         voice.Paused = false;
@@ -157,6 +163,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public bool IsPlaying(AudioSource source)
     {
+        using var _ = DevicePacer.Call();
         if (!voices.TryGetValue(source, out var v) || v.Paused) return false;
         if (v.Music is Music m) return Raylib.IsMusicStreamPlaying(m);
         return v.Sound is Raylib_cs.Sound s && Raylib.IsSoundPlaying(s);
@@ -164,6 +171,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     void With(AudioSource source, Action<Voice> act)
     {
+        using var _ = DevicePacer.Call();
         if (voices.TryGetValue(source, out var voice)) act(voice);
     }
 
@@ -202,6 +210,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public void Dispose()
     {
         StopAll();
+        DevicePacer.Detach();
         foreach (var clip in clips.Values) Unload(clip);
         clips.Clear();
         Raylib.CloseAudioDevice();

@@ -62,6 +62,7 @@ public static class Input
     static InputFrame current;
     static ulong keysBefore;
     static ulong padBefore;
+    static Vector2 pointerBefore;
 
     /// <summary>Pointer position in pixels, origin at the bottom-left of the screen.</summary>
     public static Vector2 PointerPosition => current.Pointer;
@@ -97,12 +98,18 @@ public static class Input
     /// <summary>Mouse wheel notches turned this frame, positive away from the user (scrolls up).</summary>
     public static float WheelDelta => current.Wheel;
 
+    /// <summary>Anything a player does this frame: a key, pad button or the pointer's button held or let go, the pointer moved, the wheel turned.</summary>
+    public static bool Touched =>
+        current.KeysHeld != 0 || current.PadHeld != 0 || current.PointerHeld || current.PointerPressed || current.PointerReleased
+        || current.Pointer != pointerBefore || current.Wheel != 0f;
+
     internal static void Apply(in InputFrame read)
     {
         var frame = read;
         Filter?.Filter(ref frame);
         keysBefore = current.KeysHeld;
         padBefore = current.PadHeld;
+        pointerBefore = current.Pointer;
         current = frame;
         if (frame.ScreenWidth > 0 && frame.ScreenHeight > 0)
         {

@@ -48,6 +48,8 @@ public abstract class Collider : Component
 
     // The shape in world space: a box (centre A, axes, half extents) or a swept sphere from A to B.
     internal bool IsBox;
+    /// <summary>A box whose axes are the world's: its shape is exactly its bounds.</summary>
+    internal bool IsAligned;
     internal Vector3 WorldA, WorldB;
     internal float WorldRadius;
     internal Vector3 AxisX, AxisY, AxisZ, Half;
@@ -68,6 +70,7 @@ public abstract class Collider : Component
     internal void SetRound(Vector3 a, Vector3 b, float radius)
     {
         IsBox = false;
+        IsAligned = false;
         WorldA = a;
         WorldB = b;
         WorldRadius = radius;
@@ -100,6 +103,7 @@ public sealed class BoxCollider : Collider
         AxisX = Vector3.Transform(Vector3.UnitX, rotation);
         AxisY = Vector3.Transform(Vector3.UnitY, rotation);
         AxisZ = Vector3.Transform(Vector3.UnitZ, rotation);
+        IsAligned = AxisX == Vector3.UnitX && AxisY == Vector3.UnitY && AxisZ == Vector3.UnitZ;
         var extent = Vector3.Abs(AxisX) * Half.X + Vector3.Abs(AxisY) * Half.Y + Vector3.Abs(AxisZ) * Half.Z;
         Min = WorldA - extent;
         Max = WorldA + extent;

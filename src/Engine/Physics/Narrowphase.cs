@@ -22,6 +22,18 @@ internal static class Narrowphase
         return depth;
     }
 
+    /// <summary>Whether the two shapes overlap at all (a positive depth), without the way out a trigger has no use for.</summary>
+    internal static bool Overlap(Collider a, Collider b) => Inside(a, b) || Inside(b, a) || Depth(a, b, out _) > 0f;
+
+    /// <summary>
+    /// The bounds of <paramref name="inner"/> strictly within the aligned box <paramref name="outer"/>: then so is its centre,
+    /// and every axis sees the two overlap. A long trigger volume holds most of what it meets this way.
+    /// </summary>
+    static bool Inside(Collider inner, Collider outer) =>
+        outer.IsAligned &&
+        inner.Min.X > outer.Min.X && inner.Min.Y > outer.Min.Y && inner.Min.Z > outer.Min.Z &&
+        inner.Max.X < outer.Max.X && inner.Max.Y < outer.Max.Y && inner.Max.Z < outer.Max.Z;
+
     static float RoundRound(Collider a, Collider b, out Vector3 normal)
     {
         ClosestSegmentSegment(a.WorldA, a.WorldB, b.WorldA, b.WorldB, out var pa, out var pb);
@@ -126,6 +138,7 @@ internal static class Narrowphase
     static float BoxBox(Collider a, Collider b, out Vector3 normal)
     {
         var between = a.WorldA - b.WorldA;
+        if (a.IsAligned && b.IsAligned) return AlignedBoxBox(a, b, between, out normal);
         float best = float.MaxValue;
         normal = Vector3.UnitY;
         for (int i = 0; i < 3; i++)
@@ -140,6 +153,25 @@ internal static class Narrowphase
                 float length = axis.Length();
                 if (length > 1e-4f) TryAxis(axis / length, a, b, between, ref best, ref normal);
             }
+        return best;
+    }
+
+    /// <summary>The same answer as the separating axes for two boxes on the world's axes, whose other axes repeat these.</summary>
+    static float AlignedBoxBox(Collider a, Collider b, Vector3 between, out Vector3 normal)
+    {
+        var overlap = a.Half + b.Half - Vector3.Abs(between);
+        float best = overlap.X;
+        normal = between.X < 0f ? -Vector3.UnitX : Vector3.UnitX;
+        if (overlap.Y < best)
+        {
+            best = overlap.Y;
+            normal = between.Y < 0f ? -Vector3.UnitY : Vector3.UnitY;
+        }
+        if (overlap.Z < best)
+        {
+            best = overlap.Z;
+            normal = between.Z < 0f ? -Vector3.UnitZ : Vector3.UnitZ;
+        }
         return best;
     }
 

@@ -240,9 +240,14 @@ internal static class PhysicsWorld
             // A pair of two bodies is found from both sides: keep the one from the lower id.
             if (other.Body != null && other.Id < own.Id) continue;
             bool trigger = own.IsTrigger || other.IsTrigger;
-            if (!trigger && !ownFree && (other.Body == null || other.Body.IsKinematic)) continue;
+            if (trigger)
+            {
+                if (Narrowphase.Overlap(own, other)) Touch(own, other, trigger: true, default);
+                continue;
+            }
+            if (!ownFree && (other.Body == null || other.Body.IsKinematic)) continue;
             float depth = Narrowphase.Depth(own, other, out var normal);
-            if (trigger ? depth > 0f : depth >= -ContactOffset) Touch(own, other, trigger, normal);
+            if (depth >= -ContactOffset) Touch(own, other, trigger: false, normal);
         }
     }
 

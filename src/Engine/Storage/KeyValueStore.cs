@@ -25,8 +25,12 @@ public static class KeyValueStore
     static Dictionary<string, string> strings = new();
     // True while the file on disk is one this process read or wrote whole; only such a file may become the backup.
     static bool fileIsGood;
+    // What that good file holds, so a save that would write the same again leaves it, and its backup, alone.
+    static string? onDisk;
     static bool saveFailing;
     static bool backupFailing;
+    // What the store held when writes began to be held; null while writes go to disk as usual.
+    static (Dictionary<string, int> ints, Dictionary<string, string> strings)? held;
 
     /// <summary>The folder the store file lives in; the host sets it before the scene loads.</summary>
     public static string Folder { get; set; } = DefaultFolder();
@@ -68,17 +72,35 @@ public static class KeyValueStore
     }
 
     /// <summary>
+    /// From now on writes change memory only, so reads see them, and <see cref="Save"/> leaves the disk alone, until
+    /// <see cref="DropHeldWrites"/> forgets them all. For play that must leave no trace; holding again changes nothing.
+    /// </summary>
+    public static void HoldWrites() => held ??= (new(ints), new(strings));
+
+    /// <summary>Every key back as it was when writes began to be held, and saves going to disk again.</summary>
+    public static void DropHeldWrites()
+    {
+        if (held is not { } kept) return;
+        (ints, strings) = kept;
+        held = null;
+    }
+
+    /// <summary>
     /// Writes every key to disk so that a kill at any moment leaves a whole file behind: a fresh temp file is
     /// written and flushed, the current file is renamed to the backup, and the temp file is renamed over the
     /// current one. Renames replace whatever stands at a name, so nothing is ever written through a link.
-    /// A failure is logged (once until a save succeeds again) and keeps memory as it is.
+    /// A failure is logged (once until a save succeeds again) and keeps memory as it is. While writes are held
+    /// it does nothing.
     /// </summary>
     public static void Save()
     {
+        if (held != null) return;
         try
         {
             Directory.CreateDirectory(Folder);
-            var bytes = Encoding.UTF8.GetBytes(Serialise());
+            var text = Serialise();
+            if (fileIsGood && text == onDisk) return;
+            var bytes = Encoding.UTF8.GetBytes(text);
             TryDelete(TempPath);
             using (var stream = new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
@@ -88,6 +110,7 @@ public static class KeyValueStore
             if (fileIsGood) KeepAsBackup();
             File.Move(TempPath, FilePath, overwrite: true);
             fileIsGood = true;
+            onDisk = text;
             saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -125,13 +148,14 @@ public static class KeyValueStore
         fileIsGood = false;
         saveFailing = false;
         backupFailing = false;
+        held = null;
         RemoveLeftover(TempPath);
 
         var setAside = new List<string>();
         string? problem = null;
         var main = TryLoad(FilePath, setAside, ref problem);
         bool usedBackup = false;
-        if (main == Outcome.Loaded) fileIsGood = true;
+        if (main == Outcome.Loaded) (fileIsGood, onDisk) = (true, Serialise());
         else if (main == Outcome.Empty) problem = $"{FileName} holds no saved values";
         if (main != Outcome.Loaded) usedBackup = TryLoad(BackupPath, setAside, ref problem) == Outcome.Loaded;
 

@@ -17,6 +17,8 @@ public static class MainLevel
         ChaserModel.Build(runner);
         var flow = Interface.Build();
         RunScreen.Build(flow);
+        // Early, so a demo's end has put the saved progress back before the scripts that read it wake.
+        DemoScreen.Build(flow);
         var pause = PauseScreen.Build(flow);
         var menu = MenuScreen.Build(flow);
         LoadingScreen.Build(flow);

@@ -13,7 +13,7 @@ public enum PowerUpKind { Sneakers, Magnet, DoubleCoins, Jetpack, Headstart, Hov
 public static class GameEvents
 {
     /// <summary>Off while the demo plays: nothing it does reaches the listeners, so none of it counts.</summary>
-    public static bool Counting = true;
+    public static bool Counting => !Demo.Playing;
 
     public static event Action<GameEvent>? Happened;
     /// <summary>Coins taken, as the run's count rises: two for a coin under double coins.</summary>

@@ -10,6 +10,6 @@ public class PauseKeys : Behaviour
         if (Input.GetKeyDown(Key.M)) UImanager.uimanager?.changesound();
         if (!Input.GetKeyDown(KeyBindings.Of(KeyAction.Pause)) || inthepanelpause.pauses is not { } panel) return;
         if (panel.panelpause.ActiveSelf && !inthepanelpause.ispause) panel.Resume();
-        else if (Playermuving.isplay) panel.pause();
+        else panel.pause();
     }
 }

@@ -253,7 +253,8 @@ public partial class UImanager : Behaviour
             int toBest = Data.getmuving() - coinmuving;
             if (toBest <= 0) gettex.Value = BestPassed;
             else gettex.SetNumber(toBest);
-            if (Time.TimeScale <= TopSpeedUpScale && coinforuplv < coinmuving)
+            // Not while paused: from a stopped clock the step would set the run going at a crawl under the pause panel.
+            if (Time.TimeScale > 0f && Time.TimeScale <= TopSpeedUpScale && coinforuplv < coinmuving)
             {
                 coinforuplv *= 2;
                 Time.TimeScale += 0.05f;
@@ -338,10 +339,7 @@ public partial class UImanager : Behaviour
 
     public void ExitGame() => Application.Quit();
 
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (Playermuving.isplay) inthepanelpause.pauses?.pause();
-    }
+    protected override void OnApplicationPause(bool paused) => inthepanelpause.pauses?.pause();
 
     /// <summary>The speed tuning slider sets the game's time scale to a hundredth of its value.</summary>
     public void Ontherchangetimer()

@@ -41,10 +41,13 @@ public class inthepanelpause : Behaviour
         isclic = true;
     }
 
-    /// <summary>Freezes the run; refused while the runner is still slow or a countdown is under way.</summary>
+    /// <summary>
+    /// Freezes the run; refused while none is in play (the crash window goes on, and a run ended under the panel would
+    /// leave it over the next), while the runner is still slow or a countdown is under way.
+    /// </summary>
     public void pause()
     {
-        if (Playermuving.speedmuving <= 10f || Delaystart.delaysecons != 3) return;
+        if (!Playermuving.isplay || Playermuving.speedmuving <= 10f || Delaystart.delaysecons != 3) return;
         autoscale.atsc?.toscale();
         Soundmanager.soundmanager?.Pause();
         panelpause.SetActive(true);

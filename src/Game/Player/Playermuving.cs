@@ -82,6 +82,8 @@ public partial class Playermuving : Behaviour
     public bool delayleftright;
     public bool touchtheship;
     public float savethetranformcheckformuvingvoin;
+    /// <summary>Where the runner stood when the score was last counted.</summary>
+    float scoredAt;
     public float tranformlimzcheckjump;
     public float timeagainanimation;
     public Vector3 posisonanimation;
@@ -135,7 +137,8 @@ public partial class Playermuving : Behaviour
 
     void RunStep()
     {
-        if (Time.TimeScale != 0f) Getscore(Time.TimeScale);
+        // Not while the camera swings in from the menu, still at the menu's pace; the rig starts the run at its own.
+        if (Time.TimeScale != 0f && Perencamera.isfolowwenstartnew) Getscore(Time.TimeScale);
         float step = speedmuving * Time.DeltaTime;
         checkdie.Transform.Translate(0f, 0f, step);
         Transform.Translate(0f, 0f, step);
@@ -180,13 +183,17 @@ public partial class Playermuving : Behaviour
     /// <summary>Score from the distance run since the origin, scaled by the cube of (time scale + 0.3).</summary>
     public void Getscore(float value)
     {
+        float z = Transform.Position.Z;
+        // Put back behind where it last scored (pushed off what it hit, a board's save), the runner keeps its score.
+        if (z < scoredAt) savethetranformcheckformuvingvoin -= scoredAt - z;
+        scoredAt = z;
         float t = value + 0.3f;
-        float dz = Transform.Position.Z - savethetranformcheckformuvingvoin;
+        float dz = z - savethetranformcheckformuvingvoin;
         UImanager.coinmuving = (int)(dz * 3f * t * t * t);
     }
 
     /// <summary>Moves the score's origin to where the runner stands, so the run scores from 0 here.</summary>
-    public void ScoreFromHere() => savethetranformcheckformuvingvoin = Transform.Position.Z;
+    public void ScoreFromHere() => scoredAt = savethetranformcheckformuvingvoin = Transform.Position.Z;
 
     /// <summary>Puts the model in its menu pose, on the spot where the scene stood it; the shop's stands are elsewhere.</summary>
     public void playagainanimation()

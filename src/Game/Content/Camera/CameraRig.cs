@@ -19,8 +19,11 @@ public static class CameraRig
     public const float RunHeight = 3f;
     public const float RunDistance = 5f;
 
-    /// <summary>How far above the runner the camera aims, so the runner sits low in the picture and the track ahead shows.</summary>
-    public const float LookHeight = 1.3f;
+    /// <summary>
+    /// How far above the runner the camera aims, so the runner sits low in the picture and the track ahead shows, up to
+    /// what spans it high over the camera, such as a footbridge, before that passes overhead.
+    /// </summary>
+    public const float LookHeight = 2.4f;
 
     public const float FieldOfView = 62f;
 

@@ -8,6 +8,11 @@ namespace YardRunner.Game.Content;
 /// ("jump") and the grab ("cut"), where the hands with an IK weight reach for their targets. When the chaser gives
 /// up, the body drops back behind its follow point before the script hides it.
 /// </summary>
+/// <remarks>
+/// The guard runs beside the line from the camera to the runner, never on it, so the player always sees the runner past
+/// him: at his depth he keeps a step to the left of where that line passes, following it as it swings with a lane change.
+/// For the grab he comes back onto his follow point, beside the runner.
+/// </remarks>
 public sealed class ChaserPose : IPoseDriver
 {
     const float StrideRate = 1.6f;
@@ -19,10 +24,14 @@ public sealed class ChaserPose : IPoseDriver
     const float FallBackSpeed = 4f;
     const float CatchUpSpeed = 8f;
     const float MaxFallBack = 8f;
+    /// <summary>From the sight line to the guard's middle: his half-width, arms swinging out, and a margin.</summary>
+    const float Beside = 0.9f;
+    /// <summary>How fast he steps onto his follow point for the grab.</summary>
+    const float SideStep = 8f;
 
     readonly Transform body, armL, armR, legL, legR;
     readonly Vector3 bodyRest;
-    float phase, fallBack;
+    float phase, fallBack, aside;
     float pitch, drop, armLx, armRx, armSpread, legLx, legRx;
 
     public ChaserPose(Transform body, Transform armL, Transform armR, Transform legL, Transform legR)
@@ -75,12 +84,26 @@ public sealed class ChaserPose : IPoseDriver
         legLx += (tLegL - legLx) * k;
         legRx += (tLegR - legRx) * k;
 
-        body.LocalPosition = bodyRest + new Vector3(0f, -drop, -fallBack);
+        if (catching) aside += Math.Clamp(-aside, -SideStep * dt, SideStep * dt);
+        else if (SightLineX(body.Root.Position.Z - fallBack) is float line) aside = line - Beside - body.Root.Position.X;
+
+        body.LocalPosition = bodyRest + new Vector3(aside, -drop, -fallBack);
         body.LocalRotation = Euler.ToQuaternion(pitch, 0f, 0f);
         legL.LocalRotation = Euler.ToQuaternion(legLx, 0f, 0f);
         legR.LocalRotation = Euler.ToQuaternion(legRx, 0f, 0f);
         armL.LocalRotation = Reach(animator, AvatarIKGoal.LeftHand, armL, Euler.ToQuaternion(armLx, 0f, -armSpread));
         armR.LocalRotation = Reach(animator, AvatarIKGoal.RightHand, armR, Euler.ToQuaternion(armRx, 0f, armSpread));
+    }
+
+    /// <summary>Where, across the track, the line from the camera to the runner passes at depth <paramref name="z"/>.</summary>
+    static float? SightLineX(float z)
+    {
+        if (Camera.Main is not { } camera || Playermuving.player is not { } runner) return null;
+        var eye = camera.Transform.Position;
+        var target = runner.Transform.Position;
+        float span = target.Z - eye.Z;
+        float t = MathF.Abs(span) < 1e-3f ? 1f : Math.Clamp((z - eye.Z) / span, 0f, 1f);
+        return eye.X + (target.X - eye.X) * t;
     }
 
     /// <summary>The arm's rotation blended from its animated pose towards pointing at its IK target, by the goal's weight.</summary>

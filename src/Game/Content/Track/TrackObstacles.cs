@@ -19,6 +19,11 @@ public static class TrackObstacles
     /// <summary>World height of train roofs; a runner standing there has its centre at about 4.07.</summary>
     public const float RoofTop = 3.1f;
     public const float StandingTrainHeight = 1.6f;
+    /// <summary>World height of the footbridges' deck underside, and of the tops of their piers and of the power poles.</summary>
+    const float DeckBottom = 9f;
+    const float PierTop = 5.6f;
+    /// <summary>Opacity of the footbridges' glazed walkway.</summary>
+    const float Glazing = 0.5f;
     public const float LowerTrainHeight = 0.6f;
 
     public static readonly TrainLivery Red = new(Color.Hex(0xB3322B), Color.Hex(0xEFE3C8), Color.Hex(0x7D1F1A));
@@ -179,55 +184,58 @@ public static class TrackObstacles
         return root;
     }
 
-    // A footbridge over all three lanes with its deck high above the roofs; only its piers stand on the track,
-    // between the lanes. The piers are "cau", with a narrow "die" face in front.
+    // A footbridge high over all three lanes, carried by its stair towers beside the track. Over the lanes the follow
+    // camera rides 5.5 above the runner and higher after a jump, so the deck is well above it; between the lanes the
+    // camera swings from lane to lane after a change, so the piers stand there only as high as they always have, below
+    // it. A flight climbs and comes down through any height, and the camera trails it, so the walkway over the lanes
+    // is glazed: seen through, it never hides the runner. The piers are "cau", with a narrow "die" face in front.
     static GameObject FootBridge(string name, Color colour, int stairs)
     {
         var root = new GameObject(name);
         const float anchor = 2.4f;
         float y0 = -anchor;
-        const float deckBottom = 5.6f;
         for (int side = -1; side <= 1; side += 2)
         {
             float x = side * 1.25f;
-            TrackModels.Solid(root, Tags.Cau, new Vector3(x, y0 + deckBottom / 2f, 0.1f), new Vector3(1f, deckBottom, 1.2f));
-            TrackModels.Solid(root, Tags.Die, new Vector3(x, y0 + deckBottom / 2f, -0.6f), new Vector3(0.3f, deckBottom, 0.2f));
-            Parts.Shape("pier", root, PrimitiveMesh.Box, new Vector3(x, y0 + deckBottom / 2f, 0f), new Vector3(0.9f, deckBottom, 1.3f), TrackModels.Concrete);
+            TrackModels.Solid(root, Tags.Cau, new Vector3(x, y0 + PierTop / 2f, 0.1f), new Vector3(1f, PierTop, 1.2f));
+            TrackModels.Solid(root, Tags.Die, new Vector3(x, y0 + PierTop / 2f, -0.6f), new Vector3(0.3f, PierTop, 0.2f));
+            Parts.Shape("pier", root, PrimitiveMesh.Box, new Vector3(x, y0 + PierTop / 2f, 0f), new Vector3(0.9f, PierTop, 1.3f), TrackModels.Concrete);
+            Parts.Shape("piercap", root, PrimitiveMesh.Box, new Vector3(x, y0 + PierTop - 0.1f, 0f), new Vector3(1.05f, 0.2f, 1.45f), colour);
             Parts.Shape("fender", root, PrimitiveMesh.Box, new Vector3(x, y0 + 0.6f, -0.68f), new Vector3(0.9f, 1.2f, 0.06f), TrackModels.Warning);
-            Parts.Shape("tower", root, PrimitiveMesh.Box, new Vector3(side * 5.8f, y0 + deckBottom / 2f, 0f), new Vector3(1.2f, deckBottom, 1.6f), TrackModels.Concrete);
+            Parts.Shape("tower", root, PrimitiveMesh.Box, new Vector3(side * 5.8f, y0 + DeckBottom / 2f, 0f), new Vector3(1.2f, DeckBottom, 1.6f), TrackModels.Concrete);
         }
-        Parts.Shape("deck", root, PrimitiveMesh.Box, new Vector3(0f, y0 + deckBottom + 0.3f, 0f), new Vector3(12.8f, 0.6f, 2.4f), colour);
+        Parts.Shape("deck", root, PrimitiveMesh.Box, new Vector3(0f, y0 + DeckBottom + 0.3f, 0f), new Vector3(12.8f, 0.6f, 2.4f), colour.WithAlpha(Glazing));
         for (int side = -1; side <= 1; side += 2)
-            Parts.Shape("parapet", root, PrimitiveMesh.Box, new Vector3(0f, y0 + deckBottom + 1.1f, side * 1.15f), new Vector3(12.8f, 1f, 0.1f), Color.Lerp(colour, Color.White, 0.25f));
-        Parts.Shape("roof", root, PrimitiveMesh.Box, new Vector3(0f, y0 + deckBottom + 2.6f, 0f), new Vector3(12.8f, 0.15f, 2.8f), Color.Lerp(colour, Color.Black, 0.3f));
+            Parts.Shape("parapet", root, PrimitiveMesh.Box, new Vector3(0f, y0 + DeckBottom + 1.1f, side * 1.15f), new Vector3(12.8f, 1f, 0.1f), Color.Lerp(colour, Color.White, 0.25f).WithAlpha(Glazing));
+        Parts.Shape("roof", root, PrimitiveMesh.Box, new Vector3(0f, y0 + DeckBottom + 2.6f, 0f), new Vector3(12.8f, 0.15f, 2.8f), Color.Lerp(colour, Color.Black, 0.3f).WithAlpha(Glazing));
         if (stairs != 0)
         {
             // Stairs down to the side on which the variant is named.
-            var flight = Parts.Shape("stairs", root, PrimitiveMesh.Wedge, new Vector3(stairs * 7.9f, y0 + deckBottom / 2f, 3.2f), new Vector3(1.6f, deckBottom, 4.4f), TrackModels.Concrete);
+            var flight = Parts.Shape("stairs", root, PrimitiveMesh.Wedge, new Vector3(stairs * 7.9f, y0 + DeckBottom / 2f, 3.2f), new Vector3(1.6f, DeckBottom, 4.4f), TrackModels.Concrete);
             flight.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         }
         return root;
     }
 
-    // Power poles stand between two lanes: a concrete plinth and mast ("thanhchan"), a narrow "die" face in front,
-    // wires overhead and the blinking lamp "cd" on top.
+    // Power poles stand between two lanes: a concrete plinth and mast ("thanhchan"), a narrow "die" face in front, the
+    // cable strung from pole to pole along the track and the blinking lamp "cd" on top. Like the bridges' piers they
+    // keep below the follow camera as it swings between lanes, and nothing of them reaches over a lane.
     static GameObject PowerPole()
     {
         var root = new GameObject("powerpoles");
         const float anchor = 2f;
         float y0 = -anchor;
-        const float height = 6.8f;
+        const float height = PierTop;
         TrackModels.Solid(root, Tags.ThanhChan, new Vector3(0f, y0 + height / 2f, 0.05f), new Vector3(0.95f, height, 0.9f));
         TrackModels.Solid(root, Tags.Die, new Vector3(0f, y0 + height / 2f, -0.5f), new Vector3(0.25f, height, 0.2f));
         Parts.Shape("plinth", root, PrimitiveMesh.Box, new Vector3(0f, y0 + 0.6f, 0f), new Vector3(0.95f, 1.2f, 0.95f), TrackModels.Concrete);
         Parts.Shape("stripe", root, PrimitiveMesh.Box, new Vector3(0f, y0 + 0.6f, -0.48f), new Vector3(0.95f, 0.3f, 0.02f), TrackModels.Warning);
-        Parts.Shape("mast", root, PrimitiveMesh.Cylinder, new Vector3(0f, y0 + height / 2f + 0.6f, 0f), new Vector3(0.45f, height - 1.2f, 0.45f), Color.Hex(0x7C7F82));
-        Parts.Shape("crossarm", root, PrimitiveMesh.Box, new Vector3(0f, y0 + height - 0.4f, 0f), new Vector3(2.6f, 0.14f, 0.14f), TrackModels.DarkSteel);
-        for (int i = -1; i <= 1; i++)
-            Parts.Shape("insulator", root, PrimitiveMesh.Cylinder, new Vector3(i * 1.1f, y0 + height - 0.2f, 0f), new Vector3(0.12f, 0.3f, 0.12f), Color.Hex(0x6E8C6A));
+        Parts.Shape("mast", root, PrimitiveMesh.Cylinder, new Vector3(0f, y0 + (height - 0.3f + 1.2f) / 2f, 0f), new Vector3(0.4f, height - 0.3f - 1.2f, 0.4f), Color.Hex(0x7C7F82));
+        Parts.Shape("crossarm", root, PrimitiveMesh.Box, new Vector3(0f, y0 + height - 0.75f, 0f), new Vector3(0.14f, 0.14f, 1.8f), TrackModels.DarkSteel);
         for (int i = -1; i <= 1; i += 2)
-            Parts.Shape("wire", root, PrimitiveMesh.Box, new Vector3(i * 1.1f, y0 + height - 0.05f, 0f), new Vector3(0.03f, 0.03f, 8f), DarkWire);
-        TrackModels.Lamp(Names.Cd, root, new Vector3(0f, y0 + height + 0.2f, 0f), 0.3f, TrackModels.LampRed);
+            Parts.Shape("insulator", root, PrimitiveMesh.Cylinder, new Vector3(0f, y0 + height - 0.6f, i * 0.75f), new Vector3(0.12f, 0.2f, 0.12f), Color.Hex(0x6E8C6A));
+        Parts.Shape("wire", root, PrimitiveMesh.Box, new Vector3(0f, y0 + height - 0.48f, 0f), new Vector3(0.03f, 0.03f, 8f), DarkWire);
+        TrackModels.Lamp(Names.Cd, root, new Vector3(0f, y0 + height - 0.15f, 0f), 0.3f, TrackModels.LampRed);
         root.AddComponent<Cotdien>();
         return root;
     }

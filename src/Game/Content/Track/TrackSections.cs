@@ -98,7 +98,10 @@ public static class TrackSections
         return map;
     }
 
-    /// <summary>The special section: a long station shed over the lanes, with the low-camera zone inside.</summary>
+    /// <summary>The special section: a long station shed over the platforms, with the low-camera zone between them.</summary>
+    /// <remarks>The shed's two roofs rest on the columns and the walls and leave the lanes open to the sky. Over the
+    /// lanes the camera rides 5.5 above a runner on a train roof and far higher in a flight, and a flight may end
+    /// inside the shed: with nothing over the lanes, neither the camera nor the runner ever passes through it.</remarks>
     public static GameObject Map4(float z)
     {
         var map = Section(Names.Map4, z, Makesupway.SectionLength, Color.Hex(0x6C6862), sidings: false);
@@ -108,21 +111,20 @@ public static class TrackSections
             Parts.Shape("platform", map, PrimitiveMesh.Box, new Vector3(side * 6.5f, 0.45f, 40f), new Vector3(3f, 0.9f, 80f), TrackModels.Concrete);
             Parts.Shape("edge", map, PrimitiveMesh.Box, new Vector3(side * 5.05f, 0.91f, 40f), new Vector3(0.1f, 0.02f, 80f), TrackModels.Warning);
             Parts.Shape("wall", map, PrimitiveMesh.Box, new Vector3(side * 8.3f, roofHeight / 2f, 40f), new Vector3(0.4f, roofHeight, 80f), Color.Hex(0xB8B1A2));
+            // Each roof reaches from the wall to just past the columns, over the platform's edge.
+            Parts.Shape("roof", map, PrimitiveMesh.Box, new Vector3(side * 6.6f, roofHeight + 0.2f, 40f), new Vector3(4.2f, 0.4f, 80f), Color.Hex(0x3B4046));
+            Parts.Shape("fascia", map, PrimitiveMesh.Box, new Vector3(side * 4.55f, roofHeight - 0.05f, 40f), new Vector3(0.1f, 0.5f, 80f), WarningRedSteel);
             for (float at = 5f; at < 80f; at += 10f)
             {
                 Parts.Shape("column", map, PrimitiveMesh.Box, new Vector3(side * 5.6f, roofHeight / 2f, at), new Vector3(0.4f, roofHeight, 0.4f), WarningRedSteel);
+                Parts.Shape("truss", map, PrimitiveMesh.Box, new Vector3(side * 6.4f, roofHeight - 0.2f, at), new Vector3(3.7f, 0.3f, 0.3f), WarningRedSteel);
                 var window = Parts.Shape("window", map, PrimitiveMesh.Box, new Vector3(side * 8.08f, 4.5f, at + 5f), new Vector3(0.05f, 2.4f, 6f), Color.Hex(0xBFD7E6));
                 window.GetComponent<MeshRenderer>()!.Emissive = Color.Hex(0x304050);
+                TrackModels.Lamp("light", map, new Vector3(side * 5.1f, roofHeight - 0.6f, at + 5f), 0.35f, TrackModels.LampWarm);
             }
+            // The station's name boards hang from the roofs at the entrance, over the platforms.
+            Parts.Shape("sign", map, PrimitiveMesh.Box, new Vector3(side * 6.4f, roofHeight - 1.1f, 0.2f), new Vector3(3.4f, 1f, 0.15f), Color.Hex(0x1D4E89));
         }
-        Parts.Shape("roof", map, PrimitiveMesh.Box, new Vector3(0f, roofHeight + 0.2f, 40f), new Vector3(17.4f, 0.4f, 80f), Color.Hex(0x3B4046));
-        for (float at = 5f; at < 80f; at += 10f)
-        {
-            Parts.Shape("truss", map, PrimitiveMesh.Box, new Vector3(0f, roofHeight - 0.2f, at), new Vector3(11.6f, 0.3f, 0.3f), WarningRedSteel);
-            for (int lane = -1; lane <= 1; lane++)
-                TrackModels.Lamp("light", map, new Vector3(lane * 2.5f, roofHeight - 0.6f, at + 5f), 0.35f, TrackModels.LampWarm);
-        }
-        Parts.Shape("sign", map, PrimitiveMesh.Box, new Vector3(0f, roofHeight - 1.4f, 0.2f), new Vector3(7f, 1.2f, 0.15f), Color.Hex(0x1D4E89));
         var low = Parts.Node("lowcamera", map, new Vector3(0f, 3f, 40f));
         low.Tag = Tags.BackMap;
         var zone = low.AddComponent<BoxCollider>();

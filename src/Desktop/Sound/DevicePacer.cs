@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace YardRunner.Desktop.Sound;
+
+/// <summary>
+/// Holds the sound thread to real time when the device takes frames faster than any real one can play
+/// them, as a null device does: the mix then waits instead of spinning a core. A real device paces itself
+/// and is never held. The wait happens inside the sound library's lock, so every call the main thread
+/// makes into the library goes through <see cref="Call"/>, which lets a held mix go first; while such a
+/// call runs the mix goes free, and what it takes then is not held against it afterwards.
+/// </summary>
+public static unsafe class DevicePacer
+{
+    /// <summary>Frames a second no real device goes beyond.</summary>
+    public const double MostFramesPerSecond = 384_000;
+    /// <summary>How far a device may run ahead of the clock before it is held: more than any real one buffers.</summary>
+    public const double LeadSeconds = 0.25;
+
+    static long taken;
+    static double playedTo; // where the frames taken reach on the clock, at the most a device plays
+    static long startedAt;
+    static int calls;
+    static readonly ManualResetEventSlim Wake = new(false);
+
+    /// <summary>Frames the device has taken since <see cref="Attach"/>.</summary>
+    public static long Frames => Interlocked.Read(ref taken);
+
+    public static void Attach()
+    {
+        Interlocked.Exchange(ref taken, 0);
+        playedTo = 0;
+        startedAt = Stopwatch.GetTimestamp();
+        Raylib.AttachAudioMixedProcessor(&Mixed);
+    }
+
+    public static void Detach()
+    {
+        using var _ = Call();
+        Raylib.DetachAudioMixedProcessor(&Mixed);
+    }
+
+    /// <summary>Wraps a call into the sound library from the main thread: no mix is held while it runs.</summary>
+    public static Scope Call()
+    {
+        Interlocked.Increment(ref calls);
+        Wake.Set();
+        return default;
+    }
+
+    public readonly ref struct Scope
+    {
+        public void Dispose() => Interlocked.Decrement(ref calls);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Mixed(void* buffer, uint count)
+    {
+        Interlocked.Add(ref taken, count);
+        double clock = Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
+        // Measured from the clock: a device held for a while has nothing owed, one freed by a call owes no more than the lead.
+        playedTo = Math.Clamp(playedTo + count / MostFramesPerSecond, clock, clock + LeadSeconds);
+        while (Volatile.Read(ref calls) == 0)
+        {
+            Wake.Reset();
+            double wait = playedTo - LeadSeconds / 2 - Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
+            if (wait <= 0 || Volatile.Read(ref calls) > 0) return;
+            Wake.Wait(TimeSpan.FromSeconds(wait));
+        }
+    }
+}

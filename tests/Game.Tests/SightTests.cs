@@ -1,0 +1,169 @@
+using System.Numerics;
+using YardRunner.Engine;
+using YardRunner.Game;
+using YardRunner.Game.Content;
+
+namespace YardRunner.Game.Tests;
+
+/// <summary>
+/// The follow camera keeps the runner in sight: every frame of play the segments from the camera's eye to the runner's
+/// head and chest pass no solid part, the guard included, and the eye is in none.
+/// </summary>
+public class SightTests
+{
+    /// <summary>
+    /// The bot plays the real track from the menu: starts of runs with the guard closing in and the camera still
+    /// settling, the lesson of a first run, rolls, jumps, lane changes round trains, bridges and poles, crashes and the
+    /// replays that pull the rig back in mid-track.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    public void Through_the_bots_runs_nothing_comes_between_the_camera_and_the_runner(int seed, bool tutorialDone)
+    {
+        using var host = Play.AtMenu(seed, tutorialDone: tutorialDone);
+        Autopilot.Engage();
+        var watch = new SightWatch();
+        int starts = 0, midTrackStarts = 0, rolls = 0, lesson = 0;
+        bool was = false;
+        for (int i = 0; i < 7_000; i++)
+        {
+            host.Step();
+            watch.Check();
+            bool playing = Playermuving.isplay;
+            if (playing && !was)
+            {
+                starts++;
+                if (Play.Position.Z >= 10f) midTrackStarts++;
+            }
+            was = playing;
+            if (!playing) continue;
+            if (Play.Runner.GameObject.GetComponent<CapsuleCollider>()!.Height < Playermuving.StandingHeight) rolls++;
+            if (Time.TimeScale == 0.6f) lesson++;
+        }
+        Assert.True(starts >= 2 && midTrackStarts >= 1 && rolls > 0, $"{starts} starts, {midTrackStarts} in mid-track, {rolls} frames rolling");
+        Assert.True(tutorialDone || lesson > 0, "no frame of the lesson");
+        Assert.True(watch.Faults.Count == 0, watch.Summary);
+    }
+
+    /// <summary>What stands over the lanes or between them, laid ahead of a runner who changes lane by it or flies up past it.</summary>
+    public enum Scene { Bridge, Poles, Shed, TrainInShed, JetpackBeforeBridge, HeadstartBeforeBridge }
+
+    const float Ahead = 40f;
+
+    /// <summary>
+    /// A runner on the plain yard meets one thing ahead, and changes lane from <paramref name="lane"/> to the middle
+    /// as it passes <paramref name="moveAt"/> units beyond it: the camera, which follows sideways more slowly, swings
+    /// across between the lanes there.
+    /// </summary>
+    [Theory]
+    [InlineData(Scene.Bridge, 0, 0f)]
+    [InlineData(Scene.Bridge, -1, -4f)]
+    [InlineData(Scene.Bridge, -1, 1f)]
+    [InlineData(Scene.Poles, 0, 0f)]
+    [InlineData(Scene.Poles, -1, 0f)]
+    [InlineData(Scene.Poles, -1, 2f)]
+    [InlineData(Scene.Shed, 0, 0f)]
+    [InlineData(Scene.TrainInShed, 0, 0f)]
+    [InlineData(Scene.JetpackBeforeBridge, 0, 0f)]
+    [InlineData(Scene.HeadstartBeforeBridge, 0, 0f)]
+    public void Passing_under_and_beside_what_stands_on_the_track_the_camera_keeps_clear(Scene scene, int lane, float moveAt)
+    {
+        using var host = Play.Running(ground: Ground.PlainYard);
+        // Past the start, with the guard given up and out of sight: only the scenery is in question.
+        host.StepSeconds(9f);
+        if (lane < 0) host.PressKey(Key.Left);
+        host.StepSeconds(1.5f);
+        float at = Play.Position.Z + Ahead;
+        float through = Lay(scene, at);
+
+        var watch = new SightWatch();
+        bool moved = lane == 0;
+        while (Play.Position.Z < at + through && Playermuving.isplay)
+        {
+            if (!moved && Play.Position.Z >= at + moveAt)
+            {
+                host.PressKey(Key.Right);
+                moved = true;
+            }
+            host.Step();
+            watch.Check();
+        }
+        Assert.True(Playermuving.isplay, "the runner was stopped");
+        Assert.True(watch.Faults.Count == 0, watch.Summary);
+    }
+
+    /// <summary>Lays <paramref name="scene"/> from <paramref name="z"/> on; how far past it the runner is watched.</summary>
+    static float Lay(Scene scene, float z)
+    {
+        switch (scene)
+        {
+            case Scene.Bridge:
+                GameObject.Instantiate(TrackObstacles.Bridge, new Vector3(0f, 2.4f, z), Quaternion.Identity);
+                return 20f;
+            case Scene.JetpackBeforeBridge:
+            case Scene.HeadstartBeforeBridge:
+                // Where the climb takes the runner, and the camera trailing it, up past the walkway.
+                bool jetpack = scene == Scene.JetpackBeforeBridge;
+                Fixture.Pickup(jetpack ? Tags.Bay : Tags.BayCao, new Vector3(0f, Play.Position.Y, z));
+                GameObject.Instantiate(TrackObstacles.Bridge, new Vector3(0f, 2.4f, z + (jetpack ? 15f : 6f)), Quaternion.Identity);
+                return 40f;
+            case Scene.Poles:
+                // A pair between the lanes, as the patterns put them.
+                GameObject.Instantiate(TrackObstacles.PowerPoles, new Vector3(-1.25f, 2f, z), Quaternion.Identity);
+                GameObject.Instantiate(TrackObstacles.PowerPoles, new Vector3(1.25f, 2f, z), Quaternion.Identity);
+                return 20f;
+            default:
+                TrackSections.Map4(z - 10f);
+                if (scene == Scene.TrainInShed)
+                {
+                    // A ramp up onto three cars in the middle lane, inside the low-camera zone.
+                    GameObject.Instantiate(TrackObstacles.Ship, new Vector3(0f, TrackObstacles.LowerTrainHeight, z + 10f), Quaternion.Identity);
+                    for (int car = 1; car <= 3; car++)
+                        GameObject.Instantiate(TrackObstacles.ShipDie1, new Vector3(0f, TrackObstacles.StandingTrainHeight, z + 10f + car * TrackObstacles.CarLength), Quaternion.Identity);
+                }
+                return Makesupway.SectionLength;
+        }
+    }
+
+    /// <summary>
+    /// From the menu to a run with the guard close behind: the runner rolls, jumps, changes lane both ways and rides a
+    /// board while the camera is still settling; a new player does it in the slower lesson.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_the_guard_close_behind_the_runner_stays_in_sight(bool tutorialDone)
+    {
+        using var host = Play.Started(tutorialDone: tutorialDone, beforeBoot: () => KeyValueStore.SetInt(managerdata.VanKey, 1), ground: Ground.PlainYard);
+        var watch = new SightWatch();
+        // Keys a tenth of a second or more apart, the board from a double tap; each move given time to play out.
+        var plan = new (float at, Action move)[]
+        {
+            (0.3f, () => host.PressKey(Key.Down)),
+            (1.1f, () => host.PressKey(Key.Up)),
+            (1.9f, () => host.PressKey(Key.Left)),
+            (2.4f, () => host.PressKey(Key.Right)),
+            (2.5f, () => host.PressKey(Key.Right)),
+            (3.0f, () => host.PressKey(Key.Up)),
+            (3.3f, () => host.PressKey(Key.Left)),
+            (3.9f, () => { host.Tap(300, 500); host.Step(8); host.Tap(300, 500); }),
+            (4.6f, () => host.PressKey(Key.Down)),
+            (5.2f, () => host.PressKey(Key.Left)),
+            (5.6f, () => host.PressKey(Key.Up)),
+        };
+        float start = Time.GameTime;
+        int next = 0;
+        bool boarded = false;
+        while (Time.GameTime < start + 6.5f)
+        {
+            if (next < plan.Length && Time.GameTime >= start + plan[next].at) plan[next++].move();
+            host.Step();
+            watch.Check();
+            boarded |= Manageritem.van;
+        }
+        Assert.True(boarded, "the board was never ridden");
+        Assert.True(emty.isfolowplayer, "the guard was not close behind");
+        Assert.True(watch.Faults.Count == 0, watch.Summary);
+    }
+}
