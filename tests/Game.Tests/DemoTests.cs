@@ -10,26 +10,10 @@ public class DemoTests
 {
     static bool UpToSpeed() => Playermuving.isplay && Playermuving.speedmuving >= 16f;
 
-    static bool MenuTakesKeys => ScreenKeys.Current?.GameObject == Play.Ui.panelmain;
-
-    /// <summary>The home menu the frame it comes up after the loading bar.</summary>
-    static HeadlessHost MenuUp(bool tutorialDone = true, Action? beforeBoot = null)
-    {
-        void PastTutorial()
-        {
-            KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
-            beforeBoot?.Invoke();
-        }
-        var host = Play.Boot(beforeBoot: tutorialDone ? PastTutorial : beforeBoot);
-        host.Step();
-        Assert.True(Play.StepUntil(host, () => MenuTakesKeys));
-        return host;
-    }
-
     /// <summary>Left alone on the menu until the demo's run is under way.</summary>
     static HeadlessHost InDemoRun(bool tutorialDone = true)
     {
-        var host = MenuUp(tutorialDone);
+        var host = Play.AtMenu(tutorialDone: tutorialDone);
         host.StepSeconds(Demo.IdleSeconds + 0.1f);
         Assert.True(Demo.Playing);
         Assert.True(Play.StepUntil(host, UpToSpeed));
@@ -39,13 +23,13 @@ public class DemoTests
     /// <summary>Steps until the menu a demo went back to is up again.</summary>
     static void BackAtMenu(HeadlessHost host)
     {
-        Assert.True(Play.StepUntil(host, () => !Demo.Playing && MenuTakesKeys, 60 * 10));
+        Assert.True(Play.StepUntil(host, () => !Demo.Playing && Play.MenuTakesKeys, 60 * 10));
     }
 
     [Fact]
     public void A_demo_starts_after_30_s_untouched_on_the_home_menu_and_not_at_29_s_and_plays_a_run_marked_DEMO()
     {
-        using var host = MenuUp();
+        using var host = Play.AtMenu();
         host.StepSeconds(29f);
         Assert.False(Demo.Playing);
 
@@ -69,7 +53,7 @@ public class DemoTests
     [MemberData(nameof(Touches))]
     public void Any_input_on_the_menu_starts_the_30_s_again(string touch)
     {
-        using var host = MenuUp();
+        using var host = Play.AtMenu();
         host.StepSeconds(20f);
         switch (touch)
         {
@@ -95,15 +79,15 @@ public class DemoTests
     [InlineData(BuyBoardScreen.MenuButton)]
     public void No_demo_starts_in_a_shop_or_dialog_and_the_menu_counts_afresh_after_it(string opener)
     {
-        using var host = MenuUp();
+        using var host = Play.AtMenu();
         host.StepSeconds(20f);
         host.Click(opener);
         host.StepSeconds(45f);
         Assert.False(Demo.Playing);
-        Assert.False(MenuTakesKeys);
+        Assert.False(Play.MenuTakesKeys);
 
         host.PressKey(Key.Escape);
-        Assert.True(MenuTakesKeys);
+        Assert.True(Play.MenuTakesKeys);
         host.StepSeconds(29f);
         Assert.False(Demo.Playing);
         host.StepSeconds(1.1f);
@@ -127,7 +111,7 @@ public class DemoTests
     [MemberData(nameof(Interruptions))]
     public void A_key_click_or_pad_button_in_a_demo_goes_back_to_the_menu_and_does_nothing_else(string input, int heldFrames)
     {
-        using var host = MenuUp();
+        using var host = Play.AtMenu();
         var play = Ui.ScreenCentreOf(Play.Ui.btnplay.GameObject)!.Value;
         host.StepSeconds(Demo.IdleSeconds + 0.1f);
         Assert.True(Play.StepUntil(host, UpToSpeed));
@@ -149,7 +133,7 @@ public class DemoTests
         BackAtMenu(host);
         host.StepSeconds(3f);
 
-        Assert.True(MenuTakesKeys);
+        Assert.True(Play.MenuTakesKeys);
         Assert.False(Playermuving.isplay);
         Assert.False(Play.Shown("panelcoin"));
         Assert.Null(Input.Filter);
@@ -174,7 +158,7 @@ public class DemoTests
     [Fact]
     public void Demos_that_crash_spend_nothing_show_no_advert_and_leave_every_saved_value_and_the_file_as_they_were()
     {
-        using var host = MenuUp(beforeBoot: Progress);
+        using var host = Play.AtMenu(beforeBoot: Progress);
         string file = Path.Combine(host.StoreFolder, KeyValueStore.FileName);
         var before = File.ReadAllBytes(file);
         var backup = File.ReadAllBytes(file + ".bak");
@@ -234,7 +218,7 @@ public class DemoTests
     [Fact]
     public void The_autoplay_bot_is_no_demo_and_its_crash_is_saved_as_a_players()
     {
-        using var host = MenuUp();
+        using var host = Play.AtMenu();
         Autopilot.Engage();
         Assert.True(Play.StepUntil(host, () => KeyValueStore.GetInt(managerdata.BestKey) > 0, 60 * 600));
         Assert.False(Demo.Playing);

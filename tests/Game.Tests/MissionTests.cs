@@ -163,7 +163,7 @@ public class MissionTests
             host.Step();
             coinsSeen = Math.Max(coinsSeen, UImanager.coin);
         }
-        Assert.True(Play.StepUntil(host, () => ScreenKeys.Current?.GameObject == Play.Ui.panelmain, 60 * 10));
+        Assert.True(Play.StepUntil(host, () => Play.MenuTakesKeys, 60 * 10));
         Assert.True(coinsSeen > 0, "the demo took no coin");
 
         Assert.All(Play.Missions.Active, m => Assert.Equal(0, m.Progress));

@@ -44,15 +44,19 @@ public static class Play
     public static HeadlessHost Boot(int seed = 1, Action? beforeBoot = null, Ground ground = Ground.Track) =>
         new(Game(ground), new HeadlessOptions { Seed = seed, PrepareStore = beforeBoot == null ? null : () => Save(beforeBoot) });
 
-    /// <summary>Boots and waits out the loading bar, so the home menu is up; a player past the tutorial unless told otherwise.</summary>
+    /// <summary>
+    /// Boots and waits out the loading bar, to the frame the home menu comes up and takes the keys; a player past the
+    /// tutorial unless told otherwise.
+    /// </summary>
     public static HeadlessHost AtMenu(int seed = 1, bool tutorialDone = true, Action? beforeBoot = null, Action? afterBoot = null, Ground ground = Ground.Track)
     {
         var host = Boot(seed, tutorialDone ? () => PastTutorial(beforeBoot) : beforeBoot, ground);
         afterBoot?.Invoke();
-        host.StepSeconds(5.5f);
-        if (!Ui.panelmain.ActiveInHierarchy) throw new InvalidOperationException("The menu did not come up.");
+        if (!StepUntil(host, () => MenuTakesKeys)) throw new InvalidOperationException("The menu did not come up.");
         return host;
     }
+
+    public static bool MenuTakesKeys => ScreenKeys.Current?.GameObject is { } screen && screen == UImanager.uimanager?.panelmain;
 
     /// <summary>A run from the menu, on its first frame: at speed 5, about half a second into the camera's glide.</summary>
     public static HeadlessHost Started(int seed = 1, bool tutorialDone = true, Action? beforeBoot = null, Action? afterBoot = null, Ground ground = Ground.Track)
