@@ -108,6 +108,18 @@ public sealed class AdTests : IDisposable
         Assert.Equal("closed", events[^1]);
     }
 
+    [Fact]
+    public void A_video_counts_down_from_its_own_length_whenever_it_starts()
+    {
+        var ad = Create("rewarded");
+        ad.Load();
+        // At this real time, the end time less the time comes out a hair over three seconds.
+        host.Step(64);
+        ad.Show();
+        host.Step(1, 0f);
+        Assert.Equal("3", host.Find("AdvertCountdown")!.GetComponent<Text>()!.Value);
+    }
+
     [Theory]
     [InlineData(Key.Tab, Key.Enter)]
     [InlineData(Key.Down, Key.Space)]

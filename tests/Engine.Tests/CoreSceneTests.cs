@@ -7,6 +7,8 @@ public class CoreSceneTests
 {
     static int builds;
     static int counter = 7;
+    static int? unset;
+    static int? given = 7;
 
     sealed class Counter : Behaviour
     {
@@ -41,6 +43,15 @@ public class CoreSceneTests
         Assert.Equal(9, counter); // the new scene's script started; the static carried over
 
         Assert.Throws<ArgumentException>(() => Application.LoadScene("nowhere"));
+    }
+
+    [Fact]
+    public void A_boot_puts_a_nullable_static_back_to_no_value_or_to_the_value_it_starts_with()
+    {
+        (unset, given) = (3, null);
+        using var host = new HeadlessHost(new SceneGame(() => { }, state: typeof(CoreSceneTests).Assembly));
+        Assert.Null(unset);
+        Assert.Equal(7, given);
     }
 
     [Fact]

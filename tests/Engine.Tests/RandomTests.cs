@@ -38,12 +38,15 @@ public class RandomTests
         Assert.NotEqual(Draw(3), Draw(4));
     }
 
+    /// <summary>A fresh process whose host fixed no seed.</summary>
+    static HeadlessHost Unseeded() => new(new SceneGame(() => { }), new HeadlessOptions { Seed = null });
+
     static int[] Draws() => Enumerable.Range(0, 20).Select(_ => Rng.Range(0, 1000)).ToArray();
 
     [Fact]
     public void Unfixed_each_restart_draws_a_new_seed_and_that_seed_given_back_gives_the_same_numbers()
     {
-        ProcessState.Reset(typeof(Rng).Assembly);
+        using var host = Unseeded();
         var seeds = new HashSet<int>();
         int[] drawn = [];
         for (int i = 0; i < 5; i++)
@@ -62,7 +65,7 @@ public class RandomTests
     [Fact]
     public void A_fixed_seed_starts_every_restart()
     {
-        ProcessState.Reset(typeof(Rng).Assembly);
+        using var host = Unseeded();
         Rng.Seed(42);
         var first = Draws();
         Rng.Restart();

@@ -322,6 +322,29 @@ public sealed class StoreTests : IDisposable
         Assert.True(File.Exists(StorePath));
     }
 
+    [Fact]
+    public void What_a_hosts_own_folder_is_given_before_the_first_load_is_what_it_loads_whatever_the_process_held()
+    {
+        KeyValueStore.SetInt("left over", 1);
+        using var own = new HeadlessHost(new SceneGame(() => { }), new HeadlessOptions
+        {
+            PrepareStore = () =>
+            {
+                Assert.False(KeyValueStore.HasKey("left over"));
+                KeyValueStore.SetInt("coin", 7);
+                KeyValueStore.Save();
+            },
+        });
+        Assert.Equal(7, KeyValueStore.GetInt("coin"));
+        Assert.True(File.Exists(Path.Combine(own.StoreFolder, KeyValueStore.FileName)));
+
+        KeyValueStore.SetInt("coin", 8);
+        own.Reboot();
+        Assert.Equal(7, KeyValueStore.GetInt("coin"));
+        own.Dispose();
+        Assert.False(Directory.Exists(own.StoreFolder));
+    }
+
     [Theory]
     [InlineData("/srv/data", "/srv/data/YardRunner")]
     [InlineData("", null)]

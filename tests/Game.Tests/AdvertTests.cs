@@ -9,12 +9,7 @@ public class AdvertTests
     [Fact]
     public void With_no_advert_loaded_the_video_button_logs_its_line_and_grants_no_keys()
     {
-        using var noFill = Runs.Boot();
-        LocalAdNetwork.FailLoads = true;
-        KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
-        noFill.StepSeconds(5.5f);
-        noFill.Click("btnearn");
-        noFill.Step();
+        using var noFill = AtEarnPage(() => LocalAdNetwork.FailLoads = true);
 
         noFill.Click("btn_Getcoinvideo");
 
@@ -45,7 +40,7 @@ public class AdvertTests
         host.PressKey(Key.Escape);
         Assert.Null(LocalAdNetwork.Showing);
         Assert.Contains("Rewarded video ad did close.", host.Log);
-        Assert.True(Flow.Shown("panel_Earm_Coin"), "Esc closed the video, not the page under it");
+        Assert.True(Play.Shown("panel_Earm_Coin"), "Esc closed the video, not the page under it");
 
         // The interstitial is still loaded, but showing the video used up the one shared ready flag.
         host.Click("btn_Getcoinvideo");
@@ -62,7 +57,7 @@ public class AdvertTests
     [Fact]
     public void Two_interstitial_requests_in_a_row_create_two_and_closing_the_shown_one_loads_the_next()
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         var ads = GoogleMobileAdsScript.Instance!;
         Assert.Equal(1, LiveInterstitials);
 
@@ -104,8 +99,8 @@ public class AdvertTests
     /// <summary>A run left to run into the first thing in its way; the crash window runs out and the interstitial covers the screen.</summary>
     static HeadlessHost AtTheAdvertAfterARun()
     {
-        var host = Flow.Playing();
-        Assert.True(Yard.StepUntil(host, () => LocalAdNetwork.Showing != null, 1500));
+        var host = Play.Running();
+        Assert.True(Play.StepUntil(host, () => LocalAdNetwork.Showing != null, 1500));
         return host;
     }
 
@@ -155,7 +150,7 @@ public class AdvertTests
     [Fact]
     public void The_home_button_reload_leaves_the_new_controller_with_adverts_of_its_own()
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         var first = GoogleMobileAdsScript.Instance;
 
         Application.LoadScene(YardRunnerGame.MainScene);

@@ -8,14 +8,14 @@ using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
-/// <summary>The earn page reached from the menu, and a stand-in for the web on this machine's loopback.</summary>
+/// <summary>What the tests of the earn page and the adverts look at, and a stand-in for the web on this machine's loopback.</summary>
 public static class Adverts
 {
+    /// <summary>The earn page, opened from the menu by its button.</summary>
     public static HeadlessHost AtEarnPage(Action? afterBoot = null)
     {
-        var host = Flow.AtMenu();
-        afterBoot?.Invoke();
-        host.Click("btnearn");
+        var host = Play.AtMenu(afterBoot: afterBoot);
+        host.Click(EarnScreen.MenuButton);
         host.Step();
         return host;
     }
@@ -37,7 +37,7 @@ public static class Adverts
     public static int LiveInterstitials => LocalAdNetwork.Live.Count(ad => ad is IInterstitialAd);
 
     /// <summary>Steps frames, a little real time apart, until <paramref name="done"/>; a guard against hanging, not a speed check.</summary>
-    public static void StepUntil(HeadlessHost host, Func<bool> done)
+    public static void WaitFor(HeadlessHost host, Func<bool> done)
     {
         var clock = Stopwatch.StartNew();
         while (!done() && clock.Elapsed < TimeSpan.FromSeconds(20))

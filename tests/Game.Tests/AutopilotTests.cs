@@ -1,5 +1,6 @@
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
@@ -8,15 +9,15 @@ public class AutopilotTests
     /// <summary>How far the runner gets in a minute of game time, the bot playing or nobody touching anything.</summary>
     static float Farthest(int seed, bool pilot)
     {
-        using var host = Flow.AtMenu(seed);
+        using var host = Play.AtMenu(seed);
         if (pilot) Autopilot.Engage();
-        else host.Click("btnplay");
+        else host.Click(MenuScreen.PlayButton);
         float farthest = 0f;
         float until = Time.GameTime + 60f;
         for (int i = 0; i < 20_000 && Time.GameTime < until; i++)
         {
             host.Step();
-            if (Playermuving.isplay) farthest = MathF.Max(farthest, Runs.Position.Z);
+            if (Playermuving.isplay) farthest = MathF.Max(farthest, Play.Position.Z);
         }
         return farthest;
     }
@@ -34,7 +35,7 @@ public class AutopilotTests
     [Fact]
     public void The_bot_plays_through_the_keys_and_never_moves_the_runner_itself()
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         var bot = Autopilot.Engage();
         var moved = new List<Key>();
         for (int i = 0; i < 60 * 20; i++)
@@ -53,7 +54,7 @@ public class AutopilotTests
     [Fact]
     public void After_a_crash_the_bot_goes_through_the_crash_window_and_end_screens_into_another_run()
     {
-        using var host = Flow.AtMenu(seed: 4);
+        using var host = Play.AtMenu(seed: 4);
         Autopilot.Engage();
         int runs = 0;
         bool was = false;
@@ -70,12 +71,12 @@ public class AutopilotTests
     [Fact]
     public void A_mystery_box_taken_in_the_run_is_opened_and_closed_and_the_bot_plays_on()
     {
-        using var host = Flow.AtMenu(seed: 4);
+        using var host = Play.AtMenu(seed: 4);
         Autopilot.Engage();
-        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60 * 20));
+        Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 60 * 20));
         host.Step(60);
-        var box = Yard.Pickup(Tags.HopQua, Yard.Ahead(3f));
-        Assert.True(Yard.StepUntil(host, () => box.IsDestroyed, 120));
+        var box = Fixture.Pickup(Tags.HopQua, Fixture.Ahead(3f));
+        Assert.True(Play.StepUntil(host, () => box.IsDestroyed, 120));
 
         var panel = UImanager.uimanager!.panelbox!;
         bool shown = false, replayed = false;

@@ -6,14 +6,14 @@ namespace YardRunner.Game.Tests;
 
 public class CameraRigTests
 {
-    static Vector3 RigPosition => Chase.Rig.Transform.Position;
+    static Vector3 RigPosition => Play.Rig.Transform.Position;
 
     [Theory]
     [InlineData(false, 0.6f)]
     [InlineData(true, 0.8f)]
     public void Play_glides_the_camera_behind_the_runner_in_about_a_second_and_then_starts_the_run(bool tutorialDone, float timeScale)
     {
-        using var host = Chase.FromMenu(tutorialDone: tutorialDone);
+        using var host = Play.Started(tutorialDone: tutorialDone, ground: Ground.PlainYard);
         // 0.5 s into the glide: on the way, the run not yet handed to the rig.
         Assert.True(RigPosition.Z > Content.CameraRig.MenuView.Z + 1f);
         host.StepSeconds(0.4f);
@@ -27,23 +27,23 @@ public class CameraRigTests
         // The ramp: from 5, one step a frame up to 16, then the rig locks 5 behind the runner.
         host.Step(30);
         Assert.Equal(16f, Playermuving.speedmuving);
-        Assert.Equal(Runs.Position.Z - 5f, RigPosition.Z, 3);
-        Assert.Equal(Chase.Camera.folowtofly.Transform.Position, Chase.Camera.Transform.Position);
-        Assert.True(Chase.Rig.amin.Enabled);
+        Assert.Equal(Play.Position.Z - 5f, RigPosition.Z, 3);
+        Assert.Equal(Play.Camera.folowtofly.Transform.Position, Play.Camera.Transform.Position);
+        Assert.True(Play.Rig.amin.Enabled);
         host.StepSeconds(1.6f / timeScale);
-        Assert.False(Chase.Rig.amin.Enabled);
+        Assert.False(Play.Rig.amin.Enabled);
     }
 
     [Fact]
     public void A_second_start_within_one_and_a_half_seconds_does_nothing()
     {
-        using var host = Chase.Following(tutorialDone: true);
+        using var host = Play.Running(ground: Ground.PlainYard);
         UImanager.coinforuplv = 4000;
-        Chase.Rig.playallgame();
+        Play.Rig.playallgame();
         Assert.Equal(4000, UImanager.coinforuplv);
         // 1.5 s of game time at 0.8 after the first start, it is open again.
         host.StepSeconds(1.5f / 0.8f + 0.1f);
-        Chase.Rig.playallgame();
+        Play.Rig.playallgame();
         Assert.Equal(1000, UImanager.coinforuplv);
     }
 
@@ -57,16 +57,16 @@ public class CameraRigTests
     [InlineData(4.5f, Flight.Headstart, 1f)]
     public void Rig_height_follows_the_runners_height_only_outside_a_flight(float y, Flight flight, float expected)
     {
-        using var host = Chase.Following();
+        using var host = Play.Running(tutorialDone: false, ground: Ground.PlainYard);
         // As set inside a low-camera zone, so "unchanged" is told apart from the start value.
-        Chase.Rig.height = 1;
+        Play.Rig.height = 1;
         Manageritem.baycoin = flight == Flight.Jetpack;
         Manageritem.baylongcoin = flight == Flight.Headstart;
-        var p = Runs.Position;
-        Runs.Runner.Transform.Position = new Vector3(p.X, y, p.Z);
-        Runs.Runner.rb.Velocity = Vector3.Zero;
+        var p = Play.Position;
+        Play.Runner.Transform.Position = new Vector3(p.X, y, p.Z);
+        Play.Runner.rb.Velocity = Vector3.Zero;
         host.Step();
-        Assert.Equal(expected, Chase.Rig.height);
+        Assert.Equal(expected, Play.Rig.height);
     }
 
     [Theory]
@@ -78,13 +78,13 @@ public class CameraRigTests
     [InlineData(Flight.Headstart, 4.2f, -2f, false)]
     public void The_camera_ends_a_flight_once_the_runner_is_low_and_falling(Flight flight, float y, float vy, bool ends)
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         Manageritem.baycoin = flight == Flight.Jetpack;
         Manageritem.baylongcoin = flight == Flight.Headstart;
         Manageritem.giay = true;
-        var p = Runs.Position;
-        Runs.Runner.Transform.Position = new Vector3(p.X, y, p.Z);
-        Runs.Runner.rb.Velocity = new Vector3(0f, vy, 0f);
+        var p = Play.Position;
+        Play.Runner.Transform.Position = new Vector3(p.X, y, p.Z);
+        Play.Runner.rb.Velocity = new Vector3(0f, vy, 0f);
         // Frozen, so the runner is exactly where it was put when the camera looks.
         Time.TimeScale = 0f;
         host.Step();
@@ -96,81 +96,81 @@ public class CameraRigTests
     [Fact]
     public void Shakes_cancel_out_even_when_they_overlap()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         // In the menu the camera is not held on the anchor, so every move shows; let it settle on its aim first.
         host.StepSeconds(8f);
-        var start = Chase.Camera.Transform.Position;
-        Chase.Camera.StartSequence(Chase.Camera.Effect());
+        var start = Play.Camera.Transform.Position;
+        Play.Camera.StartSequence(Play.Camera.Effect());
         host.Step(2);
-        Assert.NotEqual(start, Chase.Camera.Transform.Position);
-        Chase.Camera.StartSequence(Chase.Camera.Effect());
+        Assert.NotEqual(start, Play.Camera.Transform.Position);
+        Play.Camera.StartSequence(Play.Camera.Effect());
         host.StepSeconds(0.5f);
         // The camera keeps turning to its aim between the moves, so their axes differ by a hair.
-        float off = Vector3.Distance(start, Chase.Camera.Transform.Position);
+        float off = Vector3.Distance(start, Play.Camera.Transform.Position);
         Assert.True(off < 0.01f, $"off by {off}");
     }
 
     [Fact]
     public void A_flight_dip_is_one_at_a_time()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         host.StepSeconds(8f);
-        float y = Chase.Camera.Transform.Position.Y;
-        Chase.Camera.StartSequence(Chase.Camera.dowcamwenFly());
+        float y = Play.Camera.Transform.Position.Y;
+        Play.Camera.StartSequence(Play.Camera.dowcamwenFly());
         host.Step(5);
-        Chase.Camera.StartSequence(Chase.Camera.dowcamwenFly());
+        Play.Camera.StartSequence(Play.Camera.dowcamwenFly());
         host.StepSeconds(1.5f);
-        Assert.Equal(y - 1.8f, Chase.Camera.Transform.Position.Y, 1);
+        Assert.Equal(y - 1.8f, Play.Camera.Transform.Position.Y, 1);
         // Once the first dip has rested, another may come.
-        Chase.Camera.StartSequence(Chase.Camera.dowcamwenFly());
+        Play.Camera.StartSequence(Play.Camera.dowcamwenFly());
         host.StepSeconds(0.5f);
-        Assert.Equal(y - 3.6f, Chase.Camera.Transform.Position.Y, 1);
+        Assert.Equal(y - 3.6f, Play.Camera.Transform.Position.Y, 1);
     }
 
     [Fact]
     public void The_revive_effect_appears_in_front_of_the_camera_and_ends_itself()
     {
-        using var host = Runs.Running();
-        var camera = Chase.Camera;
+        using var host = Play.Running();
+        var camera = Play.Camera;
         camera.Intanceectff();
         var effect = camera.child!;
         Assert.Same(camera.Transform, effect.Transform.Parent);
         var offset = effect.Transform.Position - camera.Transform.Position;
         Assert.True(Vector3.Distance(new Vector3(0f, -2f, 5f), offset) < 1e-4f, $"offset {offset}");
-        host.StepSeconds(1.1f);
+        Play.StepGame(host, 1.1f);
         Assert.True(effect.IsDestroyed);
     }
 
     [Fact]
     public void The_look_at_point_and_the_rig_stay_in_their_bounds_however_high_the_runner_flies()
     {
-        using var host = Chase.Following();
+        using var host = Play.Running(tutorialDone: false, ground: Ground.PlainYard);
         Manageritem.baycoin = true;
-        var p = Runs.Position;
-        Runs.Runner.Transform.Position = new Vector3(p.X, 25f, p.Z);
-        Runs.Runner.rb.Velocity = Vector3.Zero;
+        var p = Play.Position;
+        Play.Runner.Transform.Position = new Vector3(p.X, 25f, p.Z);
+        Play.Runner.rb.Velocity = Vector3.Zero;
         Physics.Gravity = Vector3.Zero;
         host.StepSeconds(3f);
         var lookAt = host.Find("tagetlockat")!.Transform.Position;
         Assert.Equal(7f, lookAt.Y);
-        Assert.Equal(Runs.Position.Z, lookAt.Z);
+        Assert.Equal(Play.Position.Z, lookAt.Z);
     }
 
     [Fact]
     public void A_restart_in_mid_track_steps_the_runner_back_and_pulls_the_rig_in_from_fifteen_behind()
     {
-        using var host = Chase.Following(tutorialDone: true);
+        using var host = Play.Running(ground: Ground.PlainYard);
         host.StepSeconds(2f);
-        float runnerZ = Runs.Position.Z;
+        float runnerZ = Play.Position.Z;
         float rigZ = RigPosition.Z;
         Assert.True(runnerZ >= 10f);
-        Chase.Rig.playallgame();
-        Assert.Equal(runnerZ - 5f, Runs.Position.Z, 3);
+        Play.Rig.playallgame();
+        Assert.Equal(runnerZ - 5f, Play.Position.Z, 3);
         Assert.Equal(rigZ - 7f, RigPosition.Z, 3);
         host.Step();
-        Assert.Equal(Runs.Position.Z - 14.9f, RigPosition.Z, 2);
+        Assert.Equal(Play.Position.Z - 14.9f, RigPosition.Z, 2);
         host.Step(110);
-        Assert.Equal(Runs.Position.Z - 5f, RigPosition.Z, 2);
+        Assert.Equal(Play.Position.Z - 5f, RigPosition.Z, 2);
     }
 
     [Theory]
@@ -180,17 +180,17 @@ public class CameraRigTests
     [InlineData(true, 11.9f, 11.9f, true)]
     public void The_camera_turns_to_its_aim_unless_the_runner_is_behind_the_start_or_high_in_a_headstart(bool headstart, float z, float y, bool turns)
     {
-        using var host = headstart ? Runs.Running() : Runs.Boot();
+        using var host = headstart ? Play.Running() : Play.Boot();
         host.Step(2);
         Manageritem.baylongcoin = headstart;
         Physics.Gravity = Vector3.Zero;
         // Off to the side of where the camera looks, so a turn shows.
-        Runs.Runner.Transform.Position = new Vector3(2f, y, z);
-        Runs.Runner.rb.Velocity = Vector3.Zero;
+        Play.Runner.Transform.Position = new Vector3(2f, y, z);
+        Play.Runner.rb.Velocity = Vector3.Zero;
         host.Step(30);
-        var before = Chase.Camera.Transform.Rotation;
+        var before = Play.Camera.Transform.Rotation;
         host.Step();
-        Assert.Equal(turns, Quaternion.Dot(before, Chase.Camera.Transform.Rotation) < 0.9999999f);
+        Assert.Equal(turns, Quaternion.Dot(before, Play.Camera.Transform.Rotation) < 0.9999999f);
     }
 
     [Theory]
@@ -199,16 +199,16 @@ public class CameraRigTests
     [InlineData(1f, -0.15f)]
     public void The_ground_marker_lies_on_a_train_roof_under_a_runner_above_four_and_on_the_ground_otherwise(float y, float markerY)
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         Physics.Gravity = Vector3.Zero;
-        var p = Runs.Position;
-        Runs.Runner.Transform.Position = new Vector3(2.5f, y, p.Z);
-        Runs.Runner.rb.Velocity = Vector3.Zero;
+        var p = Play.Position;
+        Play.Runner.Transform.Position = new Vector3(2.5f, y, p.Z);
+        Play.Runner.rb.Velocity = Vector3.Zero;
         host.Step();
         var marker = host.Find("shadow")!.Transform.Position;
         Assert.Equal(2.5f, marker.X);
         Assert.Equal(markerY, marker.Y);
         // Frame steps run in no fixed order: the marker may be a frame's run behind.
-        Assert.InRange(Runs.Position.Z - marker.Z, 0f, 0.3f);
+        Assert.InRange(Play.Position.Z - marker.Z, 0f, 0.3f);
     }
 }

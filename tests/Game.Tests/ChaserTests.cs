@@ -6,22 +6,29 @@ namespace YardRunner.Game.Tests;
 
 public class ChaserTests
 {
-    static Vector3 ChaserPosition => Chase.Chaser.Transform.Position;
-    static bool Caught => Chase.Chaser.amin.GetBool(AnimBools.Cut);
+    static Vector3 ChaserPosition => Play.Chaser.Transform.Position;
+    static bool Caught => Play.Chaser.amin.GetBool(AnimBools.Cut);
+
+    /// <summary>Steps until the chaser has given up on the runner, or the time runs out.</summary>
+    static void UntilGivenUp(HeadlessHost host, float seconds = 20f)
+    {
+        int frames = (int)(seconds * 60);
+        for (int i = 0; i < frames && !(emty.die == 0 && !emty.isfolowplayer); i++) host.Step();
+        Assert.Equal(0, emty.die);
+    }
 
     [Fact]
     public void On_play_the_chaser_comes_into_view_and_runs_in_to_two_behind()
     {
-        using var host = Runs.Boot();
-        host.Step(2);
-        Assert.False(Chase.ChaserBody.ActiveSelf);
-        Chase.PressPlay(host);
-        Assert.True(Chase.ChaserBody.ActiveSelf);
+        using var host = Play.AtMenu(tutorialDone: false);
+        Assert.False(Play.ChaserBody.ActiveSelf);
+        Play.PressPlay(host);
+        Assert.True(Play.ChaserBody.ActiveSelf);
         host.StepSeconds(1f);
         // Steps of 0.2 from 10 while more than 2: rounding may take one step more.
         Assert.InRange(folow.distance, 1.79f, 2.0001f);
         // Frame steps run in no fixed order: the chaser may be placed before the runner's step of the frame.
-        Assert.InRange(Runs.Position.Z - ChaserPosition.Z, folow.distance - 1e-3f, folow.distance + 0.3f);
+        Assert.InRange(Play.Position.Z - ChaserPosition.Z, folow.distance - 1e-3f, folow.distance + 0.3f);
         // Close in: it is no longer running in.
         Assert.False(emty.isactac);
     }
@@ -29,18 +36,18 @@ public class ChaserTests
     [Fact]
     public void A_stumble_while_the_chaser_is_still_close_at_the_start_is_a_catch()
     {
-        using var host = Chase.Following(tutorialDone: true);
+        using var host = Play.Running(ground: Ground.PlainYard);
         host.StepSeconds(1f);
-        float z = Runs.Position.Z;
-        Chase.Stumble();
+        float z = Play.Position.Z;
+        Fixture.Stumble();
         Assert.True(Caught);
         Assert.False(Playermuving.isplay);
         Assert.Equal(0, emty.die);
         host.StepSeconds(1f);
         // The runner stays where it was caught, in the guard's grip.
-        Assert.Equal(z, Runs.Position.Z, 1);
-        Assert.Equal(Runs.Position.Z - 0.5f, ChaserPosition.Z, 3);
-        Assert.True(Runs.Runner.animationPlayer.GetBool(AnimBools.Die));
+        Assert.Equal(z, Play.Position.Z, 1);
+        Assert.Equal(Play.Position.Z - 0.5f, ChaserPosition.Z, 3);
+        Assert.True(Play.Runner.animationPlayer.GetBool(AnimBools.Die));
     }
 
     /// <summary>Gaps in game seconds between a stumble that brings the given-up chaser back and the next one.</summary>
@@ -51,19 +58,19 @@ public class ChaserTests
     [InlineData(6.6f, false)] // it gave up again in between: back once more, no catch
     public void After_giving_up_a_stumble_brings_the_chaser_back_and_a_second_one_within_about_six_seconds_is_a_catch(float gap, bool caught)
     {
-        using var host = Chase.Following(tutorialDone: true);
-        Chase.UntilGivenUp(host);
+        using var host = Play.Running(ground: Ground.PlainYard);
+        UntilGivenUp(host);
         host.StepSeconds(5f);
-        Assert.False(Chase.ChaserBody.ActiveSelf);
+        Assert.False(Play.ChaserBody.ActiveSelf);
 
-        Chase.Stumble();
+        Fixture.Stumble();
         Assert.False(Caught);
         Assert.Equal(1, emty.die);
-        Assert.True(Chase.ChaserBody.ActiveSelf);
+        Assert.True(Play.ChaserBody.ActiveSelf);
         Assert.True(Playermuving.isplay);
 
         host.StepSeconds(gap / Time.TimeScale);
-        Chase.Stumble();
+        Fixture.Stumble();
         Assert.Equal(caught, Caught);
         Assert.Equal(!caught, Playermuving.isplay);
     }
@@ -74,22 +81,22 @@ public class ChaserTests
     [InlineData(2.5f, -1.3f, 120f, AvatarIKGoal.LeftHand)]
     public void The_catch_stands_beside_the_runners_lane_and_grabs_with_the_nearer_hand(float lane, float side, float yaw, AvatarIKGoal hand)
     {
-        using var host = Chase.Following(tutorialDone: true);
-        Runs.PlaceAt(host, lane);
+        using var host = Play.Running(ground: Ground.PlainYard);
+        Fixture.PlaceAt(host, lane);
         host.StepSeconds(1f);
-        Chase.Stumble();
+        Fixture.Stumble();
         Assert.Equal(side, folow.height1);
-        Assert.Equal(yaw, Chase.Chaser.Transform.EulerAngles.Y, 2);
+        Assert.Equal(yaw, Play.Chaser.Transform.EulerAngles.Y, 2);
         Assert.Equal(hand == AvatarIKGoal.LeftHand ? 1f : 0f, IkEmty.iklegth);
         Assert.Equal(hand == AvatarIKGoal.RightHand ? 1f : 0f, IkEmty.iklegth1);
 
         // Damped sideways: nearly there two seconds on, before the game goes home from the crash.
         host.StepSeconds(2f);
-        var runner = Runs.Position;
+        var runner = Play.Position;
         Assert.InRange(ChaserPosition.X - (runner.X + side), -0.1f, 0.1f);
         Assert.Equal(runner.Z - 0.5f, ChaserPosition.Z, 3);
         // The grabbing hand reaches for the runner's shoulder.
-        var animator = Chase.Chaser.amin;
+        var animator = Play.Chaser.amin;
         Assert.Equal(1f, animator.GetIKPositionWeight(hand));
         Assert.True(Vector3.Distance(animator.GetIKPosition(hand), runner) < 1.5f);
     }
@@ -97,27 +104,27 @@ public class ChaserTests
     [Fact]
     public void After_a_catch_the_reset_puts_the_chaser_back_ten_behind_and_upright()
     {
-        using var host = Chase.Following(tutorialDone: true);
-        Runs.PlaceAt(host, -2.5f);
-        Chase.Stumble();
+        using var host = Play.Running(ground: Ground.PlainYard);
+        Fixture.PlaceAt(host, -2.5f);
+        Fixture.Stumble();
         host.StepSeconds(1f);
-        Chase.Chaser.ResutTranformemty();
+        Play.Chaser.ResutTranformemty();
         host.Step();
         Assert.Equal(10f, folow.distance);
         Assert.Equal(0f, folow.height1);
         Assert.Equal(0f, IkEmty.iklegth1);
-        Assert.Equal(Vector3.Zero, Chase.Chaser.Transform.EulerAngles);
+        Assert.Equal(Vector3.Zero, Play.Chaser.Transform.EulerAngles);
         Assert.False(Caught);
     }
 
     [Fact]
     public void A_flight_takes_the_chaser_out_of_the_chase()
     {
-        using var host = Chase.Following(tutorialDone: true);
-        Chase.Chaser.exittheactack();
-        Assert.False(Chase.ChaserBody.ActiveSelf);
+        using var host = Play.Running(ground: Ground.PlainYard);
+        Play.Chaser.exittheactack();
+        Assert.False(Play.ChaserBody.ActiveSelf);
         // Out of the chase a stumble only brings it back.
-        Chase.Stumble();
+        Fixture.Stumble();
         Assert.False(Caught);
         Assert.True(Playermuving.isplay);
     }
@@ -125,10 +132,10 @@ public class ChaserTests
     [Fact]
     public void The_chaser_stays_between_minus_one_and_seven_high_whatever_the_runner_does()
     {
-        using var host = Chase.Following();
-        var p = Runs.Position;
-        Runs.Runner.Transform.Position = new Vector3(p.X, 25f, p.Z);
-        Runs.Runner.rb.Velocity = Vector3.Zero;
+        using var host = Play.Running(tutorialDone: false, ground: Ground.PlainYard);
+        var p = Play.Position;
+        Play.Runner.Transform.Position = new Vector3(p.X, 25f, p.Z);
+        Play.Runner.rb.Velocity = Vector3.Zero;
         Physics.Gravity = Vector3.Zero;
         host.StepSeconds(4f);
         Assert.Equal(7f, ChaserPosition.Y);
@@ -139,28 +146,28 @@ public class ChaserTests
     [InlineData(true, false)]
     public void A_real_side_bump_into_a_train_is_a_catch_while_the_chaser_is_close_and_brings_it_back_after_it_gave_up(bool afterGivingUp, bool caught)
     {
-        using var host = Chase.Following(tutorialDone: true);
+        using var host = Play.Running(ground: Ground.PlainYard);
         // Up to speed, so the runner may change lanes.
         host.StepSeconds(1f);
         if (afterGivingUp)
         {
-            Chase.UntilGivenUp(host);
+            UntilGivenUp(host);
             host.StepSeconds(5f);
         }
         // A long train in the lane to the right; the player steers into its side.
-        Yard.Box(Tags.Ship, Yard.Ahead(10f, x: 2.5f) with { Y = 1.6f }, new Vector3(2.2f, 3.2f, 30f));
+        Fixture.Box(Tags.Ship, Fixture.Ahead(10f, x: 2.5f) with { Y = 1.6f }, new Vector3(2.2f, 3.2f, 30f));
         host.Step(2);
         int sounds = host.SoundsPlayed.Count;
         host.PressKey(Key.Right);
         host.Step(30);
 
-        Assert.Single(Yard.Sounds(host, sounds, "police"));
+        Assert.Single(Play.Sounds(host, sounds, "police"));
         Assert.Equal(caught, Caught);
         Assert.Equal(!caught, Playermuving.isplay);
-        Assert.True(Chase.ChaserBody.ActiveSelf);
+        Assert.True(Play.ChaserBody.ActiveSelf);
         if (caught) return;
         // Bounced back into its lane, with the chaser close behind again.
-        Assert.Equal(0f, Runs.Position.X);
+        Assert.Equal(0f, Play.Position.X);
         Assert.Equal(1, emty.die);
     }
 }

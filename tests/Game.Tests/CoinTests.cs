@@ -43,7 +43,7 @@ public class CoinTests
     [MemberData(nameof(Rows))]
     public void ACoinRowIsLaidInOneGoOnTheNextFrame(stylecreatecoin shape, int count, stylecreatecoinposisition from, float[] expected)
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         float height = from >= stylecreatecoinposisition.leftup ? 3.6f : 0.5f;
         var coins = Row(host, count, shape, from);
         Assert.Equal(expected.Length / 3, coins.Count);
@@ -59,7 +59,7 @@ public class CoinTests
     [Fact]
     public void ARowFromThePenKeepsWhereThePreviousRowEnded()
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         Row(host, 3, stylecreatecoin.backtolef, stylecreatecoinposisition.rightup);
         var coins = Row(host, 2, stylecreatecoin.line, stylecreatecoinposisition.foritemfle);
         Assert.Equal(new Vector3(-1.25f, 3.6f, Far), coins[0]);
@@ -92,7 +92,7 @@ public class CoinTests
     [MemberData(nameof(Layouts))]
     public void EveryLayoutLaysItsCoinsClearOfItsPatternsDeadlyFaces(int pattern)
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         var obstacles = Generator.Patternlist(pattern);
         // Laid as a run lays it: the whole pattern moved forward as a block, its coins from its first obstacle.
         float shift = Far - obstacles[0].Transform.Position.Z;
@@ -120,7 +120,7 @@ public class CoinTests
     [Fact]
     public void LayoutStepsComeFifthsOfASecondApartAndKeepTheirStartAfterThePatternMoves()
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         int before = Generator.ManagerAllcoin.Count;
         // Layout 3: eight on the left roofs at +25, fifteen in the right lane at +0, eight on the right roofs at +50.
         Generator.StartSequence(Generator.Createcoinformap(3, Far));
@@ -141,7 +141,7 @@ public class CoinTests
     [InlineData(16)]
     public void ALayoutNumberOutsideOneToFifteenLaysNothing(int map)
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         int coins = Generator.ManagerAllcoin.Count;
         Generator.StartSequence(Generator.Createcoinformap(map, Far));
         host.StepSeconds(2f);
@@ -155,7 +155,7 @@ public class CoinTests
         var seen = new HashSet<string>();
         for (int seed = 1; seed <= 40 && seen.Count < 6; seed++)
         {
-            using var host = TrackStreamTests.Laid(seed: seed);
+            using var host = Play.AtMenu(seed);
             int before = Generator.ManagerAllcoin.Count;
             Generator.StartSequence(Generator.CreateCoinWenDie(Far));
             host.StepSeconds(1f);
@@ -176,7 +176,7 @@ public class CoinTests
     [Fact]
     public void CoinsOverTheSpecialSectionAreLaidOnlyOnceInTenSeconds()
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         Generator.Map4.Transform.Position = new Vector3(0f, 0f, Far);
         float z = Far;
         int before = Generator.ManagerAllcoin.Count;
@@ -201,7 +201,7 @@ public class CoinTests
     [Fact]
     public void HalfTheRandomPickupsAreNoneAndEachKindComesOnceInSixteen()
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         const int calls = 3200;
         for (int i = 0; i < calls; i++) Generator.StartSequence(Generator.createallitem(Far + i, createitemposition.betten));
         var placed = Generator.ManagerAllitem.Where(p => p.Transform.Position.Z >= Far).ToList();
@@ -221,7 +221,7 @@ public class CoinTests
     [InlineData(createitemposition.jupmrifht, 2.5f, 4f)]
     public void APickupStandsAtTheLaneAndHeightOfItsPosition(createitemposition position, float x, float y)
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         // The pen takes its height from a first pickup on the roofs, placed or not.
         Generator.StartSequence(Generator.createallitem(Far, createitemposition.bettenup));
         GameObject? placed = null;

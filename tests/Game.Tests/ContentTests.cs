@@ -9,7 +9,7 @@ public sealed class ContentTests
     [Fact]
     public void A_headless_boot_knows_every_clip_and_its_length_without_rendering_it()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         foreach (var name in SoundSynth.Clips)
         {
             var clip = Audio.Clips[name];
@@ -22,7 +22,7 @@ public sealed class ContentTests
     [Fact]
     public void Every_icon_stays_inside_its_square()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         Assert.NotEmpty(SpriteLibrary.All);
         foreach (var (name, recipe) in SpriteLibrary.All)
             foreach (var shape in recipe.Shapes)

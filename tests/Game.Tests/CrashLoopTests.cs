@@ -13,7 +13,7 @@ public class CrashLoopTests
     internal static void TrainAhead(float ahead = 25f)
     {
         var train = Makesupway.makemap!.allemty.Find(o => o.Name.StartsWith("shipdie", StringComparison.Ordinal))!;
-        var p = Runs.Position;
+        var p = Play.Position;
         train.SetActive(true);
         train.Transform.Position = new Vector3(p.X, train.Transform.Position.Y, p.Z + ahead);
     }
@@ -22,32 +22,42 @@ public class CrashLoopTests
     internal static void Crash(HeadlessHost host)
     {
         TrainAhead();
-        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay, 300));
-        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panelseleckey"), 60));
+        Assert.True(Play.StepUntil(host, () => !Playermuving.isplay, 300));
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panelseleckey"), 60));
     }
 
     internal static void CollectCoins(HeadlessHost host, int count)
     {
-        for (int i = 0; i < count; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(4f + 2f * i));
+        for (int i = 0; i < count; i++) Fixture.Pickup(Tags.Coin, Fixture.Ahead(4f + 2f * i));
         host.StepSeconds(1.5f);
     }
 
     static HeadlessHost PlayingWithKeys(int keys, int best = 0)
     {
-        var host = Flow.AtMenu(beforeBoot: () =>
+        return Play.Running(beforeBoot: () =>
         {
-            Data.savekey(keys);
-            Data.savemuving(best);
+            KeyValueStore.SetInt(managerdata.KeyKey, keys);
+            KeyValueStore.SetInt(managerdata.BestKey, best);
         });
-        host.Click("btnplay");
-        host.StepSeconds(2f);
-        return host;
     }
+
+    /// <summary>Runs into a train and lets the crash window run out: the advert closed, the new best tapped away, the end-of-run panel filled.</summary>
+    internal static void EndRun(HeadlessHost host)
+    {
+        Crash(host);
+        CloseAdvert(host);
+        if (Play.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panellost"), 300));
+        host.StepSeconds(2.5f);
+    }
+
+    /// <summary>The run's coins as the end-of-run panel counted them up.</summary>
+    internal static int RunCoins => int.Parse(Play.Ui.yourcoinnow.Value, System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Lets the crash window run out and closes the advert that follows.</summary>
     internal static void CloseAdvert(HeadlessHost host)
     {
-        Assert.True(Yard.StepUntil(host, () => LocalAdNetwork.Showing != null, 400));
+        Assert.True(Play.StepUntil(host, () => LocalAdNetwork.Showing != null, 400));
         host.PressKey(Key.Escape);
         Assert.Null(LocalAdNetwork.Showing);
     }
@@ -61,10 +71,10 @@ public class CrashLoopTests
     {
         if (hurried)
         {
-            Assert.True(Yard.StepUntil(host, () => LocalAdNetwork.Showing != null, 400));
+            Assert.True(Play.StepUntil(host, () => LocalAdNetwork.Showing != null, 400));
             for (int i = 0; i < 100 && !Playermuving.isplay; i++)
             {
-                if (Flow.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
+                if (Play.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
                 host.HoldKey(Key.Enter);
                 host.Step();
                 host.ReleaseKey(Key.Enter);
@@ -74,8 +84,8 @@ public class CrashLoopTests
         else
         {
             CloseAdvert(host);
-            if (Flow.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
-            Assert.True(Yard.StepUntil(host, () => Flow.Shown("panellost"), 300));
+            if (Play.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
+            Assert.True(Play.StepUntil(host, () => Play.Shown("panellost"), 300));
             // The count-up has ended and the replay button is up.
             host.StepSeconds(2.5f);
             host.HoldKey(Key.Enter);
@@ -89,7 +99,7 @@ public class CrashLoopTests
     public void The_whole_loop_from_menu_to_replay_banks_each_coin_once_and_keeps_the_higher_best()
     {
         using var host = PlayingWithKeys(2);
-        var ui = Flow.Ui;
+        var ui = Play.Ui;
         CollectCoins(host, 3);
         Crash(host);
         int score = UImanager.coinmuving;
@@ -98,10 +108,10 @@ public class CrashLoopTests
         Assert.Equal("1", ui.yourkeyneed.Value);
 
         host.Click("btncontinue");
-        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60));
+        Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 60));
         Assert.Equal(1, Data.getkey());
-        Assert.False(Flow.Shown("panelseleckey"));
-        float z = Runs.Position.Z;
+        Assert.False(Play.Shown("panelseleckey"));
+        float z = Play.Position.Z;
         Assert.DoesNotContain(Makesupway.makemap!.allemty, o => o.ActiveInHierarchy && o.Transform.Position.Z > z - 2f && o.Transform.Position.Z < z + 15f);
         host.StepSeconds(1f);
         Assert.True(UImanager.coinmuving > score);
@@ -111,10 +121,10 @@ public class CrashLoopTests
         int coins = UImanager.coin;
         Assert.Equal("2", ui.yourkeyneed.Value);
         // The first run beats the best of 0: the new-best screen comes first and waits for a tap.
-        Assert.True(Yard.StepUntil(host, () => Flow.Shown("newcoinmaxmung"), 300));
+        Assert.True(Play.StepUntil(host, () => Play.Shown("newcoinmaxmung"), 300));
         Assert.Equal(runScore.ToString(), ui.newsoccoretxt.Value);
         host.StepSeconds(2f);
-        Assert.False(Flow.Shown("panellost"));
+        Assert.False(Play.Shown("panellost"));
         Assert.Equal(coins, Data.Getcoin());
         // The window ran out, so the interstitial covers the screen until the player closes it.
         Assert.IsAssignableFrom<IInterstitialAd>(LocalAdNetwork.Showing);
@@ -122,13 +132,13 @@ public class CrashLoopTests
         Assert.Null(LocalAdNetwork.Showing);
 
         host.Click("tabtabcontinued");
-        Flow.StepGame(host, 0.9f);
-        Assert.True(Flow.Shown("panellost"));
+        Play.StepGame(host, 0.9f);
+        Assert.True(Play.Shown("panellost"));
         Assert.Equal("0", ui.yourcoinmuvingnow.Value);
-        Flow.StepGame(host, 0.2f);
+        Play.StepGame(host, 0.2f);
         Assert.Equal(runScore.ToString(), ui.yourcoinmuving.Value);
         Assert.NotEqual(runScore.ToString(), ui.yourcoinmuvingnow.Value);
-        Flow.StepGame(host, 1.5f);
+        Play.StepGame(host, 1.5f);
         Assert.Equal((runScore.ToString(), coins.ToString()), (ui.yourcoinmuvingnow.Value, ui.yourcoinnow.Value));
         Assert.Equal((coins.ToString(), "1"), (ui.yourcoin.Value, ui.yourkeytxt.Value));
 
@@ -139,7 +149,7 @@ public class CrashLoopTests
         host.StepSeconds(1f);
         Crash(host);
         int secondScore = UImanager.coinmuving;
-        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panellost"), 300));
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panellost"), 300));
         host.StepSeconds(3f);
         Assert.Equal(Math.Max(runScore, secondScore).ToString(), ui.yourcoinmuving.Value);
         Assert.Equal(coins, Data.Getcoin());
@@ -159,9 +169,9 @@ public class CrashLoopTests
         using var host = PlayingWithKeys(0, best);
         Crash(host);
         Replay(host, hurried);
-        var ui = Flow.Ui;
+        var ui = Play.Ui;
         Assert.Equal(("00000", best.ToString()), (ui.cointxt.Value, ui.gettex.Value));
-        for (int i = 0; i < 3; i++) Yard.Pickup(Tags.Coin, Yard.Ahead(3f + 2f * i));
+        for (int i = 0; i < 3; i++) Fixture.Pickup(Tags.Coin, Fixture.Ahead(3f + 2f * i));
         int score = 0, coins = 0;
         for (int frame = 0; frame < 150; frame++)
         {
@@ -193,10 +203,10 @@ public class CrashLoopTests
             TrainAhead(6f);
         }
         else TrainAhead();
-        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay, 300));
+        Assert.True(Play.StepUntil(host, () => !Playermuving.isplay, 300));
         int atCrash = UImanager.coinmuving;
         Assert.True(atCrash >= 0, $"score {atCrash} at the crash");
-        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panelseleckey"), 60));
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panelseleckey"), 60));
 
         host.Click("btncontinue");
         for (int frame = 0; frame < 120; frame++)
@@ -225,7 +235,7 @@ public class CrashLoopTests
         host.FrameTime = frameTime;
         int second = (int)(1f / frameTime);
         TrainAhead();
-        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay, 4 * second));
+        Assert.True(Play.StepUntil(host, () => !Playermuving.isplay, 4 * second));
         int atCrash = UImanager.coinmuving;
 
         for (int frame = 0; frame < second; frame++)
@@ -235,7 +245,7 @@ public class CrashLoopTests
         }
         // The board took the crash and is gone; the run went on.
         Assert.False(Manageritem.van);
-        Assert.False(Flow.Shown("panelseleckey"));
+        Assert.False(Play.Shown("panelseleckey"));
         Assert.True(Playermuving.isplay);
         Assert.True(UImanager.coinmuving > atCrash);
     }
@@ -246,9 +256,9 @@ public class CrashLoopTests
     public void The_end_of_run_panel_shows_this_runs_best_and_balances_from_its_first_frame(int best)
     {
         using var host = PlayingWithKeys(3, best);
-        var ui = Flow.Ui;
+        var ui = Play.Ui;
         TrainAhead(8f);
-        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay, 300));
+        Assert.True(Play.StepUntil(host, () => !Playermuving.isplay, 300));
         int first = UImanager.coinmuving;
         Replay(host);
         host.StepSeconds(1.5f);
@@ -259,11 +269,11 @@ public class CrashLoopTests
         if (best == 0)
         {
             CloseAdvert(host);
-            Assert.True(Yard.StepUntil(host, () => Flow.Shown("newcoinmaxmung"), 300));
+            Assert.True(Play.StepUntil(host, () => Play.Shown("newcoinmaxmung"), 300));
             host.Click("tabtabcontinued");
         }
 
-        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panellost"), 300));
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panellost"), 300));
         Assert.Equal(Math.Max(best, second), Data.getmuving());
         Assert.Equal(Data.getmuving().ToString(), ui.yourcoinmuving.Value);
         // The count-up starts from nothing, not from the last run's figures.
@@ -280,7 +290,7 @@ public class CrashLoopTests
         {
             Crash(host);
             host.Click("btncontinue");
-            Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60));
+            Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 60));
             left.Add(Data.getkey());
             host.StepSeconds(1.5f);
         }
@@ -295,26 +305,26 @@ public class CrashLoopTests
         using var host = PlayingWithKeys(keys + 1);
         Crash(host);
         host.Click("btncontinue");
-        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60));
+        Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 60));
         host.StepSeconds(1.5f);
         Assert.Equal(keys, Data.getkey());
 
         Crash(host);
-        var bar = Flow.Ui.timerforkey;
+        var bar = Play.Ui.timerforkey;
         host.Step(10);
         float before = bar.Value;
         host.Click("btncontinue");
         host.Step(5);
         if (continues)
         {
-            Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60));
+            Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 60));
             Assert.Equal(0, Data.getkey());
             return;
         }
-        Assert.True(Flow.Shown("notinapkey"));
+        Assert.True(Play.Shown("notinapkey"));
         Assert.True(bar.Value < before);
         Assert.Equal(keys, Data.getkey());
-        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panellost") || Flow.Shown("newcoinmaxmung"), 200));
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panellost") || Play.Shown("newcoinmaxmung"), 200));
         Assert.False(Playermuving.isplay);
     }
 
@@ -326,11 +336,11 @@ public class CrashLoopTests
         using var host = PlayingWithKeys(0);
         Time.TimeScale = 1f;
         TrainAhead();
-        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay, 300));
-        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panelseleckey"), 60));
+        Assert.True(Play.StepUntil(host, () => !Playermuving.isplay, 300));
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panelseleckey"), 60));
         float opened = Time.GameTime;
         int frames = 0;
-        while (Flow.Ui.timerforkey.Value > 0f && frames++ < 2000) host.Step(1, dt);
+        while (Play.Ui.timerforkey.Value > 0f && frames++ < 2000) host.Step(1, dt);
         Assert.InRange(Time.GameTime - opened, 100f / 60f - 0.03f, 100f / 60f + 0.05f);
     }
 
@@ -341,11 +351,11 @@ public class CrashLoopTests
         CollectCoins(host, 2);
         int before = Data.Getcoin();
         // A stumble while the chaser is still close from the start of the run is a catch.
-        Chase.Stumble();
-        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panelseleckey"), 60));
-        Assert.Equal(1, Flow.Ui.checkthedie);
+        Fixture.Stumble();
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panelseleckey"), 60));
+        Assert.Equal(1, Play.Ui.checkthedie);
         Assert.Equal(before + 2, Data.Getcoin());
-        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panellost") || Flow.Shown("newcoinmaxmung"), 300));
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panellost") || Play.Shown("newcoinmaxmung"), 300));
         Assert.Equal(before + 2, Data.Getcoin());
     }
 
@@ -358,18 +368,18 @@ public class CrashLoopTests
         Crash(host);
         // Fixture: the crash happened halfway along the special section.
         float map4 = Makesupway.makemap!.Map4.Transform.Position.Z;
-        var p = Runs.Position;
-        Runs.Runner.Transform.Position = new Vector3(p.X, p.Y, map4 + 50f);
+        var p = Play.Position;
+        Play.Runner.Transform.Position = new Vector3(p.X, p.Y, map4 + 50f);
         if (continues) host.Click("btncontinue");
-        Assert.True(Yard.StepUntil(host, () => Runs.Position.Z >= map4 + 84f, 300));
-        Assert.Equal(map4 + past, Runs.Position.Z, 0.5f);
-        Assert.Equal(0f, Runs.Position.X, 0.01f);
+        Assert.True(Play.StepUntil(host, () => Play.Position.Z >= map4 + 84f, 300));
+        Assert.Equal(map4 + past, Play.Position.Z, 0.5f);
+        Assert.Equal(0f, Play.Position.X, 0.01f);
     }
 
     [Fact]
     public void Two_saves_a_tenth_of_a_second_apart_clear_the_track_once()
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         var track = Makesupway.makemap!;
         var obstacle = track.allemty[0];
         float z = obstacle.Transform.Position.Z;
@@ -389,18 +399,18 @@ public class CrashLoopTests
     [InlineData(456789, 12345, "456789", "12345")]
     public void The_run_counters_get_zeros_in_front_by_their_length(int score, int coins, string scoreText, string coinText)
     {
-        using var host = Flow.Playing();
+        using var host = Play.Running();
         UImanager.coinmuving = score;
         UImanager.coin = coins;
         autoscale.atsc!.toscale();
-        Assert.Equal((scoreText, coinText), (Flow.Ui.cointxt.Value, Flow.Ui.coinmain.Value));
+        Assert.Equal((scoreText, coinText), (Play.Ui.cointxt.Value, Play.Ui.coinmain.Value));
     }
 
     [Fact]
     public void The_count_up_of_45_and_7_goes_in_steps_of_2_and_0_and_ends_on_the_exact_values()
     {
-        using var host = Flow.AtMenu();
-        var ui = Flow.Ui;
+        using var host = Play.AtMenu();
+        var ui = Play.Ui;
         ui.StartSequence(ui.delayforcoinmuving(45, 7));
         var seen = new List<string>();
         for (int i = 0; i < 200 && seen.Count < 21; i++)

@@ -11,15 +11,13 @@ public class CullingTests
     static Makesupway Generator => TrackStreamTests.Generator;
 
     /// <summary>A run with the runner carried above every obstacle, so it never stops; the things under test stand in the right lane.</summary>
-    static HeadlessHost Flying(float speed = 15f)
+    static HeadlessHost Flying()
     {
-        var host = TrackStreamTests.Laid();
-        var runner = Runs.Runner;
+        var host = Play.Running();
+        var runner = Play.Runner;
         runner.rb.UseGravity = false;
         runner.rb.Velocity = Vector3.Zero;
-        runner.Transform.Position = new Vector3(0f, 9f, 0f);
-        Playermuving.isplay = true;
-        Playermuving.speedmuving = speed;
+        runner.Transform.Position = Play.Position with { Y = 9f };
         host.Step();
         return host;
     }
@@ -29,7 +27,7 @@ public class CullingTests
 
     static void RunTo(HeadlessHost host, float z)
     {
-        for (int i = 0; i < 2000 && Runs.Position.Z < z; i++) host.Step();
+        for (int i = 0; i < 2000 && Play.Position.Z < z; i++) host.Step();
     }
 
     [Fact]
@@ -101,11 +99,12 @@ public class CullingTests
     [MemberData(nameof(Pulls))]
     public void TheMagnetPullsCoinsUpToSevenAheadAndWithinNine(float ahead, float across, float height, bool pulled)
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
+        // Held still, so only the pull moves the coin against the runner.
         Playermuving.speedmuving = 0f;
         host.Step(5);
         Manageritem.hutcoin = true;
-        var p = Runs.Position;
+        var p = Play.Position;
         var start = new Vector3(p.X + across, height, p.Z + ahead);
         var coin = Put(Generator.makeitemcoin, start.X, start.Y, start.Z);
         host.Step(3);
@@ -123,12 +122,13 @@ public class CullingTests
     [Fact]
     public void DuringAHeadstartAPulledCoinSpeedsUpByAThirdEveryFrame()
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
+        // Held still, so only the pull moves the coin against the runner.
         Playermuving.speedmuving = 0f;
         host.Step(5);
         Manageritem.hutcoin = true;
         Manageritem.baylongcoin = true;
-        var p = Runs.Position;
+        var p = Play.Position;
         var coin = Put(Generator.makeitemcoin, p.X, p.Y, p.Z + 6.5f);
         host.Step(2);
         var steps = new List<float>();
@@ -145,12 +145,13 @@ public class CullingTests
     [Fact]
     public void DuringAHeadstartAFastPulledCoinStopsAtTheRunnerAndIsTaken()
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
+        // Held still, so only the pull moves the coin against the runner.
         Playermuving.speedmuving = 0f;
         host.Step(5);
         Manageritem.hutcoin = true;
         Manageritem.baylongcoin = true;
-        var p = Runs.Position;
+        var p = Play.Position;
         var coin = Put(Generator.makeitemcoin, p.X + 2.5f, p.Y, p.Z + 6.5f);
         for (int i = 0; i < 60 && !coin.IsDestroyed; i++)
         {
@@ -171,14 +172,14 @@ public class CullingTests
     [Fact]
     public void A_coin_pulled_through_a_long_pause_in_a_headstart_stays_a_number_and_is_taken()
     {
-        using var host = Flow.Playing();
-        var magnet = Yard.Pickup(Tags.NamCham, Yard.Ahead(2f));
-        Assert.True(Yard.StepUntil(host, () => magnet.IsDestroyed, 60));
-        var headstart = Yard.Pickup(Tags.BayCao, Yard.Ahead(2f));
-        Assert.True(Yard.StepUntil(host, () => headstart.IsDestroyed, 60));
-        Assert.True(Yard.StepUntil(host, () => Manageritem.baylongcoin && Runs.Position.Y > 14f, 600));
+        using var host = Play.Running();
+        var magnet = Fixture.Pickup(Tags.NamCham, Fixture.Ahead(2f));
+        Assert.True(Play.StepUntil(host, () => magnet.IsDestroyed, 60));
+        var headstart = Fixture.Pickup(Tags.BayCao, Fixture.Ahead(2f));
+        Assert.True(Play.StepUntil(host, () => headstart.IsDestroyed, 60));
+        Assert.True(Play.StepUntil(host, () => Manageritem.baylongcoin && Play.Position.Y > 14f, 600));
         GameObject? pulled = null;
-        Assert.True(Yard.StepUntil(host, () => (pulled = InReach()) != null));
+        Assert.True(Play.StepUntil(host, () => (pulled = InReach()) != null));
         int coins = UImanager.coin;
 
         host.PressKey(Key.Escape);
@@ -196,7 +197,7 @@ public class CullingTests
     /// <summary>A coin that has just come within the magnet's reach ahead of the runner.</summary>
     static GameObject? InReach()
     {
-        var p = Runs.Position;
+        var p = Play.Position;
         return GameObject.FindGameObjectsWithTag(Tags.Coin).Find(c => c.Transform.Position.Z - p.Z is > 5f and <= Chekdestroi.MagnetAhead
             && Vector3.Distance(c.Transform.Position, p) < Chekdestroi.MagnetReach);
     }
@@ -231,7 +232,9 @@ public class CullingTests
         var box = Put(g.makeitembox, 2.5f, 0.7f, 40f);
         host.Step(3);
         Assert.False(near.IsDestroyed || far.IsDestroyed || box.IsDestroyed);
-        Playermuving.isplay = false;
+        // The chaser is still close this early in the run: a stumble is a catch, and play stops.
+        Fixture.Stumble();
+        Assert.False(Playermuving.isplay);
         host.Step(2);
         Assert.True(near.IsDestroyed && far.IsDestroyed && box.IsDestroyed);
     }
@@ -239,7 +242,7 @@ public class CullingTests
     [Fact]
     public void BeforeTheRunTheCoinsAtTheStartStay()
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         host.StepSeconds(3f);
         Assert.False(Playermuving.isplay);
         Assert.Contains(Generator.ManagerAllcoin, c => !c.IsDestroyed);
@@ -248,7 +251,7 @@ public class CullingTests
     [Fact]
     public void APickUpSparkleBurstsAndIsGoneAfterAThirdOfASecond()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         host.Step(2);
         var sparkle = GameObject.Instantiate(ItemModels.CoinSparkle, Vector3.Zero, Quaternion.Identity);
         host.Step();
@@ -264,7 +267,7 @@ public class CullingTests
     [Fact]
     public void AHiddenMovingTrainIsBackOnItsAnchorWhenShownAgain()
     {
-        using var host = Flying(speed: 0f);
+        using var host = Play.AtMenu();
         var train = Put(Generator.makeemtyshipdiemuving, 2.5f, 1.6f, 40f);
         var body = train.Transform.Find("tauchetdi")!;
         host.Step();

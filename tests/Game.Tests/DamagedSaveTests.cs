@@ -29,7 +29,7 @@ public sealed class DamagedSaveTests : IDisposable
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     /// <summary>A store file holding these values, ints and strings by their type.</summary>
-    internal static string Save(params (string key, object value)[] values)
+    static string Save(params (string key, object value)[] values)
     {
         string Members(bool ints) => string.Join(", ", values
             .Where(v => v.value is int == ints)
@@ -98,7 +98,7 @@ public sealed class DamagedSaveTests : IDisposable
             Assert.Equal((coin, level, character, board), (data.Getcoin(), data.GetDataItemGiay(), data.Getnowcharacter(), data.Getvanuser()));
             Assert.All(new[] { data.getkey(), data.getvan(), data.GetFly(), data.GetDataItemFly(), data.GetDataItemMagnet(), data.GetDataItemX2() },
                 count => Assert.True(count >= 0));
-            var shown = Assert.Single(Runs.Runner.Allplayer, m => m.ActiveSelf);
+            var shown = Assert.Single(Play.Runner.Allplayer, m => m.ActiveSelf);
             Assert.Equal(character, shown.Name);
             Assert.Equal(logLines, host.Log.Count(line => !Adverts.IsAdvertLine(line)));
 

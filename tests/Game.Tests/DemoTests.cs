@@ -10,46 +10,33 @@ public class DemoTests
 {
     static bool UpToSpeed() => Playermuving.isplay && Playermuving.speedmuving >= 16f;
 
-    static bool MenuTakesKeys => ScreenKeys.Current?.GameObject == Flow.Ui.panelmain;
-
-    /// <summary>The home menu the frame it comes up after the loading bar.</summary>
-    static HeadlessHost MenuUp(bool tutorialDone = true, Action? beforeBoot = null)
-    {
-        var host = Runs.Boot();
-        if (tutorialDone) KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
-        beforeBoot?.Invoke();
-        host.Step();
-        Assert.True(Yard.StepUntil(host, () => MenuTakesKeys));
-        return host;
-    }
-
     /// <summary>Left alone on the menu until the demo's run is under way.</summary>
     static HeadlessHost InDemoRun(bool tutorialDone = true)
     {
-        var host = MenuUp(tutorialDone);
+        var host = Play.AtMenu(tutorialDone: tutorialDone);
         host.StepSeconds(Demo.IdleSeconds + 0.1f);
         Assert.True(Demo.Playing);
-        Assert.True(Yard.StepUntil(host, UpToSpeed));
+        Assert.True(Play.StepUntil(host, UpToSpeed));
         return host;
     }
 
     /// <summary>Steps until the menu a demo went back to is up again.</summary>
     static void BackAtMenu(HeadlessHost host)
     {
-        Assert.True(Yard.StepUntil(host, () => !Demo.Playing && MenuTakesKeys, 60 * 10));
+        Assert.True(Play.StepUntil(host, () => !Demo.Playing && Play.MenuTakesKeys, 60 * 10));
     }
 
     [Fact]
     public void A_demo_starts_after_30_s_untouched_on_the_home_menu_and_not_at_29_s_and_plays_a_run_marked_DEMO()
     {
-        using var host = MenuUp();
+        using var host = Play.AtMenu();
         host.StepSeconds(29f);
         Assert.False(Demo.Playing);
 
         host.StepSeconds(1.05f);
         Assert.True(Demo.Playing);
-        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay));
-        Assert.True(Flow.Shown("demo"));
+        Assert.True(Play.StepUntil(host, () => Playermuving.isplay));
+        Assert.True(Play.Shown("demo"));
         Assert.Equal("DEMO", Adverts.Text("demo text"));
         // The sign sits on the run display beside the score, not over it.
         var sign = GameObject.Find("demo")!.GetComponent<UiRect>()!.CanvasRect;
@@ -66,7 +53,7 @@ public class DemoTests
     [MemberData(nameof(Touches))]
     public void Any_input_on_the_menu_starts_the_30_s_again(string touch)
     {
-        using var host = MenuUp();
+        using var host = Play.AtMenu();
         host.StepSeconds(20f);
         switch (touch)
         {
@@ -92,15 +79,15 @@ public class DemoTests
     [InlineData(BuyBoardScreen.MenuButton)]
     public void No_demo_starts_in_a_shop_or_dialog_and_the_menu_counts_afresh_after_it(string opener)
     {
-        using var host = MenuUp();
+        using var host = Play.AtMenu();
         host.StepSeconds(20f);
         host.Click(opener);
         host.StepSeconds(45f);
         Assert.False(Demo.Playing);
-        Assert.False(MenuTakesKeys);
+        Assert.False(Play.MenuTakesKeys);
 
         host.PressKey(Key.Escape);
-        Assert.True(MenuTakesKeys);
+        Assert.True(Play.MenuTakesKeys);
         host.StepSeconds(29f);
         Assert.False(Demo.Playing);
         host.StepSeconds(1.1f);
@@ -124,10 +111,10 @@ public class DemoTests
     [MemberData(nameof(Interruptions))]
     public void A_key_click_or_pad_button_in_a_demo_goes_back_to_the_menu_and_does_nothing_else(string input, int heldFrames)
     {
-        using var host = MenuUp();
-        var play = Ui.ScreenCentreOf(Flow.Ui.btnplay.GameObject)!.Value;
+        using var host = Play.AtMenu();
+        var play = Ui.ScreenCentreOf(Play.Ui.btnplay.GameObject)!.Value;
         host.StepSeconds(Demo.IdleSeconds + 0.1f);
-        Assert.True(Yard.StepUntil(host, UpToSpeed));
+        Assert.True(Play.StepUntil(host, UpToSpeed));
         host.Step(60);
 
         switch (input)
@@ -146,33 +133,32 @@ public class DemoTests
         BackAtMenu(host);
         host.StepSeconds(3f);
 
-        Assert.True(MenuTakesKeys);
+        Assert.True(Play.MenuTakesKeys);
         Assert.False(Playermuving.isplay);
-        Assert.False(Flow.Shown("panelcoin"));
+        Assert.False(Play.Shown("panelcoin"));
         Assert.Null(Input.Filter);
         // The menu is the player's again: Play starts a run of theirs, without the sign.
-        host.Click("btnplay");
-        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay));
+        host.Click(MenuScreen.PlayButton);
+        Assert.True(Play.StepUntil(host, () => Playermuving.isplay));
         Assert.False(Demo.Playing);
-        Assert.False(Flow.Shown("demo"));
+        Assert.False(Play.Shown("demo"));
     }
 
     /// <summary>A player with something of everything, saved.</summary>
     static void Progress()
     {
-        var data = managerdata.manager!;
-        data.savecoin(250);
-        data.savekey(3);
-        data.savemuving(1);
-        data.savevan(2);
-        data.SaveFly(1);
-        data.savesetting(0);
+        KeyValueStore.SetInt(managerdata.CoinKey, 250);
+        KeyValueStore.SetInt(managerdata.KeyKey, 3);
+        KeyValueStore.SetInt(managerdata.BestKey, 1);
+        KeyValueStore.SetInt(managerdata.VanKey, 2);
+        KeyValueStore.SetInt(managerdata.FlyKey, 1);
+        KeyValueStore.SetInt(managerdata.SettingKey, 0);
     }
 
     [Fact]
     public void Demos_that_crash_spend_nothing_show_no_advert_and_leave_every_saved_value_and_the_file_as_they_were()
     {
-        using var host = MenuUp(beforeBoot: Progress);
+        using var host = Play.AtMenu(beforeBoot: Progress);
         string file = Path.Combine(host.StoreFolder, KeyValueStore.FileName);
         var before = File.ReadAllBytes(file);
         var backup = File.ReadAllBytes(file + ".bak");
@@ -216,25 +202,25 @@ public class DemoTests
     {
         using var host = InDemoRun(tutorialDone: false);
         Assert.False(Makesupway.isnewgame);
-        Assert.False(Flow.Shown("UIHowToPlay"));
+        Assert.False(Play.Shown("UIHowToPlay"));
         Assert.Equal(howtoplay.NormalTimeScale, Time.TimeScale);
 
         host.PressKey(Key.Escape);
         BackAtMenu(host);
         Assert.False(KeyValueStore.HasKey(managerdata.TutorialDoneKey));
-        host.Click("btnplay");
-        Assert.True(Yard.StepUntil(host, UpToSpeed));
+        host.Click(MenuScreen.PlayButton);
+        Assert.True(Play.StepUntil(host, UpToSpeed));
         Assert.True(Makesupway.isnewgame);
-        Assert.True(Flow.Shown("UIHowToPlay"));
+        Assert.True(Play.Shown("UIHowToPlay"));
         Assert.Equal(0.6f, Time.TimeScale);
     }
 
     [Fact]
     public void The_autoplay_bot_is_no_demo_and_its_crash_is_saved_as_a_players()
     {
-        using var host = MenuUp();
+        using var host = Play.AtMenu();
         Autopilot.Engage();
-        Assert.True(Yard.StepUntil(host, () => KeyValueStore.GetInt(managerdata.BestKey) > 0, 60 * 600));
+        Assert.True(Play.StepUntil(host, () => KeyValueStore.GetInt(managerdata.BestKey) > 0, 60 * 600));
         Assert.False(Demo.Playing);
         host.Reboot();
         Assert.True(KeyValueStore.GetInt(managerdata.BestKey) > 0);
@@ -244,14 +230,14 @@ public class DemoTests
     public void A_mystery_box_taken_in_a_demo_is_not_opened_at_the_end_of_the_players_next_run()
     {
         using var host = InDemoRun();
-        var box = Yard.Pickup(Tags.HopQua, Yard.Ahead(3f));
-        Assert.True(Yard.StepUntil(host, () => box.IsDestroyed, 120));
+        var box = Fixture.Pickup(Tags.HopQua, Fixture.Ahead(3f));
+        Assert.True(Play.StepUntil(host, () => box.IsDestroyed, 120));
         host.PressKey(Key.Escape);
         BackAtMenu(host);
 
         // The player's own run, left to run into the first thing in its way, ends on the end-of-run screens.
-        host.Click("btnplay");
-        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panelbox") || Flow.Shown("panellost") || Flow.Shown("newcoinmaxmung"), 60 * 60));
-        Assert.False(Flow.Shown("panelbox"));
+        host.Click(MenuScreen.PlayButton);
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panelbox") || Play.Shown("panellost") || Play.Shown("newcoinmaxmung"), 60 * 60));
+        Assert.False(Play.Shown("panelbox"));
     }
 }

@@ -15,7 +15,7 @@ public class EarnPageTests
         Assert.False(OnScreen("showbtnssnotinternet"));
 
         host.Click("install Rail Puzzle");
-        StepUntil(host, () => OnScreen("showbtnssnotinternet"));
+        WaitFor(host, () => OnScreen("showbtnssnotinternet"));
         host.StepSeconds(2.5f);
         Assert.True(OnScreen("showbtnssnotinternet"));
         host.StepSeconds(1.2f);
@@ -32,14 +32,14 @@ public class EarnPageTests
     {
         using var host = AtEarnPage(() => Connectivity.Address = Offline());
         host.Click("install Rail Puzzle");
-        StepUntil(host, () => OnScreen("showbtnssnotinternet"));
+        WaitFor(host, () => OnScreen("showbtnssnotinternet"));
 
         host.Click("btnpageitems");
-        Assert.False(Flow.Shown("panel_Earm_Coin"));
+        Assert.False(Play.Shown("panel_Earm_Coin"));
         host.Click("btnpageearn");
         host.Step(2);
 
-        Assert.True(Flow.Shown("panel_Earm_Coin"));
+        Assert.True(Play.Shown("panel_Earm_Coin"));
         Assert.False(OnScreen("showbtnssnotinternet"));
     }
 
@@ -48,13 +48,13 @@ public class EarnPageTests
     {
         using var site = new LocalSite();
         using var host = AtEarnPage(() => Connectivity.Address = site.Address);
-        Assert.False(Flow.Shown("app Drift Kings"));
+        Assert.False(Play.Shown("app Drift Kings"));
 
         host.Click("install Rail Puzzle");
-        StepUntil(host, () => host.OpenedUrls.Count > 0);
+        WaitFor(host, () => host.OpenedUrls.Count > 0);
         Assert.Equal([RailPuzzle], host.OpenedUrls);
         Assert.Equal(0, Coins);
-        Flow.StepGame(host, 0.25f);
+        Play.StepGame(host, 0.25f);
 
         Assert.Equal(500, Coins);
         Assert.Equal("500", Text("txtcoininshop"));
@@ -62,8 +62,8 @@ public class EarnPageTests
         // Later, the same entry opens and pays again.
         host.StepSeconds(3.5f);
         host.Click("install Rail Puzzle");
-        StepUntil(host, () => host.OpenedUrls.Count > 1);
-        Flow.StepGame(host, 0.25f);
+        WaitFor(host, () => host.OpenedUrls.Count > 1);
+        Play.StepGame(host, 0.25f);
         Assert.Equal(1000, Coins);
 
     }
@@ -76,9 +76,9 @@ public class EarnPageTests
 
         host.Click("install Sky Hopper");
         host.Click("install Sky Hopper");
-        StepUntil(host, () => site.Requests >= 2);
+        WaitFor(host, () => site.Requests >= 2);
         Thread.Sleep(100);
-        StepUntil(host, () => host.OpenedUrls.Count > 0);
+        WaitFor(host, () => host.OpenedUrls.Count > 0);
         host.StepSeconds(1f);
 
         Assert.Single(host.OpenedUrls);
@@ -123,7 +123,7 @@ public class EarnPageTests
 
         BuyADS.Instance!.Getvaluue(GameObject.Find("valuecoin")!.GetComponent<Text>()!);
         BuyADS.Instance.jumptolink(link);
-        if (opened) StepUntil(host, () => host.OpenedUrls.Count > 0);
+        if (opened) WaitFor(host, () => host.OpenedUrls.Count > 0);
         host.StepSeconds(1f);
 
         Assert.Equal(opened ? [link] : [], host.OpenedUrls);
@@ -145,7 +145,7 @@ public class EarnPageTests
         Assert.Equal(UImanager.LoginToEarn, Text("showtextog_facebook"));
 
         host.Click(Content.ItemShopScreen.LoginLine);
-        StepUntil(host, () => OnScreen("showbtnssnotinternet"));
+        WaitFor(host, () => OnScreen("showbtnssnotinternet"));
 
         Assert.Equal(0, Coins);
         Assert.Equal(0, KeyValueStore.GetInt(managerdata.LoginRewardKey));
@@ -171,8 +171,8 @@ public class EarnPageTests
         Assert.Equal(0, site.Requests);
         Assert.Empty(host.OpenedUrls);
         host.Click("install Block Tower");
-        StepUntil(host, () => host.OpenedUrls.Count > 0);
-        Flow.StepGame(host, 0.25f);
+        WaitFor(host, () => host.OpenedUrls.Count > 0);
+        Play.StepGame(host, 0.25f);
         Assert.Equal(300, Coins);
     }
 }

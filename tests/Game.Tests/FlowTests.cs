@@ -1,5 +1,6 @@
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
@@ -8,35 +9,35 @@ public class FlowTests
     [Fact]
     public void Loading_runs_its_bar_through_a_hundred_steps_before_the_menu_shows()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         host.Step();
         var seen = new HashSet<float>();
         int frames = 1;
-        while (!Flow.Shown("panelmain") && frames++ < 600)
+        while (!Play.Shown("panelmain") && frames++ < 600)
         {
-            Assert.True(Flow.Shown("paneloading"));
+            Assert.True(Play.Shown("paneloading"));
             host.Step();
-            seen.Add(Flow.Ui.Ontheloading.Value);
+            seen.Add(Play.Ui.Ontheloading.Value);
         }
         Assert.Equal(100, seen.Count);
-        Assert.Equal(99f, Flow.Ui.Ontheloading.Value);
-        Assert.False(Flow.Shown("paneloading"));
+        Assert.Equal(99f, Play.Ui.Ontheloading.Value);
+        Assert.False(Play.Shown("paneloading"));
         // 100 waits of 0.05 s, each ending on a frame boundary.
         Assert.InRange(frames / 60f, 5f, 5.6f);
         // A fresh start of the save data always begins with a best of 0.
-        Assert.Equal(UImanager.NoHighScore, Flow.Ui.ShowHighscor3D.Value);
+        Assert.Equal(UImanager.NoHighScore, Play.Ui.ShowHighscor3D.Value);
     }
 
     [Fact]
     public void The_menu_shows_the_balances_from_the_save_data()
     {
-        using var host = Flow.AtMenu(beforeBoot: () =>
+        using var host = Play.AtMenu(beforeBoot: () =>
         {
-            managerdata.manager!.savecoin(1250);
-            managerdata.manager.savekey(3);
-            managerdata.manager.savevan(2);
+            KeyValueStore.SetInt(managerdata.CoinKey, 1250);
+            KeyValueStore.SetInt(managerdata.KeyKey, 3);
+            KeyValueStore.SetInt(managerdata.VanKey, 2);
         });
-        var ui = Flow.Ui;
+        var ui = Play.Ui;
         Assert.Equal(("1250", "3", "2", "2"), (ui.showcoin.Value, ui.showkey.Value, ui.showvan.Value, ui.showvan1.Value));
     }
 
@@ -50,11 +51,11 @@ public class FlowTests
     [InlineData(Start.GamepadA)]
     public void Play_leads_through_starting_to_a_run_at_speed_five(Start how)
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         switch (how)
         {
-            case Start.Mouse: host.Click("btnplay"); break;
-            case Start.QuickTap: host.QuickTap(Ui.ScreenCentreOf(Flow.Ui.btnplay.GameObject)!.Value); break;
+            case Start.Mouse: host.Click(MenuScreen.PlayButton); break;
+            case Start.QuickTap: host.QuickTap(Ui.ScreenCentreOf(Play.Ui.btnplay.GameObject)!.Value); break;
             case Start.Enter: host.PressKey(Key.Enter); break;
             case Start.Space: host.PressKey(Key.Space); break;
             case Start.GamepadA:
@@ -64,8 +65,8 @@ public class FlowTests
                 break;
         }
         // Starting: the run display is up, the menu gone, the run not yet begun.
-        Assert.True(Flow.Shown("panelcoin"));
-        Assert.False(Flow.Shown("panelmain"));
+        Assert.True(Play.Shown("panelcoin"));
+        Assert.False(Play.Shown("panelmain"));
         Assert.False(Playermuving.isplay);
 
         host.StepSeconds(0.7f);
@@ -79,7 +80,7 @@ public class FlowTests
         }
         Assert.True(Playermuving.isplay);
         Assert.Equal(5f, speedAtStart);
-        Assert.False(Flow.Shown("btnplay"));
+        Assert.False(Play.Shown(MenuScreen.PlayButton));
         Assert.True(emty.isactac);
         Assert.Equal(1, emty.die);
     }
@@ -89,8 +90,8 @@ public class FlowTests
     [InlineData(false)]
     public void A_run_from_the_menu_scores_from_0_and_its_score_only_grows(bool lessonDone)
     {
-        using var host = Flow.AtMenu(tutorialDone: lessonDone);
-        host.Click("btnplay");
+        using var host = Play.AtMenu(tutorialDone: lessonDone);
+        host.Click(MenuScreen.PlayButton);
         int score = 0;
         // Through the camera's swing behind the runner and the rig's start of the run.
         for (int frame = 0; frame < 180; frame++)
@@ -106,9 +107,9 @@ public class FlowTests
     [Fact]
     public void The_run_display_counts_the_score_and_shows_the_points_to_the_best_or_zeros()
     {
-        using var host = Flow.Playing();
+        using var host = Play.Running();
         host.StepSeconds(1f);
-        var ui = Flow.Ui;
+        var ui = Play.Ui;
         Assert.True(UImanager.coinmuving > 0);
         // The counters keep a steady width with zeros in front.
         string score = UImanager.coinmuving.ToString();
@@ -132,7 +133,7 @@ public class FlowTests
         var scales = new List<float> { startScale };
         for (int i = 0; i < frames; i++)
         {
-            Runs.Runner.savethetranformcheckformuvingvoin -= 20000f;
+            Play.Runner.savethetranformcheckformuvingvoin -= 20000f;
             host.Step();
             if (Time.TimeScale != scales[^1]) scales.Add(Time.TimeScale);
         }
@@ -145,7 +146,7 @@ public class FlowTests
     [InlineData(1.12f, 0)]
     public void The_speed_up_steps_by_five_hundredths_and_never_passes_one_point_one_five(float startScale, int steps)
     {
-        using var host = Flow.Playing();
+        using var host = Play.Running();
         var scales = SpeedUps(host, startScale);
         Assert.Equal(steps, scales.Count - 1);
         Assert.All(scales, s => Assert.True(s <= 1.15f + 1e-5f || s == startScale, $"time scale {s}"));
@@ -155,7 +156,7 @@ public class FlowTests
     [Fact]
     public void At_top_speed_past_the_next_step_a_pause_keeps_time_stopped_and_the_countdown_gives_the_pace_back()
     {
-        using var host = Flow.Playing();
+        using var host = Play.Running();
         // Seven steps, one a frame, then the score goes on past the next threshold.
         SpeedUps(host, 0.8f, 10);
         float top = Time.TimeScale;
@@ -163,18 +164,18 @@ public class FlowTests
 
         host.Click("BtnPause");
         host.StepSeconds(1f);
-        Assert.True(Flow.Shown("panelpause"));
+        Assert.True(Play.Shown("panelpause"));
         Assert.Equal(0f, Time.TimeScale);
         host.Click("btnresume");
-        Assert.True(Yard.StepUntil(host, () => Time.TimeScale != 0f, 300));
+        Assert.True(Play.StepUntil(host, () => Time.TimeScale != 0f, 300));
         Assert.Equal(top, Time.TimeScale);
     }
 
     [Fact]
     public void A_second_replay_press_within_half_a_second_does_nothing()
     {
-        using var host = Flow.Playing();
-        var ui = Flow.Ui;
+        using var host = Play.Running();
+        var ui = Play.Ui;
         // The replay button's operation; its end-of-run panel is built with the end screens.
         ui.playAgain();
         Assert.Equal(0.8f, Time.TimeScale);
@@ -192,22 +193,22 @@ public class FlowTests
     [Fact]
     public void Going_home_reloads_the_scene_at_normal_speed_and_starts_with_the_loading_screen()
     {
-        using var host = Flow.Playing();
-        var before = Flow.Ui;
+        using var host = Play.Running();
+        var before = Play.Ui;
         before.gotohome();
         host.Step(2);
-        Assert.NotSame(before, Flow.Ui);
+        Assert.NotSame(before, Play.Ui);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(Flow.Shown("paneloading"));
+        Assert.True(Play.Shown("paneloading"));
         Assert.False(Playermuving.isplay);
         host.StepSeconds(5.5f);
-        Assert.True(Flow.Shown("panelmain"));
+        Assert.True(Play.Shown("panelmain"));
     }
 
     [Fact]
     public void Running_into_the_first_obstacle_saves_the_score_and_coins_and_opens_the_crash_window()
     {
-        using var host = Flow.Playing();
+        using var host = Play.Running();
         int coins = managerdata.manager!.Getcoin();
         UImanager.coin = 7;
         for (int i = 0; i < 600 && Playermuving.isplay; i++) host.Step();
@@ -217,7 +218,7 @@ public class FlowTests
         Assert.Equal(score, managerdata.manager.getmuving());
         Assert.Equal(coins + 7, managerdata.manager.Getcoin());
         host.StepSeconds(0.5f);
-        Assert.True(Flow.Shown("panelseleckey"));
+        Assert.True(Play.Shown("panelseleckey"));
     }
 }
 

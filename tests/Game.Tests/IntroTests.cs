@@ -13,16 +13,16 @@ public class IntroTests
     [Fact]
     public void Play_sends_the_figure_off_and_the_train_away_and_the_set_goes_once_the_camera_is_behind_the_runner()
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         var set = mapitro.instance!.mapitroativer;
         var train = mapitro.instance.muvingship.Transform;
         float x = train.Position.X;
         host.StepSeconds(1f);
         Assert.Equal(x, train.Position.X);
-        Assert.True(Flow.Shown("CSSidie"));
+        Assert.True(Play.Shown("CSSidie"));
 
-        host.Click("btnplay");
-        Assert.False(Flow.Shown("CSSidie"));
+        host.Click(MenuScreen.PlayButton);
+        Assert.False(Play.Shown("CSSidie"));
         var rig = GameObject.Find("camerarig")!.GetComponent<Animator>()!;
         float from = train.Position.X, game = Time.GameTime;
         for (int i = 0; i < 300 && rig.CurrentState != RigMove.Run; i++)
@@ -74,10 +74,10 @@ public class IntroTests
     [Fact]
     public void The_menu_title_rises_piece_by_piece_holds_and_slides_out_to_the_left()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         // Past the loading screen, which the first frame puts up.
         host.Step();
-        for (int i = 0; i < 600 && !Flow.Shown("panelmain"); i++) host.Step();
+        for (int i = 0; i < 600 && !Play.Shown("panelmain"); i++) host.Step();
         var title = GameObject.Find("txtitro")!.GetComponent<openitrotxt>()!;
         var pieces = title.text.Select(t => t.GetComponent<UiRect>()!).ToList();
         Assert.Equal(3, pieces.Count);
@@ -115,7 +115,7 @@ public class IntroTests
         // Every piece rose for longer than the three starts took, so each ran the exit phase: three slides at once.
         Assert.All(fastestExit, d => Assert.Equal(3 * openitrotxt.BackPixels, d, 3));
         Assert.All(pieces, p => Assert.True(p.CanvasRect.XMax < 0f));
-        Assert.False(Flow.Shown("txtitro"));
+        Assert.False(Play.Shown("txtitro"));
     }
 
     static (HeadlessHost host, openitrotxt title) Title(params float[] startHeights)

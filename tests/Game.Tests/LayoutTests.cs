@@ -14,7 +14,7 @@ public class LayoutTests
     [InlineData("showsetting", "btnsetting")]
     public void On_the_home_menu_and_in_the_settings_every_text_lies_inside_its_panel_and_no_icon_lies_on_a_text(string screen, string? opener)
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         if (opener != null) host.Click(opener);
         var menu = Find(screen);
         var texts = Layout.Shown<Text>(menu);
@@ -36,7 +36,7 @@ public class LayoutTests
     {
         using var host = AtEarnPage(() => Connectivity.Address = Offline());
         host.Click("install Rail Puzzle");
-        StepUntil(host, () => OnScreen("showbtnssnotinternet"));
+        WaitFor(host, () => OnScreen("showbtnssnotinternet"));
         host.StepSeconds(1f);
 
         var notice = Find("showbtnssnotinternet card").GetComponent<UiRect>()!;

@@ -6,45 +6,51 @@ namespace YardRunner.Game.Tests;
 /// <summary>Missions counted from real play: coins, moves and pickups on the track, the banner, a set's reward, and the demo that counts nothing.</summary>
 public class MissionTests
 {
+    /// <summary>The three saved values of a mission slot, counted from 0.</summary>
+    internal static (string key, object value)[] Mission(int slot, string kind, int target, int progress = 0)
+    {
+        string key = Missions.SlotKey(slot);
+        return [(key, kind), (key + "target", target), (key + "progress", progress)];
+    }
+
     /// <summary>Two missions that no run of these tests comes near.</summary>
     static readonly (string key, object value)[] FarOff =
-        [.. SavedGame.Mission(1, "lanes", 500), .. SavedGame.Mission(2, "score", 1_000_000)];
+        [.. Mission(1, "lanes", 500), .. Mission(2, "score", 1_000_000)];
 
     [Fact]
     public void The_coin_mission_completes_with_its_last_coin_and_not_before_and_a_new_one_takes_its_place_after_the_run()
     {
-        using var save = new SavedGame([.. SavedGame.Mission(0, "coins", 5), .. FarOff]);
-        using var host = save.AtMenu();
-        var coins = SavedGame.Missions.Active[0];
-        SavedGame.Play(host);
+        using var host = Play.Running(beforeBoot: Play.Saving([.. Mission(0, "coins", 5), .. FarOff]));
+        Fixture.ClearAhead();
+        var coins = Play.Missions.Active[0];
 
-        SavedGame.TakeCoins(host, 4);
+        Fixture.TakeCoins(host, 4);
         Assert.Equal((4, 4, false), (UImanager.coin, coins.Progress, coins.Done));
-        Assert.False(Flow.Shown("missionbanner"));
+        Assert.False(Play.Shown("missionbanner"));
 
-        SavedGame.TakeCoins(host, 1);
+        Fixture.TakeCoins(host, 1);
         Assert.Equal((5, true), (coins.Progress, coins.Done));
-        Assert.True(Flow.Shown("missionbanner"));
-        Assert.Equal((Missions.DoneTag, "Collect 5 coins in one run"), (SavedGame.Missions.BannerTag!.Value, SavedGame.Missions.BannerText!.Value));
-        Assert.Equal(1, SavedGame.Missions.Completed);
+        Assert.True(Play.Shown("missionbanner"));
+        Assert.Equal((Missions.DoneTag, "Collect 5 coins in one run"), (Play.Missions.BannerTag!.Value, Play.Missions.BannerText!.Value));
+        Assert.Equal(1, Play.Missions.Completed);
         // Short: gone well before the run ends.
-        Flow.StepGame(host, 2.6f);
-        Assert.False(SavedGame.Missions.Banner!.ActiveSelf);
+        Play.StepGame(host, 2.6f);
+        Assert.False(Play.Missions.Banner!.ActiveSelf);
 
         // The end-of-run panel shows it done; the next run has a new mission in its slot.
-        SavedGame.EndRun(host);
+        CrashLoopTests.EndRun(host);
         var lines = GameObject.Find("panellost")!.Transform.Find("missionlines")!;
         Assert.True(lines.GetChild(0).GameObject.ActiveSelf, "the first line's tick");
         host.Click("Playagainshowhide");
         host.Step();
-        var next = SavedGame.Missions.Active[0];
+        var next = Play.Missions.Active[0];
         Assert.NotSame(coins, next);
         Assert.DoesNotContain(next.Kind, new[] { MissionKind.Coins, MissionKind.LaneChanges, MissionKind.Score });
-        Assert.Equal((0, 1), (next.Progress, SavedGame.Missions.Completed));
+        Assert.Equal((0, 1), (next.Progress, Play.Missions.Completed));
 
         host.Reboot();
         host.Step();
-        Assert.Equal(next.Kind, SavedGame.Missions.Active[0].Kind);
+        Assert.Equal(next.Kind, Play.Missions.Active[0].Kind);
     }
 
     /// <summary>What the player does in a run for each kind counted over runs, and how far that brings its mission.</summary>
@@ -65,8 +71,8 @@ public class MissionTests
         {
             foreach (var tag in new[] { Tags.ItemGiay, Tags.X2Coin, Tags.NamCham })
             {
-                var pickup = Yard.Pickup(tag, Yard.Ahead(3f));
-                Assert.True(Yard.StepUntil(host, () => pickup.IsDestroyed, 60));
+                var pickup = Fixture.Pickup(tag, Fixture.Ahead(3f));
+                Assert.True(Play.StepUntil(host, () => pickup.IsDestroyed, 60));
             }
         }, 3),
     };
@@ -90,24 +96,22 @@ public class MissionTests
     {
         var (play, progress) = Moves[kind];
         string other = Moves.Keys.First(k => k != kind);
-        using var save = new SavedGame([.. SavedGame.Mission(0, kind, 50), .. SavedGame.Mission(1, other, 50), .. SavedGame.Mission(2, "score", 50_000), (managerdata.VanKey, 1)]);
-        using var host = save.AtMenu();
-        SavedGame.Play(host);
+        using var host = Play.Running(beforeBoot: Play.Saving([.. Mission(0, kind, 50), .. Mission(1, other, 50), .. Mission(2, "score", 50_000), (managerdata.VanKey, 1)]));
+        Fixture.ClearAhead();
         play(host);
-        Assert.Equal((progress, 0), (SavedGame.Missions.Active[0].Progress, SavedGame.Missions.Active[1].Progress));
+        Assert.Equal((progress, 0), (Play.Missions.Active[0].Progress, Play.Missions.Active[1].Progress));
     }
 
     [Fact]
     public void A_score_without_coins_counts_until_the_first_coin_and_stops_there()
     {
-        using var save = new SavedGame([.. SavedGame.Mission(0, "nocoins", 50_000), .. SavedGame.Mission(1, "score", 50_000), .. SavedGame.Mission(2, "lanes", 50)]);
-        using var host = save.AtMenu();
-        SavedGame.Play(host);
+        using var host = Play.Running(beforeBoot: Play.Saving([.. Mission(0, "nocoins", 50_000), .. Mission(1, "score", 50_000), .. Mission(2, "lanes", 50)]));
+        Fixture.ClearAhead();
         host.StepSeconds(1f);
-        var (coinless, score) = (SavedGame.Missions.Active[0], SavedGame.Missions.Active[1]);
+        var (coinless, score) = (Play.Missions.Active[0], Play.Missions.Active[1]);
         Assert.True(coinless.Progress > 0);
         Assert.Equal(UImanager.coinmuving, coinless.Progress);
-        SavedGame.TakeCoins(host, 1);
+        Fixture.TakeCoins(host, 1);
         int atCoin = coinless.Progress;
         host.StepSeconds(1f);
         Assert.Equal(atCoin, coinless.Progress);
@@ -120,35 +124,33 @@ public class MissionTests
     [InlineData(3, 0, 1)]
     public void The_third_completion_of_a_set_raises_the_level_and_pays_its_reward_once(int level, int coins, int keys)
     {
-        using var save = new SavedGame([(Missions.LevelKey, level), (Missions.CompletedKey, 2), .. SavedGame.Mission(0, "coins", 3), .. FarOff]);
-        using var host = save.AtMenu();
+        using var host = Play.Running(beforeBoot: Play.Saving([(Missions.LevelKey, level), (Missions.CompletedKey, 2), .. Mission(0, "coins", 3), .. FarOff]));
+        Fixture.ClearAhead();
         var data = managerdata.manager!;
-        SavedGame.Play(host);
 
-        SavedGame.TakeCoins(host, 3);
-        Assert.Equal((level + 1, 0), (SavedGame.Missions.Level, SavedGame.Missions.Completed));
+        Fixture.TakeCoins(host, 3);
+        Assert.Equal((level + 1, 0), (Play.Missions.Level, Play.Missions.Completed));
         Assert.Equal((coins, keys), (data.Getcoin(), data.getkey()));
         // The mission's banner first, then the set's.
-        Flow.StepGame(host, 2.6f);
-        Assert.Equal(Missions.SetDoneTag, SavedGame.Missions.BannerTag!.Value);
-        Assert.Equal(Missions.RewardText(level), SavedGame.Missions.BannerText!.Value);
+        Play.StepGame(host, 2.6f);
+        Assert.Equal(Missions.SetDoneTag, Play.Missions.BannerTag!.Value);
+        Assert.Equal(Missions.RewardText(level), Play.Missions.BannerText!.Value);
 
-        SavedGame.TakeCoins(host, 4);
-        SavedGame.EndRun(host);
+        Fixture.TakeCoins(host, 4);
+        CrashLoopTests.EndRun(host);
         // The run's own coins are banked at its crash; the reward came only once.
-        int balance = coins + SavedGame.RunCoins;
+        int balance = coins + CrashLoopTests.RunCoins;
         Assert.Equal((balance, keys), (data.Getcoin(), data.getkey()));
         host.Reboot();
         host.StepSeconds(5.5f);
-        Assert.Equal((level + 1, 0), (SavedGame.Missions.Level, SavedGame.Missions.Completed));
+        Assert.Equal((level + 1, 0), (Play.Missions.Level, Play.Missions.Completed));
         Assert.Equal((balance, keys), (managerdata.manager!.Getcoin(), managerdata.manager!.getkey()));
     }
 
     [Fact]
     public void Nothing_a_demo_run_does_counts_and_the_next_run_counts_again()
     {
-        using var save = new SavedGame([.. SavedGame.Mission(0, "coins", 3), .. SavedGame.Mission(1, "jumps", 2), .. SavedGame.Mission(2, "lanes", 2)]);
-        using var host = save.AtMenu();
+        using var host = Play.AtMenu(beforeBoot: Play.Saving([.. Mission(0, "coins", 3), .. Mission(1, "jumps", 2), .. Mission(2, "lanes", 2)]));
         string before = SavedValues();
 
         // Left alone on the menu, the game plays its demo: the autopilot takes coins, jumps and changes lanes
@@ -161,19 +163,21 @@ public class MissionTests
             host.Step();
             coinsSeen = Math.Max(coinsSeen, UImanager.coin);
         }
-        Assert.True(Yard.StepUntil(host, () => ScreenKeys.Current?.GameObject == Flow.Ui.panelmain, 60 * 10));
+        Assert.True(Play.StepUntil(host, () => Play.MenuTakesKeys, 60 * 10));
         Assert.True(coinsSeen > 0, "the demo took no coin");
 
-        Assert.All(SavedGame.Missions.Active, m => Assert.Equal(0, m.Progress));
-        Assert.Empty(SavedGame.Records.Best);
-        Assert.All(Enum.GetValues<Figure>(), f => Assert.Equal(0, SavedGame.Records[f]));
-        Assert.Equal(0, SavedGame.Records.LastPlace);
-        Assert.False(Flow.Shown(Content.RecordsScreen.PlaceLine));
+        Assert.All(Play.Missions.Active, m => Assert.Equal(0, m.Progress));
+        Assert.Empty(Play.Records.Best);
+        Assert.All(Enum.GetValues<Figure>(), f => Assert.Equal(0, Play.Records[f]));
+        Assert.Equal(0, Play.Records.LastPlace);
+        Assert.False(Play.Shown(Content.RecordsScreen.PlaceLine));
         Assert.Equal(before, SavedValues());
 
-        SavedGame.Play(host);
-        SavedGame.TakeCoins(host, 1);
-        Assert.Equal(1, SavedGame.Missions.Active[0].Progress);
+        Play.PressPlay(host);
+        Play.UpToSpeed(host);
+        Fixture.ClearAhead();
+        Fixture.TakeCoins(host, 1);
+        Assert.Equal(1, Play.Missions.Active[0].Progress);
     }
 
     /// <summary>Every value the missions, best runs and statistics keep in the store.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
@@ -20,7 +21,7 @@ public sealed class OptionsTests : IDisposable
 
     static HeadlessHost InSettings(Action? beforeBoot = null)
     {
-        var host = Flow.AtMenu(beforeBoot: beforeBoot);
+        var host = Play.AtMenu(beforeBoot: beforeBoot);
         host.Click("btnsetting");
         return host;
     }
@@ -91,10 +92,10 @@ public sealed class OptionsTests : IDisposable
         host.PressKey(bound);
         Assert.Equal(KeyBindings.Name(bound), Cap(action));
         host.Click("btnclosesetting");
-        host.Click("btnplay");
-        for (int i = 0; i < 300 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.Step();
+        Play.PressPlay(host);
+        Play.UpToSpeed(host);
 
-        bool Acted() => action == KeyAction.Left ? Runs.Position.X < -2f : Flow.Shown("panelpause");
+        bool Acted() => action == KeyAction.Left ? Play.Position.X < -2f : Play.Shown("panelpause");
         host.PressKey(old);
         host.Step(30);
         Assert.False(Acted());
@@ -124,11 +125,11 @@ public sealed class OptionsTests : IDisposable
         host.Click("btnkeyleft");
         host.PressKey(Key.J);
         host.Click("btnclosesetting");
-        host.Click("btnplay");
-        for (int i = 0; i < 300 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.Step();
+        Play.PressPlay(host);
+        Play.UpToSpeed(host);
         host.PressKey(Key.Left);
         host.Step(30);
-        Assert.True(Runs.Position.X < -2f);
+        Assert.True(Play.Position.X < -2f);
     }
 
     [Theory]
@@ -150,13 +151,13 @@ public sealed class OptionsTests : IDisposable
         Assert.Equal("A", Saved(host.StoreFolder, "keyleft"));
         // The key did nothing else: the sound is still on and no button was pressed.
         Assert.Equal(1, managerdata.manager!.getsetting());
-        Assert.Equal(UImanager.SoundOnText, Flow.Ui.showsown.Value);
+        Assert.Equal(UImanager.SoundOnText, Play.Ui.showsown.Value);
 
         host.PressKey(Key.Escape);
-        Assert.True(Flow.Shown("showsetting"));
+        Assert.True(Play.Shown("showsetting"));
         Assert.Equal(("A", Options.Hint), (Cap(KeyAction.Left), Dialog.Status.Value));
         host.PressKey(Key.Escape);
-        Assert.False(Flow.Shown("showsetting"));
+        Assert.False(Play.Shown("showsetting"));
     }
 
     [Fact]
@@ -203,29 +204,27 @@ public sealed class OptionsTests : IDisposable
     [InlineData(true)]
     public void Reduced_motion_shows_no_pickup_flash_and_keeps_the_camera_still_when_a_stumble_is_caught(bool reduced)
     {
-        using var host = Chase.Yard();
-        KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
-        host.StepSeconds(5.5f);
-        host.Click("btnsetting");
+        using var host = Play.AtMenu(ground: Ground.PlainYard);
+        host.Click(MenuScreen.SettingsButton);
         if (reduced) host.Click("btnreducedmotion");
         host.Click("btnclosesetting");
-        Chase.PressPlay(host);
-        for (int i = 0; i < 300 && !(Perencamera.isfolowwenstartnew && Playermuving.speedmuving >= 16f); i++) host.Step();
+        Play.PressPlay(host);
+        Play.UpToSpeed(host);
 
-        Yard.Pickup(Tags.Key, Yard.Ahead(3f));
+        Fixture.Pickup(Tags.Key, Fixture.Ahead(3f));
         bool flashed = false;
         for (int i = 0; i < 40; i++)
         {
             host.Step();
-            flashed |= Runs.Runner.itemeffct.ActiveInHierarchy;
+            flashed |= Play.Runner.itemeffct.ActiveInHierarchy;
         }
         Assert.Equal(1, managerdata.manager!.getkey());
         Assert.Equal(!reduced, flashed);
 
         // The chaser is still close behind, so the stumble is a catch, which shakes the camera.
-        var camera = Chase.Camera.Transform;
-        var anchor = Chase.Camera.folowtofly.Transform;
-        Yard.Box(Tags.Ship, Yard.Ahead(6f, x: -2.5f) with { Y = 1.5f }, new Vector3(2.5f, 3f, 20f));
+        var camera = Play.Camera.Transform;
+        var anchor = Play.Camera.folowtofly.Transform;
+        Fixture.Box(Tags.Ship, Fixture.Ahead(6f, x: -2.5f) with { Y = 1.5f }, new Vector3(2.5f, 3f, 20f));
         host.PressKey(Key.Left);
         float shaken = 0f;
         for (int i = 0; i < 60; i++)
@@ -242,19 +241,18 @@ public sealed class OptionsTests : IDisposable
     public void Show_fps_off_hides_the_read_out_in_a_run_and_stays_off_after_a_restart()
     {
         using var host = InSettings();
-        var readOut = Flow.Ui.SHOW.GameObject;
+        var readOut = Play.Ui.SHOW.GameObject;
         Assert.True(readOut.ActiveSelf);
         host.Click("btnshowfps");
         Assert.Equal(Options.Off, Dialog.FpsValue.Value);
         host.Click("btnclosesetting");
-        host.Click("btnplay");
-        for (int i = 0; i < 300 && !Playermuving.isplay; i++) host.Step();
-        Assert.True(Flow.Shown("panelcoin"));
-        Assert.False(Flow.Ui.SHOW.GameObject.ActiveInHierarchy);
+        Play.PressPlay(host);
+        Assert.True(Play.Shown("panelcoin"));
+        Assert.False(Play.Ui.SHOW.GameObject.ActiveInHierarchy);
 
         host.Reboot();
         host.Step();
-        Assert.False(Flow.Ui.SHOW.GameObject.ActiveSelf);
+        Assert.False(Play.Ui.SHOW.GameObject.ActiveSelf);
     }
 
     /// <summary>A store file holding these values, ints and strings by their type.</summary>
@@ -281,7 +279,7 @@ public sealed class OptionsTests : IDisposable
         Assert.DoesNotContain(host.Log, line => line.Contains("settings"));
         Assert.Equal(250, managerdata.manager!.Getcoin());
         Assert.Equal((1f, 1f), (Audio.GroupVolume(Preferences.MusicGroup), Audio.GroupVolume(Preferences.EffectsGroup)));
-        Assert.True(Flow.Ui.SHOW.GameObject.ActiveSelf);
+        Assert.True(Play.Ui.SHOW.GameObject.ActiveSelf);
         Assert.False(Preferences.ReducedMotion);
         Assert.Equal((Options.On, Options.Off), (Dialog.FpsValue.Value, Dialog.MotionValue.Value));
         Assert.Equal(["A", "D", "W", "S", "P"], Dialog.KeyCaps.Select(c => c.Value));
@@ -344,13 +342,13 @@ public sealed class OptionsTests : IDisposable
         host.PressKey(Key.J);
 
         host.Click("btnresetprogress");
-        Assert.True(Flow.Shown("confirmreset"));
+        Assert.True(Play.Shown("confirmreset"));
         var question = GameObject.Find("confirmreset")!.Transform.Find("card/text")!.GameObject.GetComponent<Text>()!.Value;
         foreach (var lost in new[] { "coins", "keys", "items", "characters", "best score" }) Assert.Contains(lost, question);
         // Enter keeps the progress: the safe answer is the one already chosen.
         host.PressKey(Key.Enter);
-        Assert.False(Flow.Shown("confirmreset"));
-        Assert.True(Flow.Shown("showsetting"));
+        Assert.False(Play.Shown("confirmreset"));
+        Assert.True(Play.Shown("showsetting"));
         Assert.Equal(5000, managerdata.manager!.Getcoin());
 
         host.Click("btnresetprogress");
@@ -362,25 +360,25 @@ public sealed class OptionsTests : IDisposable
         Assert.Contains(host.Log, l => l.Contains(Path.GetFileName(aside)));
 
         var data = managerdata.manager!;
-        Assert.True(Flow.Shown("panelmain"));
+        Assert.True(Play.Shown("panelmain"));
         Assert.Equal((0, 0, 0, 0, Names.NvGirl), (data.Getcoin(), data.getkey(), data.getmuving(), data.GetDataItemGiay(), data.Getnowcharacter()));
         Assert.Equal(0, data.GetCharacternvGau());
-        Assert.Equal(UImanager.NoHighScore, Flow.Ui.ShowHighscor3D.Value);
+        Assert.Equal(UImanager.NoHighScore, Play.Ui.ShowHighscor3D.Value);
         Assert.Equal(("90", "J", "1"), (Saved(host.StoreFolder, Preferences.MusicVolumeKey), Saved(host.StoreFolder, "keyleft"), Saved(host.StoreFolder, managerdata.SettingKey)));
 
         // A first-time player again: the lesson's slower pace.
-        host.Click("btnplay");
-        for (int i = 0; i < 300 && Runs.Position.Z < 12f; i++) host.Step();
+        host.Click(MenuScreen.PlayButton);
+        for (int i = 0; i < 300 && Play.Position.Z < 12f; i++) host.Step();
         Assert.Equal(0.6f, Time.TimeScale);
     }
 
     [Fact]
     public void Reset_progress_is_not_offered_over_a_paused_run()
     {
-        using var host = Flow.Playing();
+        using var host = Play.Running();
         host.Click("BtnPause");
         host.Click("btnsettingpause");
-        Assert.True(Flow.Shown("showsetting"));
-        Assert.False(Flow.Shown("btnresetprogress"));
+        Assert.True(Play.Shown("showsetting"));
+        Assert.False(Play.Shown("btnresetprogress"));
     }
 }

@@ -1,5 +1,6 @@
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
@@ -28,20 +29,20 @@ public class PauseTests
     [InlineData(Way.LeavingTheWindow)]
     public void A_run_at_speed_pauses_and_freezes_the_runner_the_music_and_the_siren(Way way)
     {
-        using var host = Flow.Playing();
+        using var host = Play.Running();
         float scale = Time.TimeScale;
         var sound = Soundmanager.soundmanager!;
         Assert.True(sound.backgrod.IsPlaying);
 
         Pause(host, way);
-        float z = Runs.Position.Z;
+        float z = Play.Position.Z;
         host.StepSeconds(2f);
 
-        Assert.True(Flow.Shown("panelpause"));
-        Assert.False(Flow.Shown("panelshowitem"));
+        Assert.True(Play.Shown("panelpause"));
+        Assert.False(Play.Shown("panelshowitem"));
         Assert.Equal(0f, Time.TimeScale);
         Assert.Equal(scale, inthepanelpause.datatime);
-        Assert.Equal(z, Runs.Position.Z);
+        Assert.Equal(z, Play.Position.Z);
         Assert.False(sound.backgrod.IsPlaying);
         Assert.False(sound.police.IsPlaying);
     }
@@ -52,15 +53,13 @@ public class PauseTests
     [InlineData(Way.LeavingTheWindow)]
     public void Pausing_in_the_slow_first_seconds_of_a_run_does_nothing(Way way)
     {
-        using var host = Flow.AtMenu();
-        host.Click("btnplay");
-        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay));
+        using var host = Play.Started();
         Assert.Equal(5f, Playermuving.speedmuving);
         float scale = Time.TimeScale;
 
         Pause(host, way);
 
-        Assert.False(Flow.Shown("panelpause"));
+        Assert.False(Play.Shown("panelpause"));
         Assert.Equal(scale, Time.TimeScale);
     }
 
@@ -70,34 +69,34 @@ public class PauseTests
     [InlineData(Way.P, 1f / 20f)]
     public void In_the_crash_window_a_pause_does_nothing_and_the_window_runs_out_to_the_end_of_the_run(Way way, float frameTime)
     {
-        using var host = Flow.Playing();
+        using var host = Play.Running();
         host.FrameTime = frameTime;
         CrashLoopTests.Crash(host);
 
         Pause(host, way);
 
-        Assert.False(Flow.Shown("panelpause"));
+        Assert.False(Play.Shown("panelpause"));
         Assert.NotEqual(0f, Time.TimeScale);
         // No pause panel is left over the end of the run, to be resumed in the next at this run's pace.
-        Assert.True(Yard.StepUntil(host, () => LocalAdNetwork.Showing != null, (int)(5f / frameTime)));
-        Assert.False(Flow.Shown("panelpause"));
+        Assert.True(Play.StepUntil(host, () => LocalAdNetwork.Showing != null, (int)(5f / frameTime)));
+        Assert.False(Play.Shown("panelpause"));
     }
 
     [Fact]
     public void The_countdown_shows_three_two_one_on_real_time_and_gives_game_time_back_only_at_its_end()
     {
-        using var host = Flow.Playing();
+        using var host = Play.Running();
         float scale = Time.TimeScale;
         host.Click("BtnPause");
         var sound = Soundmanager.soundmanager!;
 
         host.Click("btnresume");
-        Assert.False(Flow.Shown("panelpause"));
-        Assert.True(Flow.Shown("showtextwhait"));
+        Assert.False(Play.Shown("panelpause"));
+        Assert.True(Play.Shown("showtextwhait"));
         Assert.True(sound.backgrod.IsPlaying);
 
         var seen = new List<string>();
-        float z = Runs.Position.Z;
+        float z = Play.Position.Z;
         for (int i = 0; i < 170; i++)
         {
             if (seen.Count == 0 || seen[^1] != Number) seen.Add(Number);
@@ -105,18 +104,18 @@ public class PauseTests
             host.Step();
         }
         Assert.Equal(["3", "2", "1"], seen);
-        Assert.Equal(z, Runs.Position.Z);
+        Assert.Equal(z, Play.Position.Z);
         // Pausing again while it counts is refused.
         host.PressKey(Key.P);
-        Assert.False(Flow.Shown("panelpause"));
+        Assert.False(Play.Shown("panelpause"));
 
-        Assert.True(Yard.StepUntil(host, () => Time.TimeScale != 0f, 30));
+        Assert.True(Play.StepUntil(host, () => Time.TimeScale != 0f, 30));
         Assert.Equal(scale, Time.TimeScale);
-        Assert.False(Flow.Shown("showtextwhait"));
-        Assert.True(Flow.Shown("panelshowitem"));
+        Assert.False(Play.Shown("showtextwhait"));
+        Assert.True(Play.Shown("panelshowitem"));
         Assert.Equal(3, Delaystart.delaysecons);
         host.Step(10);
-        Assert.True(Runs.Position.Z > z);
+        Assert.True(Play.Position.Z > z);
     }
 
     public enum Resume { P, Escape, Enter, PadA, PadB }
@@ -170,7 +169,7 @@ public class PauseTests
     [MemberData(nameof(Resumes))]
     public void P_pauses_and_P_or_any_resume_key_counts_three_two_one_and_the_run_goes_on(Resume way, bool lesson, float intoRun, float dt)
     {
-        using var host = Flow.AtMenu(tutorialDone: !lesson);
+        using var host = Play.AtMenu(tutorialDone: !lesson);
         // The bot presses Play and steers, so the run lasts; the pause keys are pressed here.
         Autopilot.Engage();
         for (int i = 0; i < 3000 && !(Playermuving.isplay && Playermuving.speedmuving > 10f); i++) host.Step(1, dt);
@@ -179,13 +178,13 @@ public class PauseTests
         float scale = Time.TimeScale;
 
         Press(host, Resume.P, dt);
-        Assert.True(Flow.Shown("panelpause"));
+        Assert.True(Play.Shown("panelpause"));
         Assert.Equal(0f, Time.TimeScale);
         Press(host, way, dt);
-        Assert.False(Flow.Shown("panelpause"));
+        Assert.False(Play.Shown("panelpause"));
 
         var seen = new List<string>();
-        float z = Runs.Position.Z;
+        float z = Play.Position.Z;
         for (int i = 0; i < 5f / dt && Time.TimeScale == 0f; i++)
         {
             if (seen.Count == 0 || seen[^1] != Number) seen.Add(Number);
@@ -194,35 +193,35 @@ public class PauseTests
         Assert.Equal(["3", "2", "1"], seen);
         Assert.Equal(scale, Time.TimeScale);
         Assert.Equal(3, Delaystart.delaysecons);
-        Assert.False(Flow.Shown("showtextwhait"));
-        Assert.True(Flow.Shown("panelshowitem"));
-        Assert.Equal(z, Runs.Position.Z);
-        Flow.StepGame(host, 0.5f);
+        Assert.False(Play.Shown("showtextwhait"));
+        Assert.True(Play.Shown("panelshowitem"));
+        Assert.Equal(z, Play.Position.Z);
+        Play.StepGame(host, 0.5f);
         Assert.True(Playermuving.isplay);
-        Assert.True(Runs.Position.Z > z + 3f);
+        Assert.True(Play.Position.Z > z + 3f);
     }
 
     [Fact]
     public void Leaving_and_coming_back_pauses_twice_keeps_the_run_scale_and_the_next_pause_counts_down_again()
     {
-        using var host = Flow.Playing();
+        using var host = Play.Running();
         float scale = Time.TimeScale;
         // Both notices pause: the second finds the game already frozen.
         GameLoop.SendApplicationPause(true);
         host.Step();
         GameLoop.SendApplicationPause(false);
         host.Step();
-        Assert.True(Flow.Shown("panelpause"));
+        Assert.True(Play.Shown("panelpause"));
         Assert.Equal(scale, inthepanelpause.datatime);
 
         for (int round = 0; round < 2; round++)
         {
             host.PressKey(Key.Escape);
-            Assert.True(Flow.Shown("showtextwhait"));
+            Assert.True(Play.Shown("showtextwhait"));
             Assert.Equal("3", Number);
             host.StepSeconds(3.2f);
             Assert.Equal(scale, Time.TimeScale);
-            Assert.False(Flow.Shown("showtextwhait"));
+            Assert.False(Play.Shown("showtextwhait"));
             host.Click("BtnPause");
             Assert.Equal(0f, Time.TimeScale);
         }
@@ -231,17 +230,17 @@ public class PauseTests
     [Fact]
     public void Settings_open_over_the_paused_run_with_nothing_of_the_menu_and_close_back_to_the_pause_panel()
     {
-        using var host = Flow.Playing();
+        using var host = Play.Running();
         host.Click("BtnPause");
 
         host.Click("btnsettingpause");
-        Assert.True(Flow.Shown("showsetting"));
+        Assert.True(Play.Shown("showsetting"));
         Assert.True(inthepanelpause.ispause);
         // Only the run, the pause panel and the dialog: no title, balances or menu buttons behind it.
-        Assert.False(Flow.Shown("panelmain"));
-        foreach (var button in new[] { "btnplay", "btnsetting", "btnshop", "btnbuyvan", "btnquit" })
-            Assert.False(Flow.Shown(button), button);
-        Assert.True(Flow.Shown("panelpause") && Flow.Shown("panelcoin"));
+        Assert.False(Play.Shown("panelmain"));
+        foreach (var button in new[] { MenuScreen.PlayButton, MenuScreen.SettingsButton, MenuScreen.ShopButton, BuyBoardScreen.MenuButton, "btnquit" })
+            Assert.False(Play.Shown(button), button);
+        Assert.True(Play.Shown("panelpause") && Play.Shown("panelcoin"));
         Assert.Equal(0f, Time.TimeScale);
         host.Click("btnsound");
         Assert.Equal(0, managerdata.manager!.getsetting());
@@ -249,12 +248,12 @@ public class PauseTests
 
         // Esc leaves the settings first, then resumes.
         host.PressKey(Key.Escape);
-        Assert.False(Flow.Shown("showsetting"));
-        Assert.False(Flow.Shown("panelmain"));
+        Assert.False(Play.Shown("showsetting"));
+        Assert.False(Play.Shown("panelmain"));
         Assert.False(inthepanelpause.ispause);
-        Assert.True(Flow.Shown("panelpause"));
+        Assert.True(Play.Shown("panelpause"));
         host.PressKey(Key.Escape);
-        Assert.True(Flow.Shown("showtextwhait"));
+        Assert.True(Play.Shown("showtextwhait"));
     }
 
     [Theory]
@@ -263,29 +262,29 @@ public class PauseTests
     public void The_game_time_countdown_holds_the_runner_for_its_thirty_steps_then_lets_it_run(bool headstart, float speed)
     {
         // Nothing in the scene starts this countdown; it is driven here as a binding would.
-        using var host = Flow.Playing();
+        using var host = Play.Running();
         var panel = inthepanelpause.pauses!;
         Manageritem.baylongcoin = headstart;
         panel.StartSequence(panel.delayforBack());
-        Assert.True(Flow.Shown("showtextwhait"));
+        Assert.True(Play.Shown("showtextwhait"));
         Assert.Equal("3", Number);
         Assert.False(panel.isclic);
 
         var seen = new List<string> { Number };
-        Flow.StepGame(host, 0.1f);
-        float z = Runs.Position.Z;
-        for (int i = 0; i < 200 && Flow.Shown("showtextwhait"); i++)
+        Play.StepGame(host, 0.1f);
+        float z = Play.Position.Z;
+        for (int i = 0; i < 200 && Play.Shown("showtextwhait"); i++)
         {
             Assert.Equal(0f, Playermuving.speedmuving);
             if (seen[^1] != Number) seen.Add(Number);
             host.Step();
         }
         Assert.Equal(["3", "2", "1"], seen);
-        Assert.Equal(z, Runs.Position.Z, 2);
+        Assert.Equal(z, Play.Position.Z, 2);
         Assert.Equal(speed, Playermuving.speedmuving);
-        Assert.Equal(!headstart, Runs.Runner.rb.UseGravity);
+        Assert.Equal(!headstart, Play.Runner.rb.UseGravity);
         Assert.False(panel.isclic);
-        Flow.StepGame(host, 0.35f);
+        Play.StepGame(host, 0.35f);
         Assert.True(panel.isclic);
     }
 }

@@ -9,10 +9,10 @@ public class PurchaseTests
 {
     static managerdata Data => managerdata.manager!;
 
-    /// <summary>The home menu with the save data set up first, then the item shop opened by its button.</summary>
-    static HeadlessHost InItemShop(Action fill)
+    /// <summary>The home menu on a save that <paramref name="saved"/> fills, then the item shop opened by its button.</summary>
+    static HeadlessHost InItemShop(Action? saved = null)
     {
-        var host = Flow.AtMenu(beforeBoot: fill);
+        var host = Play.AtMenu(beforeBoot: saved);
         host.Click(ItemShopScreen.MenuButton);
         return host;
     }
@@ -39,13 +39,13 @@ public class PurchaseTests
     [MemberData(nameof(UpgradeCards))]
     public void An_upgrade_from_level_0_costs_500_and_then_shows_1500(string card, string key)
     {
-        using var host = InItemShop(() => Data.savecoin(600));
+        using var host = InItemShop(() => KeyValueStore.SetInt(managerdata.CoinKey, 600));
         Assert.Equal(("500", 0f), (Price(card), Level(card)));
 
         Buy(host, card);
         Assert.Equal((100, 1), (Data.Getcoin(), KeyValueStore.GetInt(key)));
         Assert.Equal(("1500", 1f), (Price(card), Level(card)));
-        Assert.Equal("100", Flow.Ui.txtcoininshop.Value);
+        Assert.Equal("100", Play.Ui.txtcoininshop.Value);
 
         // 100 coins do not reach the next price: nothing moves.
         Buy(host, card);
@@ -59,8 +59,8 @@ public class PurchaseTests
     {
         using var host = InItemShop(() =>
         {
-            Data.savecoin(1_000_000);
-            Data.SaveDataItemMagnet(saved);
+            KeyValueStore.SetInt(managerdata.CoinKey, 1_000_000);
+            KeyValueStore.SetInt(managerdata.MagnetKey, saved);
         });
         Assert.Equal((UImanager.TopLevelPrice, (float)UImanager.TopLevel), (Price("imgSuperMagnet"), Level("imgSuperMagnet")));
 
@@ -73,8 +73,8 @@ public class PurchaseTests
     {
         using var host = InItemShop(() =>
         {
-            Data.savecoin(100_000);
-            Data.SaveDataItemX2(5);
+            KeyValueStore.SetInt(managerdata.CoinKey, 100_000);
+            KeyValueStore.SetInt(managerdata.X2Key, 5);
         });
         Buy(host, "imgX2Coin");
         Assert.Equal((0, 6), (Data.Getcoin(), Data.GetDataItemX2()));
@@ -86,10 +86,10 @@ public class PurchaseTests
     {
         using var host = InItemShop(() =>
         {
-            Data.savecoin(2300);
-            Data.SaveFly(3);
+            KeyValueStore.SetInt(managerdata.CoinKey, 2300);
+            KeyValueStore.SetInt(managerdata.FlyKey, 3);
         });
-        var ui = Flow.Ui;
+        var ui = Play.Ui;
         Assert.Equal(("You have 0", "You have3"), (ui.counHoverboard.Value, ui.showyouhaveHeadstar.Value));
 
         Buy(host, "imgheadstart");
@@ -101,7 +101,7 @@ public class PurchaseTests
         Buy(host, "imgHoverboard");
         Buy(host, "MysteryBox");
         Assert.Equal((0, 1, "You have : 1"), (Data.Getcoin(), Data.getvan(), ui.counHoverboard.Value));
-        Assert.False(Flow.Shown("panelbox"));
+        Assert.False(Play.Shown("panelbox"));
 
         host.PressKey(Key.Escape);
         Assert.Equal(("0", "1"), (ui.showcoin.Value, ui.showvan.Value));
@@ -110,7 +110,7 @@ public class PurchaseTests
     [Fact]
     public void Tapping_a_card_unfolds_it_and_folds_the_one_before()
     {
-        using var host = InItemShop(() => { });
+        using var host = InItemShop();
         host.Click("imgjetpack");
         host.Click("imgSuperMagnet");
         var jetpack = Card("imgjetpack").GetComponent<Animator>()!;
@@ -122,28 +122,28 @@ public class PurchaseTests
     [Fact]
     public void The_earn_page_says_whether_the_login_reward_was_taken()
     {
-        using var host = InItemShop(() => { });
+        using var host = InItemShop();
         host.Click("btnpageearn");
-        Assert.True(Flow.Shown("panel_Earm_Coin") && !Flow.Shown("panel_main_shop"));
-        Assert.Equal(UImanager.LoginToEarn, Flow.Ui.showtextog_facebook.Value);
+        Assert.True(Play.Shown("panel_Earm_Coin") && !Play.Shown("panel_main_shop"));
+        Assert.Equal(UImanager.LoginToEarn, Play.Ui.showtextog_facebook.Value);
         host.Click("btnpageitems");
-        Assert.True(Flow.Shown("panel_main_shop") && !Flow.Shown("panel_Earm_Coin"));
+        Assert.True(Play.Shown("panel_main_shop") && !Play.Shown("panel_Earm_Coin"));
         host.PressKey(Key.Escape);
-        Assert.False(Flow.Shown("shoppanel"));
+        Assert.False(Play.Shown("shoppanel"));
     }
 
     [Fact]
     public void The_menu_dialog_sells_one_hoverboard_and_updates_the_menu_counters()
     {
-        using var host = Flow.AtMenu(beforeBoot: () => Data.savecoin(300));
+        using var host = Play.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.CoinKey, 300));
         host.Click(BuyBoardScreen.MenuButton);
         host.Click("btnbuyboard");
         host.Click("btnbuyboard");
-        var ui = Flow.Ui;
+        var ui = Play.Ui;
         Assert.Equal((0, 1), (Data.Getcoin(), Data.getvan()));
         Assert.Equal(("1", "1", "0"), (ui.showvan.Value, ui.showvan1.Value, ui.showcoin.Value));
         host.PressKey(Key.Escape);
-        Assert.False(Flow.Shown("showbuyvaninthemain"));
+        Assert.False(Play.Shown("showbuyvaninthemain"));
     }
 
     public enum Offer { Character, Box, BoardInTheShop, Upgrade, BoardFromTheMenu }
@@ -178,19 +178,19 @@ public class PurchaseTests
     [InlineData(Offer.BoardFromTheMenu, 300)]
     public void A_price_short_of_coins_looks_unavailable_and_pressing_it_says_so_and_spends_nothing(Offer price, int cost)
     {
-        using var host = Flow.AtMenu(beforeBoot: () => Data.savecoin(cost - 1));
+        using var host = Play.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.CoinKey, cost - 1));
         var button = GoTo(host, price);
         host.Step();
         Assert.Equal(cost.ToString(), button.GetComponent<Text>()!.Value);
         Assert.False(LooksReady(button), "a price that cannot be paid looks ready");
-        Assert.False(Flow.Shown(UImanager.NotEnoughCoins));
+        Assert.False(Play.Shown(UImanager.NotEnoughCoins));
 
         host.Tap(Ui.ScreenCentreOf(button)!.Value);
-        Assert.True(Flow.Shown(UImanager.NotEnoughCoins));
+        Assert.True(Play.Shown(UImanager.NotEnoughCoins));
         Assert.Equal(cost - 1, Data.Getcoin());
         // A short notice: it goes by itself.
         host.StepSeconds(3f);
-        Assert.False(Flow.Shown(UImanager.NotEnoughCoins));
+        Assert.False(Play.Shown(UImanager.NotEnoughCoins));
 
         // One coin more, and the same price looks ready and buys.
         Data.savecoin(1);
@@ -198,7 +198,7 @@ public class PurchaseTests
         Assert.True(LooksReady(button), "a price that can be paid looks unavailable");
         host.Tap(Ui.ScreenCentreOf(button)!.Value);
         Assert.Equal(0, Data.Getcoin());
-        Assert.False(Flow.Shown(UImanager.NotEnoughCoins));
+        Assert.False(Play.Shown(UImanager.NotEnoughCoins));
     }
 
     /// <summary>What each prize text must have added to the save data: coins, hoverboards, keys.</summary>
@@ -220,67 +220,67 @@ public class PurchaseTests
     [Fact]
     public void A_bought_box_gives_the_prize_it_shows_holds_for_2_s_after_each_tap_and_returns_to_the_shop()
     {
-        using var host = InItemShop(() => Data.savecoin(500));
+        using var host = InItemShop(() => KeyValueStore.SetInt(managerdata.CoinKey, 500));
         Buy(host, "MysteryBox");
-        Assert.True(Flow.Shown("panelbox"));
+        Assert.True(Play.Shown("panelbox"));
         Assert.Equal((0, 0, 0), Balances);
 
         TapBox(host);
-        var prize = Flow.Ui.yourrandumitembox.Value;
+        var prize = Play.Ui.yourrandumitembox.Value;
         Assert.Equal(PrizeDeltas[prize], Balances);
-        Assert.True(Flow.Shown("showieffcts") && Flow.Shown("yourrandumitembox") && Flow.Shown("showtexbox"));
+        Assert.True(Play.Shown("showieffcts") && Play.Shown("yourrandumitembox") && Play.Shown("showtexbox"));
 
         host.StepSeconds(1.5f);
         TapBox(host);
-        Assert.Equal(prize, Flow.Ui.yourrandumitembox.Value);
+        Assert.Equal(prize, Play.Ui.yourrandumitembox.Value);
         // 2.5 s after the first tap, but only 1 s after the second: the panel stays.
         host.StepSeconds(1f);
         TapBeside(host);
-        Assert.True(Flow.Shown("panelbox"));
+        Assert.True(Play.Shown("panelbox"));
         host.StepSeconds(1.1f);
         TapBeside(host);
-        Assert.False(Flow.Shown("panelbox"));
-        Assert.True(Flow.Shown("shoppanel"));
-        Assert.Equal(Data.Getcoin().ToString(), Flow.Ui.txtcoininshop.Value);
+        Assert.False(Play.Shown("panelbox"));
+        Assert.True(Play.Shown("shoppanel"));
+        Assert.Equal(Data.Getcoin().ToString(), Play.Ui.txtcoininshop.Value);
     }
 
     [Fact]
     public void A_tap_more_than_5_s_after_a_prize_draws_another_while_the_panel_is_open()
     {
-        using var host = InItemShop(() => Data.savecoin(500));
+        using var host = InItemShop(() => KeyValueStore.SetInt(managerdata.CoinKey, 500));
         Buy(host, "MysteryBox");
         TapBox(host);
-        var first = PrizeDeltas[Flow.Ui.yourrandumitembox.Value];
+        var first = PrizeDeltas[Play.Ui.yourrandumitembox.Value];
         host.StepSeconds(4.5f);
         TapBox(host);
         Assert.Equal(first, Balances);
 
         host.StepSeconds(5.2f);
         TapBox(host);
-        var second = PrizeDeltas[Flow.Ui.yourrandumitembox.Value];
+        var second = PrizeDeltas[Play.Ui.yourrandumitembox.Value];
         Assert.Equal((first.coins + second.coins, first.boards + second.boards, first.keys + second.keys), Balances);
     }
 
     [Fact]
     public void A_box_picked_up_in_a_run_opens_when_the_run_ends_and_closing_it_leads_to_the_end_screens()
     {
-        using var host = Flow.Playing();
-        Yard.Pickup(Tags.HopQua, Yard.Ahead(6f));
-        Yard.Box(Tags.Die, Yard.Ahead(30f), new Vector3(3f, 4f, 1f));
-        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panelbox"), 1200), "the box opens once the crash window has run out");
-        Assert.False(Flow.Shown("panellost") || Flow.Shown("newcoinmaxmung"));
+        using var host = Play.Running();
+        Fixture.Pickup(Tags.HopQua, Fixture.Ahead(6f));
+        Fixture.Box(Tags.Die, Fixture.Ahead(30f), new Vector3(3f, 4f, 1f));
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panelbox"), 1200), "the box opens once the crash window has run out");
+        Assert.False(Play.Shown("panellost") || Play.Shown("newcoinmaxmung"));
         // The interstitial of the run that was not continued lies over the box until the player closes it.
         Assert.IsAssignableFrom<IInterstitialAd>(LocalAdNetwork.Showing);
         host.PressKey(Key.Escape);
-        Assert.True(Flow.Shown("panelbox"));
+        Assert.True(Play.Shown("panelbox"));
 
         TapBox(host);
-        Assert.Equal(PrizeDeltas[Flow.Ui.yourrandumitembox.Value], Balances with { Item1 = Data.Getcoin() - UImanager.coin });
-        Flow.StepGame(host, 2.1f);
+        Assert.Equal(PrizeDeltas[Play.Ui.yourrandumitembox.Value], Balances with { Item1 = Data.Getcoin() - UImanager.coin });
+        Play.StepGame(host, 2.1f);
         TapBeside(host);
-        Assert.False(Flow.Shown("panelbox"));
+        Assert.False(Play.Shown("panelbox"));
         // The first run always beats the best of 0, so the new-best screen comes first.
-        Assert.True(Yard.StepUntil(host, () => Flow.Shown("panellost") || Flow.Shown("newcoinmaxmung"), 120));
-        Assert.False(Flow.Shown("shoppanel"));
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panellost") || Play.Shown("newcoinmaxmung"), 120));
+        Assert.False(Play.Shown("shoppanel"));
     }
 }

@@ -14,18 +14,17 @@ public class RecordTests
     {
         var before = new[] { 900_000, 800_000, 700_000, 600_000, 500_000, 5, 4, 3, 2, 1 }
             .Select((score, i) => new BestRun(score, i, Names.NvGau, $"2024-01-{i + 1:00}")).ToList();
-        using var save = new SavedGame((Records.BestRunsKey, string.Join(";", before)));
-        using var host = save.AtMenu();
-        SavedGame.Play(host);
-        SavedGame.TakeCoins(host, 2);
-        SavedGame.EndRun(host);
+        using var host = Play.Running(beforeBoot: Play.Saving((Records.BestRunsKey, string.Join(";", before))));
+        Fixture.ClearAhead();
+        Fixture.TakeCoins(host, 2);
+        CrashLoopTests.EndRun(host);
 
-        int score = int.Parse(Flow.Ui.yourcoinmuvingnow.Value, CultureInfo.InvariantCulture);
+        int score = int.Parse(Play.Ui.yourcoinmuvingnow.Value, CultureInfo.InvariantCulture);
         var expected = before.Take(5).Append(new BestRun(score, 2, Names.NvGirl, Today)).Concat(before.Skip(5).Take(4)).ToList();
-        Assert.Equal(expected, SavedGame.Records.Best);
-        Assert.Equal(6, SavedGame.Records.LastPlace);
-        Assert.True(Flow.Shown(Content.RecordsScreen.PlaceLine));
-        Assert.Equal("#6 IN YOUR BEST RUNS", SavedGame.Records.PlaceText!.Value);
+        Assert.Equal(expected, Play.Records.Best);
+        Assert.Equal(6, Play.Records.LastPlace);
+        Assert.True(Play.Shown(Content.RecordsScreen.PlaceLine));
+        Assert.Equal("#6 IN YOUR BEST RUNS", Play.Records.PlaceText!.Value);
 
         // The table as the menu's RECORDS shows it, and as a fresh start reads it back.
         host.Click("btnhome");
@@ -35,12 +34,12 @@ public class RecordTests
         var sixth = rows.GetChild(4 + 5);
         Assert.Equal(score.ToString(CultureInfo.InvariantCulture), sixth.Find("score")!.GameObject.GetComponent<Text>()!.Value);
         Assert.True(sixth.Find("faces")!.Find(Names.NvGirl)!.GameObject.ActiveSelf);
-        Assert.False(Flow.Shown("empty"));
+        Assert.False(Play.Shown("empty"));
         host.PressKey(Key.Escape);
-        Assert.False(Flow.Shown("panelrecords"));
+        Assert.False(Play.Shown("panelrecords"));
         host.Reboot();
         host.Step();
-        Assert.Equal(expected, SavedGame.Records.Best);
+        Assert.Equal(expected, Play.Records.Best);
     }
 
     /// <summary>Real seconds the runner spends running, as a player would time a run with the clock stopped at crashes and pauses.</summary>
@@ -57,33 +56,35 @@ public class RecordTests
     [Fact]
     public void Statistics_add_up_over_two_runs_with_a_crash_a_continue_and_a_power_up()
     {
-        using var save = new SavedGame((managerdata.KeyKey, 1));
-        using var host = save.AtMenu();
+        using var host = Play.AtMenu(beforeBoot: Play.Saving((managerdata.KeyKey, 1)));
         var watch = new GameObject("stopwatch").AddComponent<Stopwatch>();
 
-        float start = SavedGame.Play(host);
-        SavedGame.TakeCoins(host, 3);
-        var magnet = Yard.Pickup(Tags.NamCham, Yard.Ahead(3f));
-        Assert.True(Yard.StepUntil(host, () => magnet.IsDestroyed, 60));
+        Play.PressPlay(host);
+        float start = Play.Position.Z;
+        Play.UpToSpeed(host);
+        Fixture.ClearAhead();
+        Fixture.TakeCoins(host, 3);
+        var magnet = Fixture.Pickup(Tags.NamCham, Fixture.Ahead(3f));
+        Assert.True(Play.StepUntil(host, () => magnet.IsDestroyed, 60));
         host.StepSeconds(1f);
         CrashLoopTests.Crash(host);
         host.Click("btncontinue");
-        Assert.True(Yard.StepUntil(host, () => Playermuving.isplay, 60));
-        SavedGame.TakeCoins(host, 2);
-        SavedGame.EndRun(host);
-        float first = Runs.Position.Z - start, firstTime = watch.Seconds;
-        int coins = SavedGame.RunCoins;
+        Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 60));
+        Fixture.TakeCoins(host, 2);
+        CrashLoopTests.EndRun(host);
+        float first = Play.Position.Z - start, firstTime = watch.Seconds;
+        int coins = CrashLoopTests.RunCoins;
 
         watch.Seconds = 0f;
         host.Click("Playagainshowhide");
         Assert.True(Playermuving.isplay);
-        start = Runs.Position.Z;
-        SavedGame.TakeCoins(host, 1);
-        SavedGame.EndRun(host);
-        float second = Runs.Position.Z - start;
-        coins += SavedGame.RunCoins;
+        start = Play.Position.Z;
+        Fixture.TakeCoins(host, 1);
+        CrashLoopTests.EndRun(host);
+        float second = Play.Position.Z - start;
+        coins += CrashLoopTests.RunCoins;
 
-        var records = SavedGame.Records;
+        var records = Play.Records;
         Assert.Equal((2, 3, 1, coins), (records[Figure.Runs], records[Figure.Crashes], records[Figure.Continues], records[Figure.Coins]));
         Assert.Equal(1, records[Figure.Magnet]);
         Assert.Equal(1, Enum.GetValues<PowerUpKind>().Sum(k => records[Records.FigureOf(k)]));
@@ -94,7 +95,7 @@ public class RecordTests
 
         host.Reboot();
         host.Step();
-        records = SavedGame.Records;
+        records = Play.Records;
         Assert.Equal((2, 3, 1, coins, 1), (records[Figure.Runs], records[Figure.Crashes], records[Figure.Continues], records[Figure.Coins], records[Figure.Magnet]));
     }
 }

@@ -9,10 +9,10 @@ public class RestartTests
     [Fact]
     public void At_the_end_of_a_run_the_runner_is_put_at_1_8_in_the_middle_lane_and_the_next_run_scores_from_there()
     {
-        using var host = Runs.Running();
-        Runs.PlaceAt(host, 2.5f);
+        using var host = Play.Running();
+        Fixture.PlaceAt(host, 2.5f);
         host.Step(30);
-        var runner = Runs.Runner;
+        var runner = Play.Runner;
         Time.TimeScale = 1.1f;
 
         runner.rb.UseGravity = false;
@@ -20,13 +20,12 @@ public class RestartTests
         runner.StartSequence(runner.playagain(0));
 
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal(0f, Runs.Position.X);
-        Assert.Equal(1.8f, Runs.Position.Y, 4);
+        Assert.Equal(0f, Play.Position.X);
+        Assert.Equal(1.8f, Play.Position.Y, 4);
         host.Step(20);
         Assert.False(runner.rb.UseGravity);
         host.Step(20);
         Assert.True(runner.rb.UseGravity);
-        Playermuving.isplay = true;
         runner.Getscore(1f);
         Assert.Equal(0, UImanager.coinmuving);
     }
@@ -36,13 +35,12 @@ public class RestartTests
     [InlineData(true, 28f, false)]
     public void Resuming_from_the_pause_sets_the_speed_whatever_it_was(bool headstart, float speed, bool gravity)
     {
-        using var host = Runs.Running();
-        var runner = Runs.Runner;
-        Playermuving.speedmuving = 16f;
+        using var host = Play.Running();
+        var runner = Play.Runner;
         if (headstart)
         {
-            Yard.Pickup(Tags.BayCao, Yard.Ahead(2f));
-            Assert.True(Yard.StepUntil(host, () => Manageritem.baylongcoin, 60));
+            Fixture.Pickup(Tags.BayCao, Fixture.Ahead(2f));
+            Assert.True(Play.StepUntil(host, () => Manageritem.baylongcoin, 60));
         }
 
         runner.PauseGame();

@@ -21,7 +21,7 @@ public class RunStateTests
     [Fact]
     public void Clearing_the_power_ups_keeps_the_mystery_box()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         host.Step();
         SetAllFlags(true);
         Manageritem.mngitem!.DeleteAllItemWendie();
@@ -31,12 +31,9 @@ public class RunStateTests
     [Fact]
     public void A_scene_reload_republishes_the_instances_and_clears_power_ups_but_the_box()
     {
-        using var host = Runs.Boot();
-        host.Step();
+        using var host = Play.Running();
         var oldRunner = Playermuving.player;
         var oldFlags = Manageritem.mngitem;
-        Playermuving.isplay = true;
-        Playermuving.speedmuving = 28;
         SetAllFlags(true);
 
         Application.LoadScene(YardRunnerGame.MainScene);
@@ -46,15 +43,15 @@ public class RunStateTests
         Assert.NotSame(oldRunner, Playermuving.player);
         Assert.NotSame(oldFlags, Manageritem.mngitem);
         Assert.False(Playermuving.isplay);
-        // Nothing resets the speed on a reload.
-        Assert.Equal(28, Playermuving.speedmuving);
+        // Nothing resets the speed on a reload: it is not back at its first value.
+        Assert.Equal(Play.FullSpeed, Playermuving.speedmuving);
         AssertFlagsClearedButBox();
     }
 
     [Fact]
     public void A_scene_written_in_the_tests_boots_with_the_games_statics_fresh_when_it_names_the_game()
     {
-        using (Chase.FromMenu()) Assert.True(Playermuving.isplay);
+        using (Play.Started(tutorialDone: false, ground: Ground.PlainYard)) Assert.True(Playermuving.isplay);
         using var host = new HeadlessHost(new SceneGame(() => { }, state: typeof(YardRunnerGame).Assembly));
         Assert.False(Playermuving.isplay);
     }

@@ -10,7 +10,7 @@ public class SaveDataTests
     [Fact]
     public void Fresh_store_gets_every_default_but_the_tutorial_key_and_the_login_flag_once_the_social_offer_starts()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         var ints = new (string key, int value)[]
         {
             ("coin", 0), ("key", 0), ("coinmuving", 0), ("van", 0), ("setting", 1), ("fly", 0),
@@ -51,7 +51,7 @@ public class SaveDataTests
     [MemberData(nameof(Savers))]
     public void Adders_add_signed_deltas_and_setters_overwrite(string key, Action<managerdata, int> save, Func<managerdata, int> get, bool adds)
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         int start = get(Data);
         save(Data, 5);
         save(Data, -2);
@@ -62,7 +62,7 @@ public class SaveDataTests
     [Fact]
     public void Names_are_overwritten()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         Data.Setnowcharacter("nvgau");
         Data.Savevanuser("vantron");
         Assert.Equal("nvgau", Data.Getnowcharacter());
@@ -79,14 +79,14 @@ public class SaveDataTests
     [InlineData(int.MinValue, 0)]
     public void PriceOfTheNextUpgrade(int level, int price)
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         Assert.Equal(price, Data.Getprice(level));
     }
 
     [Fact]
     public void Best_score_only_rises()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         Data.savemuving(300);
         Data.savemuving(300);
         Data.savemuving(120);
@@ -98,7 +98,7 @@ public class SaveDataTests
     [Fact]
     public void Progress_and_best_score_survive_a_restart()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         Data.savemuving(1234);
         Data.savecoin(77);
         Data.SetCharacternvGau(1);

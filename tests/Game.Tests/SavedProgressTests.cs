@@ -14,14 +14,13 @@ public class SavedProgressTests
     [Fact]
     public void A_store_from_before_them_loads_with_a_first_set_drawn_an_empty_table_and_zero_statistics()
     {
-        using var save = new SavedGame(Earlier);
-        using var host = save.AtMenu();
-        var missions = SavedGame.Missions;
+        using var host = Play.AtMenu(beforeBoot: Play.Saving(Earlier));
+        var missions = Play.Missions;
         Assert.Equal((1, 0), (missions.Level, missions.Completed));
         Assert.Equal([(MissionKind.Coins, 30), (MissionKind.Rolls, 10), (MissionKind.Score, 1000)], missions.Active.Select(m => (m.Kind, m.Target)));
         Assert.All(missions.Active, m => Assert.Equal(0, m.Progress));
-        Assert.Empty(SavedGame.Records.Best);
-        Assert.All(Enum.GetValues<Figure>(), f => Assert.Equal(0, SavedGame.Records[f]));
+        Assert.Empty(Play.Records.Best);
+        Assert.All(Enum.GetValues<Figure>(), f => Assert.Equal(0, Play.Records[f]));
         Assert.Equal((70, 2), (managerdata.manager!.Getcoin(), managerdata.manager!.GetDataItemGiay()));
         Assert.Equal(0, LogLines(host));
 
@@ -32,23 +31,23 @@ public class SavedProgressTests
         Assert.Equal(("Collect 30 coins in one run", "0/30"), (panel.Find("mission")!.Find("text")!.GameObject.GetComponent<Text>()!.Value,
             panel.Find("mission")!.Find("count")!.GameObject.GetComponent<Text>()!.Value));
         host.PressKey(Key.Escape);
-        Assert.False(Flow.Shown("panelmissions"));
+        Assert.False(Play.Shown("panelmissions"));
         host.Click("btnrecords");
-        Assert.True(Flow.Shown("empty"));
+        Assert.True(Play.Shown("empty"));
         host.PressKey(Key.Enter);
-        Assert.False(Flow.Shown("panelrecords"));
-        Assert.True(Flow.Shown("panelmain"));
+        Assert.False(Play.Shown("panelrecords"));
+        Assert.True(Play.Shown("panelmain"));
 
         // The first set drawn is the one kept.
         host.Reboot();
         host.Step();
-        Assert.Equal([MissionKind.Coins, MissionKind.Rolls, MissionKind.Score], SavedGame.Missions.Active.Select(m => m.Kind));
+        Assert.Equal([MissionKind.Coins, MissionKind.Rolls, MissionKind.Score], Play.Missions.Active.Select(m => m.Kind));
         Assert.Equal(0, LogLines(host));
     }
 
     static readonly (string key, object value)[] Progress =
     [
-        .. SavedGame.Mission(0, "jumps", 12, 3), .. SavedGame.Mission(1, "boards", 3, 1), .. SavedGame.Mission(2, "powerups", 5, 4),
+        .. MissionTests.Mission(0, "jumps", 12, 3), .. MissionTests.Mission(1, "boards", 3, 1), .. MissionTests.Mission(2, "powerups", 5, 4),
         (Missions.LevelKey, 3), (Missions.CompletedKey, 1), (Records.BestRunsKey, "5000,10,nvgau,2024-05-01;300,2,nvgirl,2024-05-02"),
         ("statruns", 4), ("statcoins", 25),
     ];
@@ -56,19 +55,19 @@ public class SavedProgressTests
     /// <summary>A damaged value of missions or records, and what the game starts with in its place; all else is as saved.</summary>
     static readonly Dictionary<string, ((string key, object value) damage, Action check)> Damages = new()
     {
-        ["a mission level below 1"] = ((Missions.LevelKey, -3), () => Assert.Equal(1, SavedGame.Missions.Level)),
-        ["more completions than a set holds"] = ((Missions.CompletedKey, 7), () => Assert.Equal(0, SavedGame.Missions.Completed)),
+        ["a mission level below 1"] = ((Missions.LevelKey, -3), () => Assert.Equal(1, Play.Missions.Level)),
+        ["more completions than a set holds"] = ((Missions.CompletedKey, 7), () => Assert.Equal(0, Play.Missions.Completed)),
         ["a mission of a kind that does not exist"] = ((Missions.SlotKey(1), "flying"), DrawnAfresh),
         ["a mission's target of 0"] = ((Missions.SlotKey(1) + "target", 0), DrawnAfresh),
         ["runs in the table that no save could hold"] = ((Records.BestRunsKey, "5000,10,nvgau,2024-05-01;garbage;-3,1,nvgirl,2024-05-02;9,9,robot,2024-05-03"),
-            () => Assert.Equal([new BestRun(5000, 10, Names.NvGau, "2024-05-01")], SavedGame.Records.Best)),
-        ["a statistic below 0"] = (("statcoins", -4), () => Assert.Equal(0, SavedGame.Records[Figure.Coins])),
+            () => Assert.Equal([new BestRun(5000, 10, Names.NvGau, "2024-05-01")], Play.Records.Best)),
+        ["a statistic below 0"] = (("statcoins", -4), () => Assert.Equal(0, Play.Records[Figure.Coins])),
     };
 
     /// <summary>The second slot holds a new mission, of a kind the other two are not.</summary>
     static void DrawnAfresh()
     {
-        var drawn = SavedGame.Missions.Active[1];
+        var drawn = Play.Missions.Active[1];
         Assert.DoesNotContain(drawn.Kind, new[] { MissionKind.Jumps, MissionKind.BoardRides, MissionKind.PowerUps });
         Assert.Equal(0, drawn.Progress);
     }
@@ -80,13 +79,12 @@ public class SavedProgressTests
     public void A_damaged_value_falls_back_with_one_log_line_and_nothing_else_is_lost(string name)
     {
         var (damage, check) = Damages[name];
-        using var save = new SavedGame([.. Earlier, .. Progress.Where(v => v.key != damage.key), damage]);
-        using var host = save.AtMenu();
+        using var host = Play.AtMenu(beforeBoot: Play.Saving([.. Earlier, .. Progress.Where(v => v.key != damage.key), damage]));
 
         check();
         Assert.Equal(1, LogLines(host));
-        var missions = SavedGame.Missions;
-        var records = SavedGame.Records;
+        var missions = Play.Missions;
+        var records = Play.Records;
         if (damage.key != Missions.LevelKey) Assert.Equal(3, missions.Level);
         if (damage.key != Missions.CompletedKey) Assert.Equal(1, missions.Completed);
         Assert.Equal((MissionKind.Jumps, 12), (missions.Active[0].Kind, missions.Active[0].Target));

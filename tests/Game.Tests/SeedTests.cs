@@ -28,7 +28,7 @@ public class SeedTests
             host.StepSeconds(2.5f);
             host.Tap(360f, 1180f);
             host.PressKey(Key.Escape);
-            Assert.True(Flow.Shown("panelmain"));
+            Assert.True(Play.Shown("panelmain"));
         },
     };
 
@@ -38,16 +38,16 @@ public class SeedTests
     /// </summary>
     static SortedSet<string> Laid(int seed, Action<HeadlessHost> before)
     {
-        using var host = Flow.AtMenu(seed, () => KeyValueStore.SetInt(managerdata.KeyKey, 100_000));
+        using var host = Play.AtMenu(seed, beforeBoot: () => KeyValueStore.SetInt(managerdata.KeyKey, 100_000));
         before(host);
         Autopilot.Engage();
         var laid = new SortedSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < 40_000 && Runs.Position.Z < Length; i++)
+        for (int i = 0; i < 40_000 && Play.Position.Z < Length; i++)
         {
             host.Step();
             if (i % 15 == 0) laid.UnionWith(Shown());
         }
-        Assert.True(Runs.Position.Z >= Length, $"the autopilot got to {Runs.Position.Z:F0} only");
+        Assert.True(Play.Position.Z >= Length, $"the autopilot got to {Play.Position.Z:F0} only");
         return laid;
     }
 
@@ -88,18 +88,18 @@ public class SeedTests
     [Fact]
     public void A_return_home_lays_the_yard_of_the_first_menu_again()
     {
-        using var host = Flow.AtMenu(Seed);
+        using var host = Play.AtMenu(Seed);
         var first = Shown();
         // Left alone, the runner is stopped by the first obstacle in its lane; then through the end screens, home.
-        host.Click("btnplay");
-        for (int i = 0; i < 6000 && !Flow.Shown("btnhome"); i++)
+        host.Click(MenuScreen.PlayButton);
+        for (int i = 0; i < 6000 && !Play.Shown("btnhome"); i++)
         {
-            if (Flow.Shown("newcoinmaxmung")) host.PressKey(Key.Escape);
+            if (Play.Shown("newcoinmaxmung")) host.PressKey(Key.Escape);
             else host.Step();
         }
         host.Click("btnhome");
         host.StepSeconds(5.5f);
-        Assert.True(Flow.Shown("panelmain"));
+        Assert.True(Play.Shown("panelmain"));
         Assert.True(first.Count > 50, $"only {first.Count} things were laid");
         Assert.Equal(first, Shown());
     }
@@ -110,9 +110,9 @@ public class SeedTests
     [Fact]
     public void The_pause_panel_names_the_seed_so_a_player_can_report_it()
     {
-        using var host = Flow.Playing(seed: 424242);
+        using var host = Play.Running(seed: 424242);
         host.PressKey(Key.P);
-        Assert.True(Flow.Shown("seed"));
+        Assert.True(Play.Shown("seed"));
         Assert.Equal("SEED 424242", GameObject.Find("seed")!.GetComponent<Text>()!.Value);
     }
 }

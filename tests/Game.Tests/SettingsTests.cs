@@ -1,12 +1,13 @@
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
 /// <summary>The settings dialog's sound switch, as the home menu shows it, and the clicks and effects it governs.</summary>
 public class SettingsTests
 {
-    static UImanager Ui => Flow.Ui;
+    static UImanager Ui => Play.Ui;
     static int Setting => managerdata.manager!.getsetting();
 
     [Theory]
@@ -16,11 +17,11 @@ public class SettingsTests
     [InlineData(2, "Sound On", false)]
     public void The_dialog_shows_the_saved_setting(int setting, string caption, bool muted)
     {
-        using var host = Flow.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.SettingKey, setting));
+        using var host = Play.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.SettingKey, setting));
         host.Click("btnsetting");
-        Assert.True(Flow.Shown("showsetting"));
+        Assert.True(Play.Shown("showsetting"));
         Assert.Equal(caption, Ui.showsown.Value);
-        Assert.Equal(muted, Flow.Shown("notshowsound"));
+        Assert.Equal(muted, Play.Shown("notshowsound"));
     }
 
     public enum Switch { Button, Enter, M }
@@ -31,7 +32,7 @@ public class SettingsTests
     [InlineData(Switch.M)]
     public void Switching_twice_comes_back_to_sound_on_saved_each_time_with_the_music_following(Switch how)
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         var music = Soundmanager.soundmanager!.backgrod;
         Assert.True(music.IsPlaying);
         host.Click("btnsetting");
@@ -39,13 +40,13 @@ public class SettingsTests
         Press(host, how);
         Assert.Equal(0, Setting);
         Assert.Equal(0, Saved(host));
-        Assert.Equal(("Sound OFF", true), (Ui.showsown.Value, Flow.Shown("notshowsound")));
+        Assert.Equal(("Sound OFF", true), (Ui.showsown.Value, Play.Shown("notshowsound")));
         Assert.False(music.IsPlaying);
 
         Press(host, how);
         Assert.Equal(1, Setting);
         Assert.Equal(1, Saved(host));
-        Assert.Equal(("Sound On", false), (Ui.showsown.Value, Flow.Shown("notshowsound")));
+        Assert.Equal(("Sound On", false), (Ui.showsown.Value, Play.Shown("notshowsound")));
         Assert.True(music.IsPlaying);
     }
 
@@ -69,7 +70,7 @@ public class SettingsTests
     [Fact]
     public void A_setting_that_is_neither_on_nor_off_is_silent_and_one_press_turns_the_sound_on()
     {
-        using var host = Flow.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.SettingKey, 7));
+        using var host = Play.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.SettingKey, 7));
         Assert.False(Soundmanager.soundmanager!.backgrod.IsPlaying);
         host.Click("btnsetting");
         host.Click("btnsound");
@@ -80,7 +81,7 @@ public class SettingsTests
     [Fact]
     public void The_music_is_a_loop_of_more_than_thirty_seconds_whose_length_is_known_without_a_sound_device()
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         var music = Soundmanager.soundmanager!.backgrod;
         float length = Audio.ClipLengths[music.Clip];
         Assert.InRange(length, 30f, 90f);
@@ -97,26 +98,26 @@ public class SettingsTests
     [Fact]
     public void While_the_dialog_is_open_the_menu_beneath_cannot_be_pressed()
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         host.Click("btnsetting");
-        host.Click("btnplay");
+        host.Click(MenuScreen.PlayButton);
         host.Step(60);
-        Assert.False(Flow.Shown("panelcoin"));
-        Assert.True(Flow.Shown("showsetting"));
+        Assert.False(Play.Shown("panelcoin"));
+        Assert.True(Play.Shown("showsetting"));
     }
 
     [Fact]
     public void Closing_from_the_menu_leaves_the_menu_as_it_was()
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         host.Click("btnsetting");
         host.PressKey(Key.Escape);
-        Assert.False(Flow.Shown("showsetting"));
-        Assert.True(Flow.Shown("panelmain"));
+        Assert.False(Play.Shown("showsetting"));
+        Assert.True(Play.Shown("panelmain"));
         host.Click("btnsetting");
         host.Click("btnclosesetting");
-        Assert.False(Flow.Shown("showsetting"));
-        Assert.True(Flow.Shown("btnplay"));
+        Assert.False(Play.Shown("showsetting"));
+        Assert.True(Play.Shown(MenuScreen.PlayButton));
     }
 
     [Theory]
@@ -125,15 +126,15 @@ public class SettingsTests
     [InlineData(3, new string[0])]
     public void A_run_clicks_sounds_the_siren_swipes_and_shakes_on_a_crash_only_with_sound_on(int setting, string[] expected)
     {
-        using var host = Flow.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.SettingKey, setting));
+        using var host = Play.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.SettingKey, setting));
         int before = host.SoundsPlayed.Count;
-        host.Click("btnplay");
-        for (int i = 0; i < 300 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.Step();
-        Runs.Stroke(host, 150, 0);
+        Play.PressPlay(host);
+        Play.UpToSpeed(host);
+        Play.Stroke(host, 150, 0);
         host.Step(30);
-        Yard.Box(Tags.Die, Yard.Ahead(6f, Runs.Position.X), new System.Numerics.Vector3(3f, 2f, 1f));
-        Assert.True(Yard.StepUntil(host, () => !Playermuving.isplay, 120));
+        Fixture.Box(Tags.Die, Fixture.Ahead(6f, Play.Position.X), new System.Numerics.Vector3(3f, 2f, 1f));
+        Assert.True(Play.StepUntil(host, () => !Playermuving.isplay, 120));
 
-        Assert.Equal(expected, Yard.Sounds(host, before, "click", "police", "swipe", "crash"));
+        Assert.Equal(expected, Play.Sounds(host, before, "click", "police", "swipe", "crash"));
     }
 }

@@ -15,7 +15,7 @@ public class ShopTests
     /// <summary>The home menu with <paramref name="coins"/> in the bank, then into the shop by its button.</summary>
     static HeadlessHost InShop(int coins = 0)
     {
-        var host = Flow.AtMenu(beforeBoot: () => Data.savecoin(coins));
+        var host = Play.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.CoinKey, coins));
         host.Click("btnshop");
         Settle(host);
         return host;
@@ -45,7 +45,7 @@ public class ShopTests
         Settle(host);
         Assert.Equal((Names.VanChinh, Canvatbuyshop.Selected), (Centred, Cost));
         Assert.False(Canvatbuyshop.openshopcharacter);
-        Assert.True(Flow.Shown("charactershowvan") && !Flow.Shown("characterselecshow"));
+        Assert.True(Play.Shown("charactershowvan") && !Play.Shown("characterselecshow"));
         Assert.Equal(Names.VanChinh, OnStand(Shop.item));
     }
 
@@ -131,15 +131,15 @@ public class ShopTests
     [Fact]
     public void The_shop_views_the_stands_flat_and_close_and_back_restores_the_menu_view()
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         var lens = GameObject.Find("camerarig")!.Transform.GetChild(Showandhide.CameraChild).GameObject.GetComponent<Camera>()!;
         host.Click("btnshop");
         Assert.Equal((true, Showandhide.ShopFarClip), (lens.Orthographic, lens.FarClip));
-        Assert.True(Flow.Shown("MEnubuy") && !Flow.Shown("panelmain"));
+        Assert.True(Play.Shown("MEnubuy") && !Play.Shown("panelmain"));
 
         host.PressKey(Key.Escape);
         Assert.Equal((false, Showandhide.MenuFarClip), (lens.Orthographic, lens.FarClip));
-        Assert.True(Flow.Shown("panelmain") && !Flow.Shown("MEnubuy"));
+        Assert.True(Play.Shown("panelmain") && !Play.Shown("MEnubuy"));
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public class ShopTests
         using var host = InShop(coins: 74000);
         host.Click("btnback");
         host.Step(30);
-        var stand = Runs.Runner.playermodol.Transform.Position;
+        var stand = Play.Runner.playermodol.Transform.Position;
         Assert.Equal(0f, stand.X, 2);
 
         host.Click("btnshop");
@@ -157,7 +157,7 @@ public class ShopTests
         host.Click("btnbuy");
         host.Click("btnback");
         host.Step(30);
-        var runner = Runs.Runner;
+        var runner = Play.Runner;
         Assert.Equal(Names.NvGau, runner.playermodol.Name);
         Assert.True(Vector3.Distance(stand, runner.playermodol.Transform.Position) < 0.01f, $"the new character at {runner.playermodol.Transform.Position}");
 
@@ -177,12 +177,12 @@ public class ShopTests
         host.Click("btnbuy");
         Assert.Equal(0, Data.Getcoin());
         host.Click("btnback");
-        Assert.Equal("0", Flow.Ui.showcoin.Value);
+        Assert.Equal("0", Play.Ui.showcoin.Value);
 
-        host.Click("btnplay");
+        host.Click(MenuScreen.PlayButton);
         host.StepSeconds(3f);
         Assert.True(Playermuving.isplay);
-        var runner = Runs.Runner;
+        var runner = Play.Runner;
         Assert.Equal(Names.NvGau, runner.playermodol.Name);
         Assert.True(Vector3.Dot(runner.playermodol.Transform.Forward, Vector3.UnitZ) > 0.99f, "the new character runs facing the track");
         foreach (var model in runner.Allplayer) Assert.Equal(model.Name == Names.NvGau, model.ActiveInHierarchy);
@@ -197,17 +197,17 @@ public class FollowerTests
     [Fact]
     public void A_follower_keeps_its_own_side_and_stays_level_with_its_target_only_during_a_run()
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         // Nothing in the scene carries one yet, so the test places its own beside the runner.
         var follower = new GameObject("follower");
         follower.Transform.Position = new Vector3(4f, 9f, -30f);
-        follower.AddComponent<checkposisonplayer>().taget = Runs.Runner.GameObject;
+        follower.AddComponent<checkposisonplayer>().taget = Play.Runner.GameObject;
         host.Step(5);
         Assert.Equal(new Vector3(4f, 9f, -30f), follower.Transform.Position);
 
-        host.Click("btnplay");
+        host.Click(MenuScreen.PlayButton);
         host.StepSeconds(3f);
-        var runner = Runs.Position;
+        var runner = Play.Position;
         var at = follower.Transform.Position;
         // Within one frame's run of the target, whichever of the two moves first in a frame.
         Assert.Equal(4f, at.X);

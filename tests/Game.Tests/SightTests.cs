@@ -21,7 +21,7 @@ public class SightTests
     [InlineData(3, false)]
     public void Through_the_bots_runs_nothing_comes_between_the_camera_and_the_runner(int seed, bool tutorialDone)
     {
-        using var host = Flow.AtMenu(seed, tutorialDone: tutorialDone);
+        using var host = Play.AtMenu(seed, tutorialDone: tutorialDone);
         Autopilot.Engage();
         var watch = new SightWatch();
         int starts = 0, midTrackStarts = 0, rolls = 0, lesson = 0;
@@ -34,11 +34,11 @@ public class SightTests
             if (playing && !was)
             {
                 starts++;
-                if (Runs.Position.Z >= 10f) midTrackStarts++;
+                if (Play.Position.Z >= 10f) midTrackStarts++;
             }
             was = playing;
             if (!playing) continue;
-            if (Runs.Runner.GameObject.GetComponent<CapsuleCollider>()!.Height < Playermuving.StandingHeight) rolls++;
+            if (Play.Runner.GameObject.GetComponent<CapsuleCollider>()!.Height < Playermuving.StandingHeight) rolls++;
             if (Time.TimeScale == 0.6f) lesson++;
         }
         Assert.True(starts >= 2 && midTrackStarts >= 1 && rolls > 0, $"{starts} starts, {midTrackStarts} in mid-track, {rolls} frames rolling");
@@ -69,19 +69,19 @@ public class SightTests
     [InlineData(Scene.HeadstartBeforeBridge, 0, 0f)]
     public void Passing_under_and_beside_what_stands_on_the_track_the_camera_keeps_clear(Scene scene, int lane, float moveAt)
     {
-        using var host = Chase.Following(tutorialDone: true);
+        using var host = Play.Running(ground: Ground.PlainYard);
         // Past the start, with the guard given up and out of sight: only the scenery is in question.
         host.StepSeconds(9f);
         if (lane < 0) host.PressKey(Key.Left);
         host.StepSeconds(1.5f);
-        float at = Runs.Position.Z + Ahead;
+        float at = Play.Position.Z + Ahead;
         float through = Lay(scene, at);
 
         var watch = new SightWatch();
         bool moved = lane == 0;
-        while (Runs.Position.Z < at + through && Playermuving.isplay)
+        while (Play.Position.Z < at + through && Playermuving.isplay)
         {
-            if (!moved && Runs.Position.Z >= at + moveAt)
+            if (!moved && Play.Position.Z >= at + moveAt)
             {
                 host.PressKey(Key.Right);
                 moved = true;
@@ -105,7 +105,7 @@ public class SightTests
             case Scene.HeadstartBeforeBridge:
                 // Where the climb takes the runner, and the camera trailing it, up past the walkway.
                 bool jetpack = scene == Scene.JetpackBeforeBridge;
-                Yard.Pickup(jetpack ? Tags.Bay : Tags.BayCao, new Vector3(0f, Runs.Position.Y, z));
+                Fixture.Pickup(jetpack ? Tags.Bay : Tags.BayCao, new Vector3(0f, Play.Position.Y, z));
                 GameObject.Instantiate(TrackObstacles.Bridge, new Vector3(0f, 2.4f, z + (jetpack ? 15f : 6f)), Quaternion.Identity);
                 return 40f;
             case Scene.Poles:
@@ -135,10 +135,7 @@ public class SightTests
     [InlineData(true)]
     public void With_the_guard_close_behind_the_runner_stays_in_sight(bool tutorialDone)
     {
-        using var host = Chase.Yard();
-        if (tutorialDone) KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
-        Chase.PressPlay(host);
-        managerdata.manager!.savevan(1);
+        using var host = Play.Started(tutorialDone: tutorialDone, beforeBoot: () => KeyValueStore.SetInt(managerdata.VanKey, 1), ground: Ground.PlainYard);
         var watch = new SightWatch();
         // Keys a tenth of a second or more apart, the board from a double tap; each move given time to play out.
         var plan = new (float at, Action move)[]

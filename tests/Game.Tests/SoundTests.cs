@@ -27,7 +27,7 @@ public class SoundTests
     [InlineData(-1, false, true)]
     public void Effects_and_music_follow_the_setting(int setting, bool effects, bool music)
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         host.Step(2);
         var sound = Soundmanager.soundmanager!;
         Assert.False(sound.backgrod.IsPlaying);
@@ -38,18 +38,18 @@ public class SoundTests
         sound.PlayBackgroudSound();
         PlayEveryEffect(sound);
 
-        Assert.Equal(effects ? Effects : [], Yard.Sounds(host, before, Effects));
+        Assert.Equal(effects ? Effects : [], Play.Sounds(host, before, Effects));
         Assert.Equal(music, sound.backgrod.IsPlaying);
     }
 
     [Fact]
     public void With_sound_off_the_music_stays_paused_after_loading_and_the_coin_pitch_stands_still()
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         managerdata.manager!.savesetting(0);
         var sound = Soundmanager.soundmanager!;
         sound.PlayBackgroudSound();
-        Yard.Pickup(Tags.Coin, Yard.Ahead(3f));
+        Fixture.Pickup(Tags.Coin, Fixture.Ahead(3f));
 
         host.Step(20);
 
@@ -63,7 +63,7 @@ public class SoundTests
     [InlineData(0, false)]
     public void Pausing_holds_music_and_siren_whatever_the_setting_and_resuming_plays_the_music_only_with_sound_on(int setting, bool resumes)
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         host.Step(2);
         var sound = Soundmanager.soundmanager!;
         sound.PlayBackgroudSound();

@@ -30,51 +30,51 @@ public class StrokeTests
     [Fact]
     public void A_vertical_stroke_jumps_and_one_downwards_rolls()
     {
-        using var host = Runs.Running();
-        float y = Runs.Position.Y;
-        Runs.Stroke(host, 0, 200);
-        Assert.False(Runs.Runner.alowjupm);
-        Assert.True(Runs.Position.Y > y + 0.3f);
+        using var host = Play.Running();
+        float y = Play.Position.Y;
+        Play.Stroke(host, 0, 200);
+        Assert.False(Play.Runner.alowjupm);
+        Assert.True(Play.Position.Y > y + 0.3f);
         host.StepSeconds(1f);
-        Runs.Stroke(host, 0, -200);
-        Assert.True(Runs.Runner.animationPlayer.GetBool(AnimBools.Nam));
+        Play.Stroke(host, 0, -200);
+        Assert.True(Play.Runner.animationPlayer.GetBool(AnimBools.Nam));
     }
 
     [Fact]
     public void One_press_gives_one_move_and_a_new_press_another()
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         host.Press(200, 600);
         host.Move(400, 600);
         host.Move(600, 600);
         host.Move(600, 1000);
         host.StepSeconds(0.6f);
-        Assert.Equal(2.5f, Runs.Position.X);
-        Assert.True(Runs.Runner.alowjupm, "the drag upwards after the stroke must not jump");
+        Assert.Equal(2.5f, Play.Position.X);
+        Assert.True(Play.Runner.alowjupm, "the drag upwards after the stroke must not jump");
         host.Release(600, 1000);
-        Runs.Stroke(host, -150, 0);
+        Play.Stroke(host, -150, 0);
         host.StepSeconds(0.6f);
-        Assert.Equal(0f, Runs.Position.X);
+        Assert.Equal(0f, Play.Position.X);
     }
 
     [Fact]
     public void A_press_in_the_top_eighth_is_not_tracked()
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         host.Swipe(new Vector2(200, 1200), new Vector2(500, 1000));
         host.StepSeconds(0.5f);
-        Assert.Equal(0f, Runs.Position.X);
+        Assert.Equal(0f, Play.Position.X);
     }
 
     [Fact]
     public void A_short_stroke_never_moves_however_long_it_is_held()
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         host.Press(360, 600);
         host.Move(400, 600);
         host.Step(60);
         host.Release(400, 600);
-        Assert.Equal(0f, Runs.Position.X);
+        Assert.Equal(0f, Play.Position.X);
         Assert.Equal(0, GameObject.Find("Controls")!.GetComponent<SwipeControls>()!.iTouchStateFlag);
     }
 
@@ -84,19 +84,20 @@ public class StrokeTests
     [MemberData(nameof(Gates))]
     public void No_move_outside_a_run_or_at_low_speed_or_before_z_one(string gate)
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
+        // Each gate set alone, by hand: the one thing under test.
         switch (gate)
         {
             case "speed 10": Playermuving.speedmuving = 10; break;
             case "speed 5": Playermuving.speedmuving = 5; break;
             case "no run": Playermuving.isplay = false; break;
-            // At 15 units per second the runner needs about 0.7 s to get from here past z 1.
-            case "before z 1": Runs.Runner.Transform.Position = Runs.Position with { Z = -10f }; break;
+            // At full speed the runner needs about 0.7 s of game time to get from here past z 1.
+            case "before z 1": Play.Runner.Transform.Position = Play.Position with { Z = -10f }; break;
         }
-        Runs.Stroke(host, 150, 0);
+        Play.Stroke(host, 150, 0);
         host.PressKey(Key.Right);
         host.StepSeconds(0.5f);
-        Assert.Equal(0f, Runs.Position.X);
+        Assert.Equal(0f, Play.Position.X);
     }
 
     public static TheoryData<Action<HeadlessHost>, float> Controls => new()
@@ -132,10 +133,10 @@ public class StrokeTests
     [MemberData(nameof(Controls))]
     public void Desktop_controls_change_lane_like_strokes(Action<HeadlessHost> press, float lane)
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         press(host);
         host.StepSeconds(0.6f);
-        Assert.Equal(lane, Runs.Position.X);
+        Assert.Equal(lane, Play.Position.X);
     }
 
     [Theory]
@@ -144,9 +145,9 @@ public class StrokeTests
     [InlineData(Key.Space)]
     public void JumpKeys(Key key)
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         host.PressKey(key);
-        Assert.False(Runs.Runner.alowjupm);
+        Assert.False(Play.Runner.alowjupm);
     }
 
     [Theory]
@@ -154,8 +155,8 @@ public class StrokeTests
     [InlineData(Key.S)]
     public void The_down_keys_roll(Key key)
     {
-        using var host = Runs.Running();
+        using var host = Play.Running();
         host.PressKey(key);
-        Assert.True(Runs.Runner.animationPlayer.GetBool(AnimBools.Nam));
+        Assert.True(Play.Runner.animationPlayer.GetBool(AnimBools.Nam));
     }
 }

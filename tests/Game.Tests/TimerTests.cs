@@ -1,6 +1,7 @@
 using System.Collections;
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 using PowerUp = YardRunner.Game.UImanager.PowerUp;
 
 namespace YardRunner.Game.Tests;
@@ -18,7 +19,7 @@ public class TimerTests
     /// <summary>What the runner's pickup handler starts when it takes the power-up.</summary>
     static IEnumerator Pickup(PowerUp p)
     {
-        var ui = Flow.Ui;
+        var ui = Play.Ui;
         return p switch
         {
             PowerUp.Sneakers => ui.delayslideritemgiay(0),
@@ -31,7 +32,7 @@ public class TimerTests
     /// <summary>The bar's panel is up; the run display around it is only shown during a run.</summary>
     static bool BarUp(PowerUp p)
     {
-        var ui = Flow.Ui;
+        var ui = Play.Ui;
         var panel = p switch
         {
             PowerUp.Sneakers => ui.panelslidergiay,
@@ -59,19 +60,19 @@ public class TimerTests
     [InlineData(PowerUp.Hoverboard, 4, 30f)]
     public void A_power_up_lasts_as_long_as_its_bar_by_upgrade_level(PowerUp powerUp, int level, float seconds)
     {
-        using var host = Flow.AtMenu();
+        using var host = Play.AtMenu();
         SetLevel(powerUp, level);
         Assert.Equal((int)MathF.Round(seconds * 10f), UImanager.TimerTicks(powerUp));
-        Flow.Ui.StartSequence(Pickup(powerUp));
+        Play.Ui.StartSequence(Pickup(powerUp));
         Assert.True(Flag(powerUp));
 
         // The pointer stirs, as a player's does, so the menu never stands idle long enough for the demo.
         host.Move(300f, 600f);
-        Flow.StepGame(host, seconds - 0.2f);
+        Play.StepGame(host, seconds - 0.2f);
         Assert.True(Flag(powerUp));
         Assert.True(BarUp(powerUp));
         host.Move(310f, 600f);
-        Flow.StepGame(host, 0.4f);
+        Play.StepGame(host, 0.4f);
         Assert.False(Flag(powerUp));
         Assert.False(BarUp(powerUp));
     }
@@ -79,35 +80,35 @@ public class TimerTests
     [Fact]
     public void A_second_magnet_starts_its_bar_again_from_empty()
     {
-        using var host = Flow.AtMenu();
-        var ui = Flow.Ui;
+        using var host = Play.AtMenu();
+        var ui = Play.Ui;
         ui.StartSequence(ui.delayslideritemhut(0));
-        Flow.StepGame(host, 6f);
+        Play.StepGame(host, 6f);
         Assert.InRange(ui.timeriteamhut.Value, 55f, 62f);
 
         ui.StartSequence(ui.delayslideritemhut(0));
-        Flow.StepGame(host, 0.5f);
+        Play.StepGame(host, 0.5f);
         Assert.True(Manageritem.hutcoin);
         Assert.True(BarUp(PowerUp.Magnet));
         Assert.InRange(ui.timeriteamhut.Value, 1f, 5f);
         // A full ten seconds from the restart, not what was left of the first bar.
-        Flow.StepGame(host, 9.5f);
+        Play.StepGame(host, 9.5f);
         Assert.True(Manageritem.hutcoin);
-        Flow.StepGame(host, 0.5f);
+        Play.StepGame(host, 0.5f);
         Assert.False(Manageritem.hutcoin);
     }
 
     [Fact]
     public void A_hoverboard_bar_ends_at_once_when_a_headstart_flight_begins()
     {
-        using var host = Flow.AtMenu();
-        var ui = Flow.Ui;
+        using var host = Play.AtMenu();
+        var ui = Play.Ui;
         ui.StartSequence(ui.delayslideritem(0, "van"));
-        Flow.StepGame(host, 2f);
+        Play.StepGame(host, 2f);
         Assert.True(BarUp(PowerUp.Hoverboard));
         // The flight's start, which the headstart pickup brings.
         Manageritem.baylongcoin = true;
-        Flow.StepGame(host, 0.15f);
+        Play.StepGame(host, 0.15f);
         Assert.False(Manageritem.van);
         Assert.False(BarUp(PowerUp.Hoverboard));
     }
@@ -115,15 +116,15 @@ public class TimerTests
     [Fact]
     public void With_no_headstart_held_the_button_stays_hidden_and_keys_cannot_launch_one()
     {
-        using var host = Flow.AtMenu();
-        host.Click("btnplay");
+        using var host = Play.AtMenu();
+        host.Click(MenuScreen.PlayButton);
         for (int i = 0; i < 60 * 6; i++)
         {
             host.Step();
-            Assert.False(Flow.Shown("btnitemfly"));
+            Assert.False(Play.Shown("btnitemfly"));
         }
         host.PressKey(Key.Enter);
-        Flow.Ui.ClicOnFly();
+        Play.Ui.ClicOnFly();
         Assert.Equal(0, managerdata.manager!.GetFly());
         Assert.False(Manageritem.usingbayitembuy);
     }
@@ -131,26 +132,24 @@ public class TimerTests
     [Fact]
     public void A_held_headstart_is_offered_two_seconds_into_the_run_and_launching_the_last_shows_zero()
     {
-        using var host = Flow.AtMenu(beforeBoot: () => managerdata.manager!.SaveFly(1));
-        host.Click("btnplay");
-        for (int i = 0; i < 120 && !Playermuving.isplay; i++) host.Step();
+        using var host = Play.Started(beforeBoot: () => KeyValueStore.SetInt(managerdata.FlyKey, 1));
         float runStart = Time.GameTime;
-        var button = Flow.Ui.btnitemfly;
+        var button = Play.Ui.btnitemfly;
         for (int i = 0; i < 400 && !button.IsActiveAndEnabled; i++) host.Step();
         Assert.Equal(2f, Time.GameTime - runStart, 0.05f);
-        Assert.Equal("1", Flow.Ui.CountItemFly.Value);
+        Assert.Equal("1", Play.Ui.CountItemFly.Value);
 
         // Enter presses the offered headstart; a second press right after finds none left.
         host.PressKey(Key.Enter);
         host.PressKey(Key.Enter);
         Assert.Equal(0, managerdata.manager!.GetFly());
-        Assert.Equal("0", Flow.Ui.CountItemFly.Value);
+        Assert.Equal("0", Play.Ui.CountItemFly.Value);
         Assert.True(Manageritem.usingbayitembuy);
-        Flow.StepGame(host, 1.2f);
-        Flow.Ui.ClicOnFly();
+        Play.StepGame(host, 1.2f);
+        Play.Ui.ClicOnFly();
         Assert.Equal(0, managerdata.manager.GetFly());
 
-        Flow.StepGame(host, 2f);
-        Assert.False(Flow.Shown("btnitemfly"));
+        Play.StepGame(host, 2f);
+        Assert.False(Play.Shown("btnitemfly"));
     }
 }

@@ -37,14 +37,15 @@ public class TrackObstaclePlayTests
         _ => (0f, 2.4f),
     };
 
-    static Action<Makesupway> Lay(string name)
+    static Action Lay(string name)
     {
         var (x, y) = Anchor(name);
-        return Plan.One(Kind(name), x, y, At);
+        return Course.One(Kind(name), x, y, At);
     }
 
-    static string[] ObstacleTags(TrackPlay play) =>
-        play.Log.Contacts.Select(c => c.tag).Where(t => t != Tags.Wall).ToArray();
+    /// <summary>The tags met, but for the track's own ground and the guards along its sides.</summary>
+    static string[] ObstacleTags(Course play) =>
+        play.Log.Contacts.Select(c => c.tag).Where(t => t is not (Tags.Wall or "Untagged")).ToArray();
 
     [Theory]
     [InlineData("shipdie1", Move.Left, 30f)]
@@ -60,7 +61,7 @@ public class TrackObstaclePlayTests
     [InlineData("powerpoles", Move.None, 0f)]
     public void TheIntendedMovePassesWithoutAnyContact(string kind, Move move, float z)
     {
-        using var play = Plan.Run(Lay(kind), 0f, Past, (z, move));
+        using var play = Course.Planned(Lay(kind), 0f, Past, (z, move));
         Assert.Empty(ObstacleTags(play));
         Assert.True(play.Position.Z >= Past);
     }
@@ -70,7 +71,7 @@ public class TrackObstaclePlayTests
     [InlineData("barsmore", Move.Roll, 37f)]
     public void The_wrong_move_still_crashes(string kind, Move move, float z)
     {
-        using var play = Plan.Run(Lay(kind), 0f, Past, (z, move));
+        using var play = Course.Planned(Lay(kind), 0f, Past, (z, move));
         Assert.True(play.Died);
     }
 
@@ -89,7 +90,7 @@ public class TrackObstaclePlayTests
     {
         // Bridge piers and power poles stand between the lanes: only a runner between lanes meets them.
         float x = kind.StartsWith("bridge") || kind == "powerpoles" ? 1.25f : 0f;
-        using var play = Plan.Run(Lay(kind), x, Past);
+        using var play = Course.Planned(Lay(kind), x, Past);
         var tags = ObstacleTags(play);
         Assert.NotEmpty(tags);
         Assert.Equal(Tags.Die, tags[0]);
@@ -108,7 +109,7 @@ public class TrackObstaclePlayTests
     [InlineData("powerpoles", 2.5f, Move.Left, At - 0.6f, Tags.ThanhChan)]
     public void SteppingSidewaysIntoItBumpsTheSideWithoutDie(string kind, float startX, Move move, float z, string side)
     {
-        using var play = Plan.Run(Lay(kind), startX, Past, (z, move));
+        using var play = Course.Planned(Lay(kind), startX, Past, (z, move));
         var tags = ObstacleTags(play);
         Assert.NotEmpty(tags);
         Assert.Equal(side, tags[0]);
@@ -118,7 +119,7 @@ public class TrackObstaclePlayTests
     [Fact]
     public void Stepping_sideways_into_a_moving_train_bumps_its_side()
     {
-        using var play = TrackPlay.Start(Lay("shipmuving"), startX: -2.5f);
+        using var play = Course.Run(Lay("shipmuving"), startX: -2.5f);
         var body = GameObject.FindGameObjectsWithTag(Tags.Ship)[0].Transform;
         for (int i = 0; i < 600 && play.Position.Z < body.Position.Z - 1f; i++) play.Host.Step();
         play.Do(Move.Right);
@@ -130,7 +131,7 @@ public class TrackObstaclePlayTests
     }
 
     /// <summary>The lower train with a standing train behind it, as the patterns always have them.</summary>
-    static Action<Makesupway> RampThenTrain(float x) => g =>
+    static Action RampThenTrain(float x) => () =>
     {
         GameObject.Instantiate(TrackObstacles.Ship, new Vector3(x, 0.6f, At), Quaternion.Identity);
         GameObject.Instantiate(TrackObstacles.ShipDie1, new Vector3(x, 1.6f, At + 8f), Quaternion.Identity);
@@ -140,7 +141,7 @@ public class TrackObstaclePlayTests
     [Fact]
     public void Running_straight_up_the_ramp_carries_the_runner_onto_the_roofs()
     {
-        using var play = TrackPlay.Start(RampThenTrain(0f));
+        using var play = Course.Run(RampThenTrain(0f));
         float roofHeight = 0f;
         for (int i = 0; i < 600 && play.Position.Z < At + 18f; i++)
         {
@@ -161,7 +162,7 @@ public class TrackObstaclePlayTests
     [Fact]
     public void Stepping_sideways_into_the_ramp_car_bumps_its_side()
     {
-        using var play = Plan.Run(RampThenTrain(2.5f), 0f, Past, (At + 1.5f, Move.Right));
+        using var play = Course.Planned(RampThenTrain(2.5f), 0f, Past, (At + 1.5f, Move.Right));
         var tags = ObstacleTags(play);
         Assert.NotEmpty(tags);
         Assert.Equal(Tags.Ship, tags[0]);
@@ -171,7 +172,7 @@ public class TrackObstaclePlayTests
     [Fact]
     public void Jumping_at_a_standing_train_meets_its_front()
     {
-        using var play = Plan.Run(Lay("shipdie1"), 0f, Past, (At - 7f, Move.Jump));
+        using var play = Course.Planned(Lay("shipdie1"), 0f, Past, (At - 7f, Move.Jump));
         Assert.True(play.Died);
     }
 }

@@ -15,7 +15,7 @@ public class TrackObstacleTests
     [Fact]
     public void Standing_trains_switch_livery_every_ten_in_build_order()
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         var trains = Chain.SelectMany(p => Generator.Patternlist(p))
             .Where(o => o.Name.StartsWith("shipdie")).Select(o => o.Name).ToList();
         Assert.True(trains.Count > 20);
@@ -26,7 +26,7 @@ public class TrackObstacleTests
     [Fact]
     public void Every_pattern_is_built_row_by_row_with_its_reference_obstacle_first()
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         for (int p = 1; p <= Obstaclepatterns.Count; p++)
         {
             var list = Generator.Patternlist(p);
@@ -56,7 +56,7 @@ public class TrackObstacleTests
     [InlineData("powerpoles", stylecreate.righ, 1.25f, 2f)]
     public void ObstaclesStandWhereTheirKindAndLanePutThem(string kind, stylecreate lane, float x, float y)
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         var list = Generator.mapemty1;
         Generator.createemty(kind, lane, "mapemty1");
         var created = list[^1].Transform.Position;
@@ -69,7 +69,7 @@ public class TrackObstacleTests
     [InlineData("makeembars_smore", 0.5f)]
     public void AMovingTrainTakesTheHeightOfTheObstacleBeforeIt(string before, float height)
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         Generator.createemty(before, stylecreate.left, "mapemty1");
         Generator.createemty("makeemtyshipdiemuving", stylecreate.righ, "mapemty1");
         Assert.Equal(new Vector3(2.5f, height, Generator.locationemty.Z), Generator.mapemty1[^1].Transform.Position);
@@ -80,7 +80,7 @@ public class TrackObstacleTests
     [InlineData("makeemtyshipdie", "mapemty16")]
     public void An_unknown_kind_or_list_creates_nothing(string kind, string list)
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         var counts = Enumerable.Range(1, 15).Select(p => Generator.Patternlist(p).Count).ToList();
         var point = Generator.locationemty;
         int roots = GameObject.FindGameObjectsWithTag(Tags.Die).Count;
@@ -90,17 +90,16 @@ public class TrackObstacleTests
         if (kind == "makeembridgebehig") Assert.Equal(point, Generator.locationemty);
     }
 
-    /// <summary>A moving train shown with its anchor at <paramref name="anchorZ"/> in the middle lane, and its body.</summary>
+    /// <summary>
+    /// A moving train of the generator's template with its anchor at <paramref name="anchorZ"/> in the middle lane, and
+    /// its body; one of the track's own would be moved on by the track's stream as the runner is put far along.
+    /// </summary>
     static (GameObject anchor, Transform body) MovingTrainAt(float anchorZ)
     {
         // Held far past the train, the runner would leave it behind the culling volume, which hides it.
         goodCPU.intance!.GetStartrotay(0);
-        var train = Generator.mapemty2.First(o => o.GetComponent<Shipmuving>() != null);
-        train.SetActive(true);
-        train.Transform.Position = new Vector3(0f, 1.6f, anchorZ);
-        var body = train.Transform.Find("tauchetdi")!;
-        body.LocalPosition = Vector3.Zero;
-        return (train, body);
+        var train = GameObject.Instantiate(TrackObstacles.ShipMoving, new Vector3(0f, 1.6f, anchorZ), Quaternion.Identity);
+        return (train, train.Transform.Find(Names.TauChetDi)!);
     }
 
     /// <summary>Steps frames with the runner held at <paramref name="z"/>.</summary>
@@ -108,8 +107,8 @@ public class TrackObstacleTests
     {
         for (int i = 0; i < frames; i++)
         {
-            var p = Runs.Position;
-            Runs.Runner.Transform.Position = new Vector3(-2.5f, p.Y, z);
+            var p = Play.Position;
+            Play.Runner.Transform.Position = new Vector3(-2.5f, p.Y, z);
             host.Step();
         }
     }
@@ -117,11 +116,11 @@ public class TrackObstacleTests
     [Fact]
     public void A_moving_train_drives_at_the_runner_from_fifty_before_to_eighty_past_its_anchor()
     {
-        using var host = TrackStreamTests.Laid();
-        Playermuving.isplay = true;
-        Playermuving.speedmuving = 16;
-        // Placing the runner far along makes a large score at once; the speed-up it would trigger is not under test.
+        using var host = Play.Running();
+        // Placing the runner far along makes a large score at once; the speed-up it would trigger is not under test,
+        // and the frames below are counted at the normal pace.
         UImanager.coinforuplv = int.MaxValue;
+        Time.TimeScale = 1f;
         var (anchor, body) = MovingTrainAt(1000f);
 
         HoldRunner(host, 940f, 30);
@@ -143,10 +142,9 @@ public class TrackObstacleTests
     [Fact]
     public void A_moving_train_snaps_back_after_forty_five_units()
     {
-        using var host = TrackStreamTests.Laid();
-        Playermuving.isplay = true;
-        Playermuving.speedmuving = 16;
+        using var host = Play.Running();
         UImanager.coinforuplv = int.MaxValue;
+        Time.TimeScale = 1f;
         var (_, body) = MovingTrainAt(1000f);
         float farthest = 0f;
         for (int i = 0; i < 300; i++)
@@ -164,8 +162,8 @@ public class TrackObstacleTests
     [InlineData(true, 10f)]
     public void A_moving_train_stands_still_outside_a_run_or_at_low_speed(bool playing, float speed)
     {
-        using var host = TrackStreamTests.Laid();
-        Playermuving.isplay = playing;
+        using var host = playing ? Play.Running() : Play.AtMenu();
+        // The gate under test.
         Playermuving.speedmuving = speed;
         var (_, body) = MovingTrainAt(1000f);
         HoldRunner(host, 980f, 60);
@@ -175,7 +173,7 @@ public class TrackObstacleTests
     [Fact]
     public void The_spawner_lays_groups_of_wagons_from_zero_to_two_hundred_thirty_two()
     {
-        using var host = Runs.Boot();
+        using var host = Play.Boot();
         host.StepSeconds(0.9f);
         Assert.Empty(Wagons());
         host.StepSeconds(1f);
@@ -203,7 +201,7 @@ public class TrackObstacleTests
     [Fact]
     public void Power_pole_lamps_go_out_after_half_a_second_then_blink_every_half_second()
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         var pole = GameObject.Instantiate(TrackObstacles.PowerPoles, new Vector3(1.25f, 2f, 1000f), Quaternion.Identity);
         var lamp = pole.Transform.Find("cd")!.GameObject;
         var states = new List<bool>();

@@ -5,9 +5,13 @@ using YardRunner.Game;
 namespace YardRunner.Game.Tests;
 
 /// <summary>Every pattern can be run through, at the speeds of a run.</summary>
-public class TrackPlayabilityTests
+public sealed class TrackPlayabilityTests : IDisposable
 {
     const float FirstRow = 40f;
+
+    readonly string store = Path.Combine(Path.GetTempPath(), "yr-search-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose() => Directory.Delete(store, recursive: true);
 
     public static TheoryData<int, float, float> Patterns()
     {
@@ -26,8 +30,8 @@ public class TrackPlayabilityTests
     [MemberData(nameof(Patterns))]
     public void Every_pattern_can_be_passed_without_touching_die(int pattern, float speed, float timeScale)
     {
-        var lay = TrackPlay.Pattern(pattern, FirstRow);
-        var path = MoveSearch.Find(() => TrackPlay.Start(lay, speed, timeScale), FirstRow - 20f, FirstRow + 72f);
+        var lay = Course.Pattern(pattern, FirstRow);
+        var path = MoveSearch.Find(() => Course.Bare(lay, speed, timeScale, store), FirstRow - 20f, FirstRow + 72f);
         Assert.True(path != null, $"no way through pattern {pattern}");
     }
 }

@@ -9,20 +9,11 @@ public class TrackStreamTests
 {
     public static Makesupway Generator => Makesupway.makemap ?? throw new InvalidOperationException("The generator has not started.");
 
-    /// <summary>Boots the scene and waits for the first layout to finish; a returning player unless <paramref name="newGame"/>.</summary>
-    public static HeadlessHost Laid(bool newGame = false, int seed = 1)
-    {
-        var host = Runs.Boot(seed);
-        if (!newGame) KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
-        host.StepSeconds(4.2f);
-        return host;
-    }
-
     /// <summary>Puts the runner at <paramref name="z"/> and lets a few frames pass, enough for a two-piece slot.</summary>
     static void RunnerAt(HeadlessHost host, float z)
     {
-        var p = Runs.Position;
-        Runs.Runner.Transform.Position = new Vector3(p.X, p.Y, z);
+        var p = Play.Position;
+        Play.Runner.Transform.Position = new Vector3(p.X, p.Y, z);
         host.Step(4);
     }
 
@@ -43,7 +34,7 @@ public class TrackStreamTests
     [Fact]
     public void First_layout_covers_four_hundred_units_and_builds_every_obstacle_once()
     {
-        using var host = Laid();
+        using var host = Play.AtMenu();
         var g = Generator;
         Assert.Equal(0f, Z(g.Map1));
         Assert.Equal(80f, Z(g.Map2));
@@ -58,8 +49,7 @@ public class TrackStreamTests
     [Fact]
     public void Without_its_track_reference_the_first_layout_only_counts_but_still_places_patterns()
     {
-        using var host = Runs.Boot();
-        KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
+        using var host = Play.Boot(beforeBoot: () => KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1));
         var g = host.Find("makesupway")!.GetComponent<Makesupway>()!;
         g.makesupway = null;
         host.StepSeconds(4.2f);
@@ -72,7 +62,7 @@ public class TrackStreamTests
     [Fact]
     public void Each_trigger_moves_the_section_furthest_behind_to_the_front()
     {
-        using var host = Laid();
+        using var host = Play.AtMenu();
         var g = Generator;
         RunnerAt(host, 99.5f);
         Assert.Equal(100f, Makesupway.checkshowx);
@@ -99,7 +89,7 @@ public class TrackStreamTests
     [InlineData(5)]
     public void A_slot_still_ahead_is_skipped_and_the_next_slot_takes_its_place(int slot)
     {
-        using var host = Laid();
+        using var host = Play.AtMenu();
         var g = Generator;
         // A two-piece slot is judged by its first piece alone.
         var ahead = slot == 3 ? g.map21[0] : g.Map6hamcho;
@@ -125,7 +115,7 @@ public class TrackStreamTests
     [InlineData(true)]
     public void The_last_slot_always_rerolls_the_scenery(bool map4Behind)
     {
-        using var host = Laid();
+        using var host = Play.AtMenu();
         var g = Generator;
         if (!map4Behind) g.Map4.Transform.Position = new Vector3(0, 0, 5000);
         for (int n = 0; n < 7; n++) RunnerAt(host, 100 + 80 * n);
@@ -141,14 +131,14 @@ public class TrackStreamTests
     [Fact]
     public void A_new_game_places_one_pattern_further_ahead_and_a_normal_game_two_different_ones()
     {
-        using var newGame = Laid(newGame: true);
+        using var newGame = Play.AtMenu(tutorialDone: false);
         Assert.True(Makesupway.isnewgame);
         Assert.True(Generator.MapHowToPlay.ActiveSelf);
         var single = ShownPatterns();
         Assert.Single(single);
         Assert.InRange(single[0].z, 95f, 95.1f);
 
-        using var returning = Laid(newGame: false);
+        using var returning = Play.AtMenu();
         Assert.False(Makesupway.isnewgame);
         Assert.False(Generator.MapHowToPlay.ActiveSelf);
         var two = ShownPatterns().OrderBy(s => s.z).ToList();
@@ -163,7 +153,7 @@ public class TrackStreamTests
     {
         for (int seed = 1; seed <= 12; seed++)
         {
-            using var host = Laid(seed: seed);
+            using var host = Play.AtMenu(seed);
             var first = ShownPatterns().OrderBy(s => s.z).First();
             Assert.NotEqual(Obstaclepatterns.PatternOf(0), first.pattern);
         }
@@ -172,7 +162,7 @@ public class TrackStreamTests
     [Fact]
     public void Consecutive_choices_differ_and_cover_every_other_pattern()
     {
-        using var host = Laid();
+        using var host = Play.AtMenu();
         var g = Generator;
         var seen = new HashSet<int>();
         int last = g.lasrandum;
@@ -191,7 +181,7 @@ public class TrackStreamTests
     [Fact]
     public void A_second_choice_within_half_a_second_lays_nothing()
     {
-        using var host = Laid();
+        using var host = Play.AtMenu();
         var g = Generator;
         g.randumtheemty();
         int chosen = g.lasrandum;
@@ -209,7 +199,7 @@ public class TrackStreamTests
     [Fact]
     public void Nothing_is_laid_near_the_special_section_and_each_call_rerolls_the_scenery()
     {
-        using var host = Laid();
+        using var host = Play.AtMenu();
         var g = Generator;
         foreach (float offset in new[] { -119f, -60f, 0f, 9f })
         {
@@ -234,13 +224,13 @@ public class TrackStreamTests
     [InlineData(false, true, 500f, true)]
     public void NoPatternIsLaidUnderAHeadstartTrailUntilItsEndIsNear(bool headstart, bool trail, float toEnd, bool laid)
     {
-        using var host = Laid();
+        using var host = Play.AtMenu();
         var g = Generator;
         Manageritem.baylongcoin = headstart;
         if (trail)
         {
             g.coinend = new GameObject("coinendtem2");
-            g.coinend.Transform.Position = new Vector3(0f, 8f, Runs.Position.Z + toEnd);
+            g.coinend.Transform.Position = new Vector3(0f, 8f, Play.Position.Z + toEnd);
         }
         int before = g.lasrandum;
         g.randumtheemty();
@@ -251,7 +241,7 @@ public class TrackStreamTests
     [Fact]
     public void A_pattern_is_laid_as_one_block_one_obstacle_per_frame()
     {
-        using var host = Laid();
+        using var host = Play.AtMenu();
         var g = Generator;
         g.Enable();
         var list = g.Patternlist(6);

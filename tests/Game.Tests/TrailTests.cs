@@ -25,7 +25,7 @@ public class TrailTests
     [InlineData(1, 195)]
     public void AHeadstartTrailGrowsWithTheUpgradeAndEndsWithItsMarker(int level, int count)
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         KeyValueStore.SetInt(managerdata.ItemFlyKey, level);
         Generator.StartSequence(Generator.createcoinforitemflylong(Start));
         host.Step(count / 2);
@@ -64,7 +64,7 @@ public class TrailTests
     [Fact]
     public void AHeadstartTrailLeadsOverToEachNewLane()
     {
-        using var host = TrackStreamTests.Laid(seed: 5);
+        using var host = Play.AtMenu(5);
         Generator.StartSequence(Generator.createcoinforitemflylong(Start));
         host.Step(160);
         var x = TrailCoins().Select(c => c.Transform.Position.X).ToList();
@@ -86,7 +86,7 @@ public class TrailTests
     [Fact]
     public void AJetpackTrailIsNineteenRowsAcrossTheLanesWithMarkersOnTheLast()
     {
-        using var host = TrackStreamTests.Laid();
+        using var host = Play.AtMenu();
         Generator.StartSequence(Generator.creacoinforitemfly(Start));
         host.Step(25);
         var coins = TrailCoins();
@@ -115,7 +115,7 @@ public class TrailTests
         var jetpackEnds = new HashSet<string>();
         for (int seed = 1; seed <= 12; seed++)
         {
-            using var host = TrackStreamTests.Laid(seed: seed);
+            using var host = Play.AtMenu(seed);
             // One after the other: the two trails share their pen.
             Generator.StartSequence(Generator.creacoinforitemfly(Start));
             host.Step(25);

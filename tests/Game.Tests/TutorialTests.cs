@@ -11,15 +11,15 @@ public class TutorialTests
     static readonly float[] Thresholds = [7.89f, 28f, 40f, 55f];
     static readonly float[] Angles = [0f, 180f, 90f, -90f];
 
-    static UiRect Carrier => Flow.Ui.UIHowToPlay!.Transform.Find("stylemuving")!.GameObject.GetComponent<UiRect>()!;
+    static UiRect Carrier => Play.Ui.UIHowToPlay!.Transform.Find("stylemuving")!.GameObject.GetComponent<UiRect>()!;
     static UiRect Hand => Carrier.Transform.Find("img")!.GameObject.GetComponent<UiRect>()!;
     static float HandAlpha => Hand.GameObject.GetComponent<Image>()!.Color.A;
 
     /// <summary>The menu of a player whose store has never seen a game over, then Play.</summary>
     static HeadlessHost FirstRun()
     {
-        var host = Flow.AtMenu(tutorialDone: false);
-        host.Click("btnplay");
+        var host = Play.AtMenu(tutorialDone: false);
+        host.Click(MenuScreen.PlayButton);
         return host;
     }
 
@@ -42,17 +42,17 @@ public class TutorialTests
             var hand = Hand;
             if (HandAlpha > 0f && (shown.Count == 0 || shown[^1].Item1 != hand.Rotation))
             {
-                shown.Add((hand.Rotation, Runs.Position.Z, Time.TimeScale));
+                shown.Add((hand.Rotation, Play.Position.Z, Time.TimeScale));
                 due = frame + reaction;
             }
             if (frame == due && shown.Count - 1 != missed)
             {
                 float a = shown[^1].Item1 * Euler.Deg2Rad;
-                Runs.Stroke(host, MathF.Cos(a) * 200f, MathF.Sin(a) * 200f);
+                Play.Stroke(host, MathF.Cos(a) * 200f, MathF.Sin(a) * 200f);
             }
-            if (Runs.Position.Z >= until || (frame > 120 && !Playermuving.isplay)) break;
+            if (Play.Position.Z >= until || (frame > 120 && !Playermuving.isplay)) break;
         }
-        return new Outcome(shown, Playermuving.isplay, Runs.Position.Z);
+        return new Outcome(shown, Playermuving.isplay, Play.Position.Z);
     }
 
     [Theory]
@@ -71,10 +71,10 @@ public class TutorialTests
         Assert.All(run.Shown, s => Assert.Equal(0.6f, s.timeScale));
         // The roll's sweep has ended: the run goes on at 0.8 without the overlay.
         Assert.Equal(howtoplay.NormalTimeScale, Time.TimeScale);
-        Assert.False(Flow.Shown("UIHowToPlay"));
+        Assert.False(Play.Shown("UIHowToPlay"));
         // The roll's hand fades by half over its sweep.
         Assert.Equal(0.5f, HandAlpha, 3);
-        Assert.False(Flow.Shown("panelseleckey"));
+        Assert.False(Play.Shown("panelseleckey"));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class TutorialTests
         var seen = new HashSet<float>();
         var run = Follow(host, reaction: 12, everyFrame: () =>
         {
-            if (HandAlpha <= 0f || !Flow.Shown("UIHowToPlay")) return;
+            if (HandAlpha <= 0f || !Play.Shown("UIHowToPlay")) return;
             seen.Add(Hand.Rotation);
             var hand = Layout.Drawn(Hand);
             foreach (var part in display)
@@ -118,27 +118,27 @@ public class TutorialTests
         // Doing nothing runs into the first train.
         var run = Follow(host, reaction: 0, missed: 0);
         Assert.False(run.Playing);
-        Assert.False(Flow.Shown("UIHowToPlay"));
+        Assert.False(Play.Shown("UIHowToPlay"));
         Assert.True(KeyValueStore.HasKey(managerdata.TutorialDoneKey));
         Assert.False(Makesupway.isnewgame);
 
         // Through the crash window and the end screens, home, and Play again.
-        for (int i = 0; i < 3000 && !Flow.Shown("btnhome"); i++)
+        for (int i = 0; i < 3000 && !Play.Shown("btnhome"); i++)
         {
-            if (Flow.Shown("newcoinmaxmung")) host.PressKey(Key.Escape);
+            if (Play.Shown("newcoinmaxmung")) host.PressKey(Key.Escape);
             else host.Step();
-            Assert.False(Flow.Shown("UIHowToPlay"));
+            Assert.False(Play.Shown("UIHowToPlay"));
         }
         Assert.Equal(0f, Hand.Rotation);
         host.Click("btnhome");
         host.StepSeconds(5.5f);
-        Assert.True(Flow.Shown("panelmain"));
-        Assert.False(Flow.Shown(Names.MapHd));
-        host.Click("btnplay");
-        for (int i = 0; i < 300 && Runs.Position.Z < 12f; i++)
+        Assert.True(Play.Shown("panelmain"));
+        Assert.False(Play.Shown(Names.MapHd));
+        host.Click(MenuScreen.PlayButton);
+        for (int i = 0; i < 300 && Play.Position.Z < 12f; i++)
         {
             host.Step();
-            Assert.False(Flow.Shown("UIHowToPlay"));
+            Assert.False(Play.Shown("UIHowToPlay"));
         }
         Assert.Equal(0.8f, Time.TimeScale);
     }
@@ -152,9 +152,9 @@ public class TutorialTests
         float z, float lastAngle, float startX, float startY, float dirX, float dirY)
     {
         using var host = FirstRun();
-        for (int i = 0; i < 300 && Runs.Position.Z < 2f; i++) host.Step();
+        for (int i = 0; i < 300 && Play.Position.Z < 2f; i++) host.Step();
         // No stroke gets a runner this far in one frame; only a placement does.
-        Runs.Runner.Transform.Position = Runs.Position with { Z = z };
+        Play.Runner.Transform.Position = Play.Position with { Z = z };
         host.Step();
 
         // The one started last is the one whose placement and turn stand.
@@ -174,13 +174,13 @@ public class TutorialTests
     [Fact]
     public void A_player_past_the_lesson_never_sees_the_overlay_and_starts_at_normal_speed()
     {
-        using var host = Flow.AtMenu();
-        Assert.False(Flow.Shown(Names.MapHd));
-        host.Click("btnplay");
-        for (int i = 0; i < 300 && Runs.Position.Z < 12f; i++)
+        using var host = Play.AtMenu();
+        Assert.False(Play.Shown(Names.MapHd));
+        host.Click(MenuScreen.PlayButton);
+        for (int i = 0; i < 300 && Play.Position.Z < 12f; i++)
         {
             host.Step();
-            Assert.False(Flow.Shown("UIHowToPlay"));
+            Assert.False(Play.Shown("UIHowToPlay"));
         }
         Assert.True(Playermuving.isplay);
         Assert.Equal(0.8f, Time.TimeScale);

@@ -13,7 +13,7 @@ public sealed class LocalAdOverlay : Behaviour
     LocalAdCard? card;
     ScreenKeys? keys;
     GameObject? banner;
-    float videoEndsAt;
+    float videoStartedAt, videoSeconds;
     int secondsShown;
 
     /// <summary>The banner strip while it is on screen, else null.</summary>
@@ -40,10 +40,13 @@ public sealed class LocalAdOverlay : Behaviour
         keys.Enabled = true;
     }
 
-    /// <summary>Real time, so a paused game does not stop the video.</summary>
+    /// <summary>
+    /// Real time, so a paused game does not stop the video. Counted from its start: an end time less the time now can
+    /// come out a hair over the length on the frame it starts, and show a second too many.
+    /// </summary>
     void CountDown()
     {
-        int left = (int)MathF.Ceiling(MathF.Max(0f, videoEndsAt - Time.RealTime));
+        int left = (int)MathF.Ceiling(MathF.Max(0f, videoSeconds - (Time.RealTime - videoStartedAt)));
         if (left == secondsShown) return;
         secondsShown = left;
         card!.Countdown?.Invoke(left);
@@ -71,7 +74,8 @@ public sealed class LocalAdOverlay : Behaviour
             keys.DefaultButton = card.CloseButton;
             keys.Back = close;
         }
-        videoEndsAt = Time.RealTime + videoSeconds;
+        videoStartedAt = Time.RealTime;
+        this.videoSeconds = videoSeconds;
         secondsShown = videoSeconds > 0f ? (int)MathF.Ceiling(videoSeconds) : 0;
         card.Countdown?.Invoke(secondsShown);
         card.Page.SetActive(true);

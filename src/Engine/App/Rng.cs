@@ -6,16 +6,13 @@ namespace YardRunner.Engine;
 /// </summary>
 public static class Rng
 {
-    // Two fields, not an int?: a fresh process state's reset gives a nullable static 0, not null.
-    static bool seedFixed;
-    static int fixedSeed;
+    static int? fixedSeed;
     static int current = Draw();
     static System.Random random = new(current);
 
     /// <summary>Fixes the seed of this stream and of every restart after it.</summary>
     public static void Seed(int seed)
     {
-        seedFixed = true;
         fixedSeed = seed;
         StartFrom(seed);
     }
@@ -24,7 +21,7 @@ public static class Rng
     public static int Current => current;
 
     /// <summary>A new stream: from the fixed seed, or from a freshly drawn one when no host fixed it.</summary>
-    public static void Restart() => StartFrom(seedFixed ? fixedSeed : Draw());
+    public static void Restart() => StartFrom(fixedSeed ?? Draw());
 
     /// <summary>The stream from its start again, on the seed it last started from.</summary>
     public static void Rewind() => StartFrom(current);

@@ -3,7 +3,8 @@ namespace YardRunner.Engine;
 /// <summary>How a host wants the game booted.</summary>
 /// <param name="StoreFolder">Where the store lives; null: the user's data folder, as <see cref="KeyValueStore.Folder"/> starts.</param>
 /// <param name="Seed">Seeds the game's random numbers; null leaves them unseeded.</param>
-public sealed record BootOptions(string? StoreFolder = null, int? Seed = null);
+/// <param name="PrepareStore">Runs on the fresh process state with the store's folder set, before the store is read.</param>
+public sealed record BootOptions(string? StoreFolder = null, int? Seed = null, Action? PrepareStore = null);
 
 /// <summary>The one boot sequence every host runs: process state, random, backend, store, content, scenes, first scene.</summary>
 public static class GameHost
@@ -16,6 +17,7 @@ public static class GameHost
         // After the reset, so what the backend plugs in is not wiped; before the store, so its notices reach the log.
         backend.Attach();
         if (options.StoreFolder != null) KeyValueStore.Folder = options.StoreFolder;
+        options.PrepareStore?.Invoke();
         KeyValueStore.Load();
         game.RegisterContent();
         game.RegisterScenes();

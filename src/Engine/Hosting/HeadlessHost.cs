@@ -33,7 +33,7 @@ public sealed class HeadlessHost : IBackend, IDisposable
             AppDomain.CurrentDomain.ProcessExit += removeOwnFolder;
         }
         loop = new GameLoop(this);
-        Boot();
+        Boot(options.PrepareStore);
     }
 
     public string StoreFolder { get; }
@@ -52,12 +52,12 @@ public sealed class HeadlessHost : IBackend, IDisposable
     }
 
     /// <summary>Starts the game again as a new process would, on the same store folder.</summary>
-    public void Reboot() => Boot();
+    public void Reboot() => Boot(null);
 
-    void Boot()
+    void Boot(Action? prepareStore)
     {
         Directory.CreateDirectory(StoreFolder);
-        GameHost.Boot(game, this, new BootOptions(StoreFolder, options.Seed));
+        GameHost.Boot(game, this, new BootOptions(StoreFolder, options.Seed, prepareStore));
     }
 
     void IBackend.Attach()

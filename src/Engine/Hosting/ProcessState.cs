@@ -18,10 +18,14 @@ public static class ProcessState
                 if (type.ContainsGenericParameters) continue;
                 foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                     if (!field.IsLiteral && !field.IsInitOnly)
-                        field.SetValue(null, field.FieldType.IsValueType ? RuntimeHelpers.GetUninitializedObject(field.FieldType) : null);
+                        field.SetValue(null, Zeroed(field.FieldType));
                 if (type.TypeInitializer != null) RerunInitializer(type.TypeInitializer);
             }
     }
+
+    // An uninitialised nullable comes back boxed as its underlying value, so it would hold a value: a fresh one holds none.
+    static object? Zeroed(Type type) =>
+        type.IsValueType && Nullable.GetUnderlyingType(type) == null ? RuntimeHelpers.GetUninitializedObject(type) : null;
 
     // Reflection will not run a type initializer a second time; a direct call from emitted code does.
     static void RerunInitializer(ConstructorInfo initializer)

@@ -12,6 +12,8 @@ namespace YardRunner.Game.Content;
 /// </summary>
 public static class EarnScreen
 {
+    public const string MenuButton = "btnearn";
+
     /// <summary>One of the maker's other apps: what the list shows, what a tap grants and where it leads.</summary>
     public readonly record struct Promotion(string Title, int Coins, string Icon, string Link, bool OtherStoreOnly = false);
 
@@ -77,7 +79,7 @@ public static class EarnScreen
         social.showbtnss = offline.GameObject;
         loginButton.OnClick = () => social.GetCoinInADS_Logto_Facebook(0);
 
-        var open = Button("btnearn", flow.panelmain, Top, new Vector2(282f, -285f), new Vector2(130f, 70f), Gold, "EARN", 32f, flow.onpenshopEarm);
+        var open = Button(MenuButton, flow.panelmain, Top, new Vector2(282f, -285f), new Vector2(130f, 70f), Gold, "EARN", 32f, flow.onpenshopEarm);
         open.GetComponent<Text>()!.Color = Night;
     }
 

@@ -10,6 +10,7 @@ namespace YardRunner.Game.Content;
 /// </summary>
 public static class MenuScreen
 {
+    public const string PlayButton = "btnplay";
     public const string ShopButton = "btnshop";
     public const string SettingsButton = "btnsetting";
 
@@ -30,7 +31,7 @@ public static class MenuScreen
         Label("best label", best, Left, new Vector2(80f, 0f), new Vector2(140f, 50f), "BEST", 34f, Gold);
         flow.ShowHighscor3D = Label("ShowHighscor3D", best, Left, new Vector2(270f, 0f), new Vector2(240f, 54f), "", 42f, Ink);
 
-        var play = Button("btnplay", screen, Bottom, new Vector2(0f, 300f), new Vector2(440f, 140f), Go, "PLAY", 76f, flow.play);
+        var play = Button(PlayButton, screen, Bottom, new Vector2(0f, 300f), new Vector2(440f, 140f), Go, "PLAY", 76f, flow.play);
         flow.btnplay = play;
         keys.DefaultButton = play;
 

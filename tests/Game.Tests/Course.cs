@@ -33,37 +33,67 @@ public sealed class ContactLog : Behaviour
 }
 
 /// <summary>
-/// A small yard for trying moves against obstacles: the real runner on a long ground, and obstacles made by
-/// the real generator's templates. Nothing reacts to contacts beyond the physics; the log records them.
+/// A run against obstacles a test lays with the generator's own templates, at z counted from the start of the track,
+/// with every contact of the runner logged.
 /// </summary>
-public sealed class TrackPlay : IDisposable
+public sealed class Course : IDisposable
 {
-    public const float GroundEnd = 400f;
-    static readonly string Store = Path.Combine(Path.GetTempPath(), "yardrunner-test-trackplay");
+    const float GroundEnd = 400f;
 
     public readonly HeadlessHost Host;
     public readonly ContactLog Log;
-    public Playermuving Runner => Runs.Runner;
+    public Playermuving Runner => Play.Runner;
     public Vector3 Position => Runner.Transform.Position;
 
-    TrackPlay(Action<Makesupway> lay, float speed, float timeScale, float startX)
+    Course(HeadlessHost host)
     {
-        // One store for every run of the search, rather than a fresh folder per replay.
-        Host = new HeadlessHost(new SceneGame(() => Build(lay), state: typeof(YardRunnerGame).Assembly), storeFolder: Store);
-        Host.Step(2);
-        var p = Position;
-        Runner.Transform.Position = new Vector3(startX, p.Y, p.Z);
-        Playermuving.isplay = true;
-        Playermuving.speedmuving = speed;
-        Time.TimeScale = timeScale;
+        Host = host;
         Log = Runner.GameObject.AddComponent<ContactLog>();
     }
 
-    /// <summary>A runner at z 0 in lane <paramref name="startX"/> with what <paramref name="lay"/> creates ahead.</summary>
-    public static TrackPlay Start(Action<Makesupway> lay, float speed = 16f, float timeScale = 1f, float startX = 0f) =>
-        new(lay, speed, timeScale, startX);
+    /// <summary>
+    /// A run from the menu once its start is over, with the track's own obstacles ahead put away, in lane
+    /// <paramref name="startX"/> and with what <paramref name="lay"/> creates ahead.
+    /// </summary>
+    public static Course Run(Action lay, float startX = 0f)
+    {
+        var host = Play.Running();
+        Fixture.ClearAhead();
+        lay();
+        if (startX != Play.Position.X) Fixture.PlaceAt(host, startX);
+        return new Course(host);
+    }
 
-    static void Build(Action<Makesupway> lay)
+    /// <summary>A run from <see cref="Run"/> that plays moves when the runner reaches given z; the caller disposes it.</summary>
+    public static Course Planned(Action lay, float startX, float end, params (float z, Move move)[] moves)
+    {
+        var course = Run(lay, startX);
+        foreach (var (z, move) in moves)
+        {
+            course.RunTo(z);
+            course.Do(move);
+        }
+        course.RunTo(end);
+        return course;
+    }
+
+    /// <summary>
+    /// The runner set going at <paramref name="speed"/> and <paramref name="timeScale"/> on a bare ground, with what
+    /// <paramref name="lay"/> creates ahead by the generator's own patterns. A fixture for the move search alone: it
+    /// replays some 1400 runs, and a start from the menu would cost each a tenth of a second. The replays of a search
+    /// share <paramref name="store"/>, as a fresh store costs each the twenty saves of a first start.
+    /// </summary>
+    public static Course Bare(Action<Makesupway> lay, float speed, float timeScale, string store)
+    {
+        var host = new HeadlessHost(new SceneGame(() => BuildBare(lay), state: typeof(YardRunnerGame).Assembly), storeFolder: store);
+        host.Step(2);
+        Playermuving.isplay = true;
+        Playermuving.speedmuving = speed;
+        Time.TimeScale = timeScale;
+        return new Course(host);
+    }
+
+    static void BuildBare(Action<Makesupway> lay)
     {
         MainLevel.BuildRunState();
         var ground = new GameObject("ground") { Tag = Tags.Wall };
@@ -89,6 +119,10 @@ public sealed class TrackPlay : IDisposable
         }
     };
 
+    /// <summary>One obstacle from <paramref name="template"/> at (x, y, z), as the generator would place it.</summary>
+    public static Action One(Template template, float x, float y, float z) =>
+        () => GameObject.Instantiate(template, new Vector3(x, y, z), Quaternion.Identity);
+
     public void Do(Move move)
     {
         var r = Runner;
@@ -101,10 +135,10 @@ public sealed class TrackPlay : IDisposable
         }
     }
 
-    /// <summary>Steps until the runner reaches <paramref name="z"/> (or a frame limit, should it be held up).</summary>
+    /// <summary>Steps until the runner reaches <paramref name="z"/>, or the run stops (or a frame limit, should it be held up).</summary>
     public void RunTo(float z)
     {
-        for (int i = 0; i < 2000 && Position.Z < z; i++) Host.Step();
+        for (int i = 0; i < 2000 && Playermuving.isplay && Position.Z < z; i++) Host.Step();
     }
 
     public bool Died => Log.Touched(Tags.Die);
@@ -127,7 +161,7 @@ public static class MoveSearch
     /// A depth-first search: waiting is followed within the same run, every other move is tried by replaying the
     /// moves so far in a fresh run. States already seen at a decision are not explored again.
     /// </summary>
-    public static List<Move>? Find(Func<TrackPlay> start, float decideFrom, float end, int budget = 4000)
+    public static List<Move>? Find(Func<Course> start, float decideFrom, float end, int budget = 4000)
     {
         var seen = new HashSet<(int, int, int, int, int, bool, bool)>();
         var pending = new Stack<List<Move>>();
@@ -156,7 +190,7 @@ public static class MoveSearch
     }
 
     /// <summary>Runs to the first decision point and plays <paramref name="moves"/>; false if it touched "die".</summary>
-    public static bool Replay(TrackPlay play, IReadOnlyList<Move> moves, float decideFrom)
+    public static bool Replay(Course play, IReadOnlyList<Move> moves, float decideFrom)
     {
         play.RunTo(decideFrom);
         foreach (var move in moves)
@@ -164,7 +198,7 @@ public static class MoveSearch
         return !play.Failed;
     }
 
-    static bool Segment(TrackPlay play, Move move)
+    static bool Segment(Course play, Move move)
     {
         play.Do(move);
         float z = play.Position.Z;
@@ -172,24 +206,4 @@ public static class MoveSearch
         // Held up by something in front: that is no way through either.
         return !play.Failed && play.Position.Z > z + 0.5f;
     }
-}
-
-/// <summary>A run that plays moves when the runner reaches given z; the caller disposes it.</summary>
-public static class Plan
-{
-    public static TrackPlay Run(Action<Makesupway> lay, float startX, float end, params (float z, Move move)[] moves)
-    {
-        var play = TrackPlay.Start(lay, startX: startX);
-        foreach (var (z, move) in moves)
-        {
-            play.RunTo(z);
-            play.Do(move);
-        }
-        play.RunTo(end);
-        return play;
-    }
-
-    /// <summary>One obstacle from <paramref name="template"/> at (x, y, z), as the generator would place it.</summary>
-    public static Action<Makesupway> One(Template template, float x, float y, float z) =>
-        _ => GameObject.Instantiate(template, new Vector3(x, y, z), Quaternion.Identity);
 }
