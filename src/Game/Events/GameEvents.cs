@@ -1,3 +1,5 @@
+using YardRunner.Engine;
+
 namespace YardRunner.Game;
 
 /// <summary>What happens in play that the features beyond the runs themselves count.</summary>
@@ -34,4 +36,28 @@ public static class GameEvents
     {
         if (Counting) PowerUpTaken?.Invoke(kind);
     }
+}
+
+/// <summary>A script that hears the game's events while it is enabled.</summary>
+public abstract class GameEventListener : Behaviour
+{
+    protected override void OnEnable()
+    {
+        GameEvents.Happened += OnHappened;
+        GameEvents.CoinsTaken += OnCoins;
+        GameEvents.PowerUpTaken += OnPowerUp;
+    }
+
+    protected override void OnDisable()
+    {
+        GameEvents.Happened -= OnHappened;
+        GameEvents.CoinsTaken -= OnCoins;
+        GameEvents.PowerUpTaken -= OnPowerUp;
+    }
+
+    protected abstract void OnHappened(GameEvent what);
+
+    protected abstract void OnCoins(int count);
+
+    protected abstract void OnPowerUp(PowerUpKind kind);
 }

@@ -9,7 +9,7 @@ namespace YardRunner.Game;
 /// a completed mission shows in the run's banner and makes way for a new one before the next run. The third
 /// completion at a level raises the level and pays the set's reward.
 /// </summary>
-public sealed class Missions : Behaviour
+public sealed class Missions : GameEventListener
 {
     public static Missions? Current;
 
@@ -65,20 +65,6 @@ public sealed class Missions : Behaviour
     {
         Current = this;
         Load();
-    }
-
-    protected override void OnEnable()
-    {
-        GameEvents.Happened += OnHappened;
-        GameEvents.CoinsTaken += OnCoins;
-        GameEvents.PowerUpTaken += OnPowerUp;
-    }
-
-    protected override void OnDisable()
-    {
-        GameEvents.Happened -= OnHappened;
-        GameEvents.CoinsTaken -= OnCoins;
-        GameEvents.PowerUpTaken -= OnPowerUp;
     }
 
     /// <summary>
@@ -176,7 +162,7 @@ public sealed class Missions : Behaviour
         }
     }
 
-    void OnHappened(GameEvent what)
+    protected override void OnHappened(GameEvent what)
     {
         if (what == GameEvent.RunStart) StartRun();
         if (!running) return;
@@ -200,7 +186,7 @@ public sealed class Missions : Behaviour
         running = true;
     }
 
-    void OnCoins(int count)
+    protected override void OnCoins(int count)
     {
         if (!running) return;
         coinless = false;
@@ -208,7 +194,7 @@ public sealed class Missions : Behaviour
             if (mission.Kind == MissionKind.Coins) Count(mission, mission.Progress + count);
     }
 
-    void OnPowerUp(PowerUpKind kind)
+    protected override void OnPowerUp(PowerUpKind kind)
     {
         if (!running) return;
         foreach (var mission in Active)

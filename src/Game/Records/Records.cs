@@ -10,7 +10,7 @@ public enum Figure { Runs, Distance, Coins, Longest, Crashes, Continues, Sneaker
 /// The ten best runs and the statistics of the player's whole play, counted from the game's events and kept in
 /// the store at each crash, continue and end of a run.
 /// </summary>
-public sealed class Records : Behaviour
+public sealed class Records : GameEventListener
 {
     public static Records? Current;
 
@@ -47,20 +47,6 @@ public sealed class Records : Behaviour
     {
         Current = this;
         Load();
-    }
-
-    protected override void OnEnable()
-    {
-        GameEvents.Happened += OnHappened;
-        GameEvents.CoinsTaken += OnCoins;
-        GameEvents.PowerUpTaken += OnPowerUp;
-    }
-
-    protected override void OnDisable()
-    {
-        GameEvents.Happened -= OnHappened;
-        GameEvents.CoinsTaken -= OnCoins;
-        GameEvents.PowerUpTaken -= OnPowerUp;
     }
 
     /// <summary>
@@ -103,7 +89,7 @@ public sealed class Records : Behaviour
 
     void Add(Figure figure, int amount) => figures[(int)figure] = (int)Math.Min((long)figures[(int)figure] + amount, int.MaxValue);
 
-    void OnHappened(GameEvent what)
+    protected override void OnHappened(GameEvent what)
     {
         if (what == GameEvent.RunStart)
         {
@@ -130,12 +116,12 @@ public sealed class Records : Behaviour
         }
     }
 
-    void OnCoins(int count)
+    protected override void OnCoins(int count)
     {
         if (running) Add(Figure.Coins, count);
     }
 
-    void OnPowerUp(PowerUpKind kind)
+    protected override void OnPowerUp(PowerUpKind kind)
     {
         if (running) Add(FigureOf(kind), 1);
     }
