@@ -95,15 +95,22 @@ public class CullingTests
         { 2f, 0f, 14.5f, false },
     };
 
+    /// <summary>A run held still, so only the magnet's pull moves a coin against the runner.</summary>
+    static HeadlessHost HeldStillWithTheMagnet(bool headstart)
+    {
+        var host = Play.Running();
+        Playermuving.speedmuving = 0f;
+        host.Step(5);
+        Manageritem.hutcoin = true;
+        Manageritem.baylongcoin = headstart;
+        return host;
+    }
+
     [Theory]
     [MemberData(nameof(Pulls))]
     public void TheMagnetPullsCoinsUpToSevenAheadAndWithinNine(float ahead, float across, float height, bool pulled)
     {
-        using var host = Play.Running();
-        // Held still, so only the pull moves the coin against the runner.
-        Playermuving.speedmuving = 0f;
-        host.Step(5);
-        Manageritem.hutcoin = true;
+        using var host = HeldStillWithTheMagnet(headstart: false);
         var p = Play.Position;
         var start = new Vector3(p.X + across, height, p.Z + ahead);
         var coin = Put(Generator.makeitemcoin, start.X, start.Y, start.Z);
@@ -122,12 +129,7 @@ public class CullingTests
     [Fact]
     public void DuringAHeadstartAPulledCoinSpeedsUpByAThirdEveryFrame()
     {
-        using var host = Play.Running();
-        // Held still, so only the pull moves the coin against the runner.
-        Playermuving.speedmuving = 0f;
-        host.Step(5);
-        Manageritem.hutcoin = true;
-        Manageritem.baylongcoin = true;
+        using var host = HeldStillWithTheMagnet(headstart: true);
         var p = Play.Position;
         var coin = Put(Generator.makeitemcoin, p.X, p.Y, p.Z + 6.5f);
         host.Step(2);
@@ -145,12 +147,7 @@ public class CullingTests
     [Fact]
     public void DuringAHeadstartAFastPulledCoinStopsAtTheRunnerAndIsTaken()
     {
-        using var host = Play.Running();
-        // Held still, so only the pull moves the coin against the runner.
-        Playermuving.speedmuving = 0f;
-        host.Step(5);
-        Manageritem.hutcoin = true;
-        Manageritem.baylongcoin = true;
+        using var host = HeldStillWithTheMagnet(headstart: true);
         var p = Play.Position;
         var coin = Put(Generator.makeitemcoin, p.X + 2.5f, p.Y, p.Z + 6.5f);
         for (int i = 0; i < 60 && !coin.IsDestroyed; i++)
