@@ -7,6 +7,8 @@ internal static class World
 {
     static List<GameObject> roots = new();
     static List<Behaviour> behaviours = new();
+    // Woken but not yet started: a start pass walks these alone, not every script.
+    static List<Behaviour> unstarted = new();
     static List<Component> deferred = new();
     static int buildDepth;
     static List<GameObject> destroyQueue = new();
@@ -108,7 +110,11 @@ internal static class World
         {
             if (!obj.ActiveInHierarchy) return;
             c.Awoken = true;
-            if (c is Behaviour b) behaviours.Add(b);
+            if (c is Behaviour b)
+            {
+                behaviours.Add(b);
+                unstarted.Add(b);
+            }
             Call(c, static x => x.OnAwakeInternal());
             if (obj.IsDestroyed) return;
         }
@@ -196,14 +202,15 @@ internal static class World
 
     internal static void RunStarts()
     {
-        for (int i = 0; i < behaviours.Count; i++)
+        for (int i = 0; i < unstarted.Count; i++)
         {
-            var b = behaviours[i];
+            var b = unstarted[i];
             if (b.Started || !b.IsActiveAndEnabled) continue;
             b.Started = true;
             try { b.Start(); }
             catch (Exception e) { Debug.LogException(e); }
         }
+        unstarted.RemoveAll(static b => b.Started || b.GameObject.IsDestroyed);
     }
 
     internal static void RunFixedUpdates()
