@@ -183,8 +183,8 @@ public sealed class DesktopHost : IBackend, IDisposable
     void IBackend.Draw()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(RenderSettings.SkyColor.ToRaylib());
-        scene.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        FrameClear.Clear(RenderSettings.SkyColor.ToRaylib());
+        scene.Draw(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         ui.Draw();
         if (capture != Capture.None)
         {
