@@ -11,8 +11,8 @@ public readonly record struct BuildView(Matrix4x4 ViewProjection, int Width, int
 
 /// <summary>
 /// Turns parts into world-space triangles for a <see cref="MeshBatch"/>, leaving out what the GL would
-/// set up only to draw nothing: faces turned away from the eye, and faces so small that no pixel's
-/// centre falls inside their bounds. Under a software rasteriser the cost of a frame goes mostly by
+/// set up only to draw nothing: faces turned away from the eye, faces wholly outside one side of the
+/// view, and faces so small that no pixel's centre falls inside their bounds. Under a software rasteriser the cost of a frame goes mostly by
 /// the triangles set up, and a third of a yard's are far sleepers and coins that cover no pixel.
 /// Only the points a kept face uses are sent. A builder holds no state between frames but its arrays.
 /// </summary>
@@ -29,6 +29,7 @@ public sealed class PartBuilder
     Vector3[] world = new Vector3[256];
     Vector2[] window = new Vector2[256];
     bool[] projected = new bool[256];
+    byte[] outside = new byte[256];
     int[] sent = new int[256];
 
     public int VertexCount { get; private set; }
@@ -50,6 +51,7 @@ public sealed class PartBuilder
             var p = points[i].Position;
             world[i] = Vector3.Transform(p, part.World);
             var clip = Vector4.Transform(p, toClip);
+            outside[i] = Outside(clip);
             projected[i] = clip.W > NearestW;
             if (projected[i]) window[i] = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) * half;
             sent[i] = -1;
@@ -68,6 +70,7 @@ public sealed class PartBuilder
             var pa = world[a];
             var outward = Vector3.Cross(world[b] - pa, world[c] - pa);
             if (Vector3.Dot(outward, towards - viewer.W * pa) <= 0f) continue;
+            if ((outside[a] & outside[b] & outside[c]) != 0) continue;
             if (projected[a] && projected[b] && projected[c] && CoversNoPixel(window[a], window[b], window[c])) continue;
             indices[IndexCount++] = Send(a);
             indices[IndexCount++] = Send(b);
@@ -91,6 +94,12 @@ public sealed class PartBuilder
         }
     }
 
+    /// <summary>The sides of the view volume a clip-space point is beyond, a bit each: three corners beyond the same side put the whole face there.</summary>
+    static byte Outside(Vector4 clip) => (byte)(
+        (clip.X < -clip.W ? 1 : 0) | (clip.X > clip.W ? 2 : 0) |
+        (clip.Y < -clip.W ? 4 : 0) | (clip.Y > clip.W ? 8 : 0) |
+        (clip.Z < -clip.W ? 16 : 0) | (clip.Z > clip.W ? 32 : 0));
+
     /// <summary>Whether no pixel centre (a half-integer window position) lies within the triangle's bounds.</summary>
     public static bool CoversNoPixel(Vector2 a, Vector2 b, Vector2 c)
     {
@@ -107,6 +116,7 @@ public sealed class PartBuilder
             world = new Vector3[size];
             window = new Vector2[size];
             projected = new bool[size];
+            outside = new byte[size];
             sent = new int[size];
         }
         if (vertices.Length < VertexCount + points) Array.Resize(ref vertices, Math.Max(VertexCount + points, vertices.Length * 2));

@@ -55,27 +55,33 @@ public sealed class SceneRenderer : IDisposable
     public int DrawCalls => shortBatch.DrawCalls + longBatch.DrawCalls;
     public int Triangles => shortBatch.Triangles + longBatch.Triangles;
 
+    // What Prepare found, for Submit to draw.
+    bool prepared;
+    Matrix4x4 view, projection, viewProjection;
+    Vector3 eye;
+    int shortEnd, longEnd, seeThroughEnd;
+
+    /// <summary>
+    /// Finds the parts the camera sees and starts building them. It touches no GL, so it can run while the
+    /// rasteriser is still busy with the frame before.
+    /// </summary>
     /// <param name="width">The framebuffer's width in pixels, which faces too small to cover a pixel are measured against.</param>
-    public void Draw(int width, int height)
+    public void Prepare(int width, int height)
     {
         Drawn = Culled = 0;
         shortBatch.ResetStats();
         longBatch.ResetStats();
+        prepared = false;
         var camera = Camera.Main;
         if (camera == null || width <= 0 || height <= 0) return;
-        var view = ViewMath.View(camera.Transform.Position, camera.Transform.Rotation);
-        var projection = ViewMath.Projection(camera, width / (float)height);
-        var viewProjection = view * projection;
+        view = ViewMath.View(camera.Transform.Position, camera.Transform.Rotation);
+        projection = ViewMath.Projection(camera, width / (float)height);
+        viewProjection = view * projection;
         var culling = new Culling(camera, viewProjection);
-        var eye = camera.Transform.Position;
+        eye = camera.Transform.Position;
         var viewer = camera.Orthographic ? new Vector4(-camera.Transform.Forward, 0f) : new Vector4(eye, 1f);
         buildView = new BuildView(viewProjection, width, height, viewer);
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
-        // The view mirrors z, so outward faces reach the screen clockwise: cull the other side.
-        Rlgl.SetCullFace(CullFront);
         shortParts.Clear();
         longParts.Clear();
         seeThrough.Clear();
@@ -86,9 +92,21 @@ public sealed class SceneRenderer : IDisposable
         longParts.Sort(NearFirst);
         seeThrough.Sort(FarFirst);
         chunks.Clear();
-        int shortEnd = Split(shortParts), longEnd = Split(longParts), seeThroughEnd = Split(seeThrough);
+        (shortEnd, longEnd, seeThroughEnd) = (Split(shortParts), Split(longParts), Split(seeThrough));
         workers.Start(chunks.Count, buildChunk);
+        prepared = true;
+    }
 
+    /// <summary>Draws what <see cref="Prepare"/> found, with the scene's text labels.</summary>
+    public void Submit()
+    {
+        if (!prepared) return;
+        prepared = false;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        // The view mirrors z, so outward faces reach the screen clockwise: cull the other side.
+        Rlgl.SetCullFace(CullFront);
         shortShader.Begin(viewProjection, eye);
         Draw(shortBatch, 0, shortEnd);
         shortShader.End();
