@@ -11,8 +11,9 @@ namespace YardRunner.Desktop.Rendering;
 public sealed class LitShader : IDisposable
 {
     // Light is worked out per vertex (the parts are small and flat-sided). Fog is too for a part small
-    // against its distance, where the ramp is as good as straight across it; a part that reaches far,
-    // like a ground plane running to the horizon, takes it per pixel, at about a fifth more raster time.
+    // against its distance, where the ramp is as good as straight across it, and blended in there, so
+    // each pixel only copies its colour; a part that reaches far, like a ground plane running to the
+    // horizon, takes it per pixel, at about a fifth more raster time.
     const string VertexSource = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -24,11 +25,9 @@ public sealed class LitShader : IDisposable
         uniform vec3 ambientColor;
         uniform vec3 cameraPosition;
         uniform vec3 fog;
+        uniform vec3 skyColor;
         #ifdef FOG_PER_PIXEL
         out vec3 fromCamera;
-        uniform vec3 skyColor;
-        #else
-        uniform vec3 skyColor;
         #endif
         out vec4 litColor;
         void main()

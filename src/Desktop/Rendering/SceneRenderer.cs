@@ -37,6 +37,7 @@ public sealed class SceneRenderer : IDisposable
     readonly record struct Chunk(List<Item> Items, int Start, int Count);
     readonly List<Chunk> chunks = new();
     readonly List<PartBuilder> builders = new();
+    // Three helpers build a yard's parts faster than the GL takes them, and each one more costs a wake-up a frame.
     readonly Workers workers = new(Workers.HelpersFor(Environment.ProcessorCount, most: 3));
     readonly Action<int> buildChunk;
     BuildView buildView;
