@@ -94,7 +94,7 @@ public static class Program
         var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
         double main = MainThreadSeconds() - mainBefore;
         double fps = 1e6 / meter.Median, p95 = meter.Percentile(0.95) / 1000;
-        Console.WriteLine($"window {Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}, {host.Scene.Drawn} parts drawn ({host.Scene.Culled} culled) in {host.Scene.DrawCalls} draw call(s)");
+        Console.WriteLine($"window {Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}, {host.Scene.Drawn} parts drawn ({host.Scene.Culled} culled) in {host.Scene.DrawCalls} draw call(s) of {host.Scene.Triangles} triangles");
         Console.WriteLine($"processor time {cpu.TotalMilliseconds / tries:F2} ms a frame over all threads ({cpu.TotalMilliseconds / wall.Elapsed.TotalMilliseconds:F1} cores), {main * 1000 / tries:F2} ms on the main thread");
         Console.WriteLine($"window: {fps:F0} fps at the median frame, 95th percentile {p95:F2} ms");
         meter.Report();

@@ -180,17 +180,42 @@ public sealed class DesktopHost : IBackend, IDisposable
 
     InputFrame IBackend.ReadInput() => DesktopInput.Read();
 
+    /// <summary>
+    /// Unpaced, a frame is shown only as the next one is drawn: the GL rasterises it meanwhile, in its own
+    /// threads under a software GL, while this thread runs the next frame's steps and finds its parts.
+    /// Paced there is time to wait, so a frame is shown at once, as fresh as it can be.
+    /// </summary>
+    bool ShowsLate => !options.Paced && GlFrame.CanFlush;
+
+    /// <summary>A frame has been drawn and sent to the GL but not yet shown.</summary>
+    bool unshown;
+
     void IBackend.Draw()
     {
+        scene.Prepare(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        ShowUnshown();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(RenderSettings.SkyColor.ToRaylib());
-        scene.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        GlFrame.Clear(RenderSettings.SkyColor.ToRaylib());
+        scene.Submit();
         ui.Draw();
         if (capture != Capture.None)
         {
             Rlgl.DrawRenderBatchActive(); // queued 2D shapes reach the framebuffer only when flushed
             captured = Raylib.LoadImageFromScreen();
         }
+        if (ShowsLate)
+        {
+            GlFrame.Flush();
+            unshown = true;
+        }
+        else Raylib.EndDrawing();
+    }
+
+    /// <summary>Shows the frame drawn last, which also reads the devices for the next one.</summary>
+    void ShowUnshown()
+    {
+        if (!unshown) return;
+        unshown = false;
         Raylib.EndDrawing();
     }
 
@@ -198,6 +223,7 @@ public sealed class DesktopHost : IBackend, IDisposable
     {
         if (disposed) return;
         disposed = true;
+        ShowUnshown();
         KeyValueStore.Save();
         audio?.Dispose();
         scene.Dispose();

@@ -252,5 +252,38 @@ public sealed class WindowRenderingTests(WindowFixture window)
         // Half red, half sky: fog worked out at the corners alone would have turned it all sky.
         Assert.True(Frame.Distance(centre, RenderSettings.SkyColor) > 60 && centre.B is > 80 and < 170, $"centre pixel {centre.R},{centre.G},{centre.B}");
     }
-}
 
+    [SkippableTheory]
+    [InlineData(0.5f, true)]
+    [InlineData(0f, false)]
+    public void A_part_smaller_than_a_pixel_shows_exactly_where_it_covers_a_pixel_centre(float offset, bool shown)
+    {
+        // An orthographic view maps pixels to world units evenly: the boxes sit on pixel centres or on pixel corners.
+        const float half = 3f;
+        int width = 0, height = 0;
+        var spots = new List<(int x, int y)>();
+        window.Show(() =>
+        {
+            (width, height) = (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+            float unit = 2f * half / height;
+            var camera = LookAlongZ();
+            camera.Orthographic = true;
+            camera.OrthographicSize = half;
+            for (int i = 0; i < 5; i++)
+                for (int j = 0; j < 5; j++)
+                {
+                    int px = width / 2 - 40 + i * 20, py = height / 2 - 40 + j * 20;
+                    spots.Add((px, height - 1 - py));
+                    var at = new Vector3((px + offset - width / 2f) * unit, (py + offset - height / 2f) * unit, 5f);
+                    Box(at, Red, size: 0.2f * unit);
+                }
+        });
+        var frame = window.Capture();
+        int red = 0;
+        for (int x = width / 2 - 50; x < width / 2 + 50; x++)
+            for (int y = height / 2 - 50; y < height / 2 + 50; y++)
+                if (IsRed(frame[x, y])) red++;
+        Assert.Equal(shown ? spots.Count : 0, red);
+        if (shown) Assert.All(spots, spot => Assert.True(IsRed(frame[spot.x, spot.y]), $"no red at {spot}"));
+    }
+}

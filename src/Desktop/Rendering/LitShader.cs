@@ -11,8 +11,9 @@ namespace YardRunner.Desktop.Rendering;
 public sealed class LitShader : IDisposable
 {
     // Light is worked out per vertex (the parts are small and flat-sided). Fog is too for a part small
-    // against its distance, where the ramp is as good as straight across it; a part that reaches far,
-    // like a ground plane running to the horizon, takes it per pixel, at about a fifth more raster time.
+    // against its distance, where the ramp is as good as straight across it, and blended in there, so
+    // each pixel only copies its colour; a part that reaches far, like a ground plane running to the
+    // horizon, takes it per pixel, at about a fifth more raster time.
     const string VertexSource = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -24,10 +25,9 @@ public sealed class LitShader : IDisposable
         uniform vec3 ambientColor;
         uniform vec3 cameraPosition;
         uniform vec3 fog;
+        uniform vec3 skyColor;
         #ifdef FOG_PER_PIXEL
         out vec3 fromCamera;
-        #else
-        out float fogRamp; // unclamped, so it stays straight across the part; the pixel clamps it
         #endif
         out vec4 litColor;
         void main()
@@ -39,31 +39,28 @@ public sealed class LitShader : IDisposable
             #ifdef FOG_PER_PIXEL
             fromCamera = vertexPosition - cameraPosition;
             #else
-            fogRamp = length(vertexPosition - cameraPosition) * fog.x + fog.y;
+            float amount = fog.z * clamp(length(vertexPosition - cameraPosition) * fog.x + fog.y, 0.0, 1.0);
+            litColor.rgb = mix(litColor.rgb, skyColor, amount);
             #endif
             gl_Position = viewProjection * vec4(vertexPosition, 1.0);
         }
         """;
 
     const string FragmentSource = """
+        in vec4 litColor;
+        out vec4 finalColor;
         #ifdef FOG_PER_PIXEL
         in vec3 fromCamera;
-        #else
-        in float fogRamp;
-        #endif
-        in vec4 litColor;
         uniform vec3 skyColor;
         uniform vec3 fog; // scale and offset of the fog ramp over distance, and 0 or 1 for off or on
-        out vec4 finalColor;
         void main()
         {
-            #ifdef FOG_PER_PIXEL
             float amount = fog.z * clamp(length(fromCamera) * fog.x + fog.y, 0.0, 1.0);
-            #else
-            float amount = fog.z * clamp(fogRamp, 0.0, 1.0);
-            #endif
             finalColor = vec4(mix(litColor.rgb, skyColor, amount), litColor.a);
         }
+        #else
+        void main() { finalColor = litColor; }
+        #endif
         """;
 
     readonly Shader shader;

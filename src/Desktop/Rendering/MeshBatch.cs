@@ -22,7 +22,8 @@ public struct BatchVertex
 /// </summary>
 public sealed class MeshBatch : IDisposable
 {
-    const int VertexCapacity = ushort.MaxValue + 1; // indices are 16-bit
+    /// <summary>Indices are 16-bit.</summary>
+    public const int VertexCapacity = ushort.MaxValue + 1;
     const int IndexCapacity = 1 << 18;
     const int GlFloat = 0x1406;
     const int GlUnsignedByte = 0x1401;
@@ -34,6 +35,8 @@ public sealed class MeshBatch : IDisposable
     readonly uint ebo;
     int vertexCount;
     int indexCount;
+    int drawnVertices;
+    int drawnIndices;
 
     public unsafe MeshBatch(LitShader shader)
     {
@@ -58,56 +61,52 @@ public sealed class MeshBatch : IDisposable
     /// <summary>Draw calls issued since the last <see cref="ResetStats"/>.</summary>
     public int DrawCalls { get; private set; }
 
-    public void ResetStats() => DrawCalls = 0;
+    /// <summary>Triangles sent to the GL since the last <see cref="ResetStats"/>.</summary>
+    public int Triangles { get; private set; }
 
-    /// <summary>Adds one part; the shader must be bound, since a full buffer is drawn on the spot.</summary>
-    /// <param name="viewer">The eye as a point (w = 1), or for a parallel view the way back towards it (w = 0):
-    /// faces turned away from it are left out, as the GL would cull them after the cost of setting them up.</param>
-    public void Add(UnitMesh mesh, in Matrix4x4 world, uint color, uint emissive, Vector4 viewer)
+    public void ResetStats() => DrawCalls = Triangles = 0;
+
+    /// <summary>Adds parts built elsewhere, in their order; the shader must be bound, since a full buffer is drawn on the spot.</summary>
+    public void Add(PartBuilder parts)
     {
-        var points = mesh.Points;
-        var faces = mesh.Indices;
-        if (vertexCount + points.Length > VertexCapacity || indexCount + faces.Length > IndexCapacity) Flush();
-        // Normals go through the inverse transpose so non-uniform scale keeps them perpendicular.
-        Matrix4x4.Invert(world, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        int first = vertexCount;
-        for (int i = 0; i < points.Length; i++)
-        {
-            ref var v = ref vertices[vertexCount++];
-            v.Position = Vector3.Transform(points[i].Position, world);
-            v.Normal = Vector3.TransformNormal(points[i].Normal, normalMatrix);
-            v.Color = color;
-            v.Emissive = emissive;
-        }
-        // A mirroring scale turns the faces inside out; swapping two corners turns them back.
-        bool mirrored = world.GetDeterminant() < 0f;
-        var towards = new Vector3(viewer.X, viewer.Y, viewer.Z);
-        for (int i = 0; i < faces.Length; i += 3)
-        {
-            int a = first + faces[i], b = first + faces[mirrored ? i + 2 : i + 1], c = first + faces[mirrored ? i + 1 : i + 2];
-            var pa = vertices[a].Position;
-            var outward = Vector3.Cross(vertices[b].Position - pa, vertices[c].Position - pa);
-            if (Vector3.Dot(outward, towards - viewer.W * pa) <= 0f) continue;
-            indices[indexCount++] = (ushort)a;
-            indices[indexCount++] = (ushort)b;
-            indices[indexCount++] = (ushort)c;
-        }
+        if (parts.VertexCount > VertexCapacity) throw new ArgumentException("More vertices than one draw can index.", nameof(parts));
+        if (vertexCount + parts.VertexCount > VertexCapacity || indexCount + parts.IndexCount > IndexCapacity) Flush();
+        parts.Vertices.CopyTo(vertices.AsSpan(vertexCount));
+        var from = parts.Indices;
+        var to = indices.AsSpan(indexCount, from.Length);
+        for (int i = 0; i < from.Length; i++) to[i] = (ushort)(from[i] + vertexCount);
+        vertexCount += parts.VertexCount;
+        indexCount += from.Length;
+    }
+
+    /// <summary>Vertices added since the last draw.</summary>
+    public int Waiting => vertexCount - drawnVertices;
+
+    /// <summary>
+    /// Draws what was added since the last draw and keeps it, so the buffer is only ever appended to
+    /// within a frame and the GL never has to wait for a range it is still reading.
+    /// </summary>
+    public unsafe void Draw()
+    {
+        if (indexCount == drawnIndices) return;
+        Rlgl.EnableVertexArray(vao);
+        fixed (BatchVertex* data = vertices)
+            Rlgl.UpdateVertexBuffer(vbo, data + drawnVertices, Waiting * BatchVertex.Size, drawnVertices * BatchVertex.Size);
+        fixed (ushort* data = indices)
+            Rlgl.UpdateVertexBufferElements(ebo, data + drawnIndices, (indexCount - drawnIndices) * sizeof(ushort), drawnIndices * sizeof(ushort));
+        Rlgl.DrawVertexArrayElements(drawnIndices, indexCount - drawnIndices, null);
+        Rlgl.DisableVertexArray();
+        DrawCalls++;
+        Triangles += (indexCount - drawnIndices) / 3;
+        drawnVertices = vertexCount;
+        drawnIndices = indexCount;
     }
 
     /// <summary>Draws what has gathered and empties the batch.</summary>
-    public unsafe void Flush()
+    public void Flush()
     {
-        if (indexCount == 0) return;
-        Rlgl.EnableVertexArray(vao);
-        fixed (BatchVertex* data = vertices)
-            Rlgl.UpdateVertexBuffer(vbo, data, vertexCount * BatchVertex.Size, 0);
-        fixed (ushort* data = indices)
-            Rlgl.UpdateVertexBufferElements(ebo, data, indexCount * sizeof(ushort), 0);
-        Rlgl.DrawVertexArrayElements(0, indexCount, null);
-        Rlgl.DisableVertexArray();
-        DrawCalls++;
-        vertexCount = indexCount = 0;
+        Draw();
+        vertexCount = indexCount = drawnVertices = drawnIndices = 0;
     }
 
     /// <summary>RGBA bytes in memory order, as the shader reads them.</summary>

@@ -16,13 +16,11 @@ public sealed record UnitMesh(MeshPoint[] Points, ushort[] Indices);
 /// </summary>
 public static class PrimitiveGeometry
 {
-    static Dictionary<(PrimitiveMesh, bool), UnitMesh> cache = new();
+    // Every mesh in both details, built up front: a frame looks one up per part, and reads never change the table.
+    static readonly UnitMesh[] Meshes = Enum.GetValues<PrimitiveMesh>()
+        .SelectMany(mesh => new[] { Build(mesh, lowDetail: false), Build(mesh, lowDetail: true) }).ToArray();
 
-    public static UnitMesh Get(PrimitiveMesh mesh, bool lowDetail = false)
-    {
-        if (!cache.TryGetValue((mesh, lowDetail), out var built)) cache[(mesh, lowDetail)] = built = Build(mesh, lowDetail);
-        return built;
-    }
+    public static UnitMesh Get(PrimitiveMesh mesh, bool lowDetail = false) => Meshes[(int)mesh * 2 + (lowDetail ? 1 : 0)];
 
     static UnitMesh Build(PrimitiveMesh mesh, bool lowDetail)
     {

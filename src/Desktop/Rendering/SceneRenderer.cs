@@ -29,40 +29,60 @@ public sealed class SceneRenderer : IDisposable
     readonly List<Item> longParts = new();
     readonly List<Item> seeThrough = new();
 
-    readonly record struct Item(MeshRenderer Part, Matrix4x4 World, float Distance, bool LowDetail);
+    readonly record struct Item(DrawnPart Part, float Distance);
     readonly List<TextMesh> labels = new();
+
+    // Parts are built in runs of this many, each into a builder of its own, so the batch takes them in order.
+    const int ChunkSize = 32;
+    readonly record struct Chunk(List<Item> Items, int Start, int Count);
+    readonly List<Chunk> chunks = new();
+    readonly List<PartBuilder> builders = new();
+    // Three helpers build a yard's parts faster than the GL takes them, and each one more costs a wake-up a frame.
+    readonly Workers workers = new(Workers.HelpersFor(Environment.ProcessorCount, most: 3));
+    readonly Action<int> buildChunk;
+    BuildView buildView;
 
     public SceneRenderer(Font font)
     {
         this.font = font;
         shortBatch = new MeshBatch(shortShader);
         longBatch = new MeshBatch(longShader);
+        buildChunk = BuildChunk;
     }
 
-    /// <summary>Parts drawn and parts culled in the last frame, and its draw calls, for the benchmark.</summary>
+    /// <summary>Parts drawn and parts culled in the last frame, its draw calls and triangles, for the benchmark.</summary>
     public int Drawn { get; private set; }
     public int Culled { get; private set; }
     public int DrawCalls => shortBatch.DrawCalls + longBatch.DrawCalls;
+    public int Triangles => shortBatch.Triangles + longBatch.Triangles;
 
-    public void Draw(int width, int height)
+    // What Prepare found, for Submit to draw.
+    bool prepared;
+    Matrix4x4 view, projection, viewProjection;
+    Vector3 eye;
+    int shortEnd, longEnd, seeThroughEnd;
+
+    /// <summary>
+    /// Finds the parts the camera sees and starts building them. It touches no GL, so it can run while the
+    /// rasteriser is still busy with the frame before.
+    /// </summary>
+    /// <param name="width">The framebuffer's width in pixels, which faces too small to cover a pixel are measured against.</param>
+    public void Prepare(int width, int height)
     {
         Drawn = Culled = 0;
         shortBatch.ResetStats();
         longBatch.ResetStats();
+        prepared = false;
         var camera = Camera.Main;
         if (camera == null || width <= 0 || height <= 0) return;
-        var view = ViewMath.View(camera.Transform.Position, camera.Transform.Rotation);
-        var projection = ViewMath.Projection(camera, width / (float)height);
-        var viewProjection = view * projection;
+        view = ViewMath.View(camera.Transform.Position, camera.Transform.Rotation);
+        projection = ViewMath.Projection(camera, width / (float)height);
+        viewProjection = view * projection;
         var culling = new Culling(camera, viewProjection);
-        var eye = camera.Transform.Position;
-        viewer = camera.Orthographic ? new Vector4(-camera.Transform.Forward, 0f) : new Vector4(eye, 1f);
+        eye = camera.Transform.Position;
+        var viewer = camera.Orthographic ? new Vector4(-camera.Transform.Forward, 0f) : new Vector4(eye, 1f);
+        buildView = new BuildView(viewProjection, width, height, viewer);
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
-        // The view mirrors z, so outward faces reach the screen clockwise: cull the other side.
-        Rlgl.SetCullFace(CullFront);
         shortParts.Clear();
         longParts.Clear();
         seeThrough.Clear();
@@ -71,23 +91,36 @@ public sealed class SceneRenderer : IDisposable
         // Near to far, so the depth test spares the shading of what is hidden behind.
         shortParts.Sort(NearFirst);
         longParts.Sort(NearFirst);
-        shortShader.Begin(viewProjection, eye);
-        foreach (var item in shortParts) Add(shortBatch, item);
-        shortBatch.Flush();
-        shortShader.End();
+        seeThrough.Sort(FarFirst);
+        chunks.Clear();
+        (shortEnd, longEnd, seeThroughEnd) = (Split(shortParts), Split(longParts), Split(seeThrough));
+        workers.Start(chunks.Count, buildChunk);
+        prepared = true;
+    }
 
+    /// <summary>Draws what <see cref="Prepare"/> found, with the scene's text labels.</summary>
+    public void Submit()
+    {
+        if (!prepared) return;
+        prepared = false;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        // The view mirrors z, so outward faces reach the screen clockwise: cull the other side.
+        Rlgl.SetCullFace(CullFront);
+        shortShader.Begin(viewProjection, eye);
+        Draw(shortBatch, 0, shortEnd);
+        shortShader.End();
         longShader.Begin(viewProjection, eye);
-        foreach (var item in longParts) Add(longBatch, item);
-        longBatch.Flush();
-        if (seeThrough.Count > 0)
+        Draw(longBatch, shortEnd, longEnd);
+        if (seeThroughEnd > longEnd)
         {
-            seeThrough.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
             Rlgl.DisableDepthMask();
-            foreach (var item in seeThrough) Add(longBatch, item);
-            longBatch.Flush();
+            Draw(longBatch, longEnd, seeThroughEnd);
             Rlgl.EnableDepthMask();
         }
         longShader.End();
+        workers.Finish();
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableBackfaceCulling();
 
@@ -121,7 +154,8 @@ public sealed class SceneRenderer : IDisposable
                     Drawn++;
                     float distance = Vector3.Distance(eye, world.Translation);
                     var list = part.Color.A < 0.999f ? seeThrough : IsShort(radius, distance) ? shortParts : longParts;
-                    list.Add(new Item(part, world, distance, radius < distance * LowDetailSize));
+                    var mesh = PrimitiveGeometry.Get(part.Mesh, lowDetail: radius < distance * LowDetailSize);
+                    list.Add(new Item(new DrawnPart(mesh, world, MeshBatch.Pack(part.Color), MeshBatch.Pack(part.Emissive)), distance));
                     break;
                 case TextMesh label when label.Enabled:
                     var at = obj.Transform.Position;
@@ -134,6 +168,38 @@ public sealed class SceneRenderer : IDisposable
     }
 
     static readonly Comparison<Item> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
+    static readonly Comparison<Item> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+
+    /// <summary>Cuts a sorted list into chunks after those already made; returns the chunk count so far.</summary>
+    int Split(List<Item> items)
+    {
+        for (int start = 0; start < items.Count; start += ChunkSize)
+            chunks.Add(new Chunk(items, start, Math.Min(ChunkSize, items.Count - start)));
+        while (builders.Count < chunks.Count) builders.Add(new PartBuilder());
+        return chunks.Count;
+    }
+
+    void BuildChunk(int index)
+    {
+        var (items, start, count) = chunks[index];
+        var builder = builders[index];
+        builder.Clear();
+        for (int i = start; i < start + count; i++) builder.Add(items[i].Part, buildView);
+    }
+
+    // Drawing every so many vertices lets the GL work on the first parts while later ones are built.
+    const int DrawEvery = 2048;
+
+    void Draw(MeshBatch batch, int firstChunk, int endChunk)
+    {
+        for (int i = firstChunk; i < endChunk; i++)
+        {
+            workers.Await(i);
+            batch.Add(builders[i]);
+            if (batch.Waiting >= DrawEvery) batch.Draw();
+        }
+        batch.Flush();
+    }
 
     /// <summary>
     /// Whether fog worked out at the corners is as good as per pixel: exactly so for a part wholly before
@@ -144,13 +210,9 @@ public sealed class SceneRenderer : IDisposable
         !RenderSettings.Fog || distance + radius < RenderSettings.FogStart || distance - radius > RenderSettings.FogEnd ||
         radius * radius < 2f * (distance - radius);
 
-    Vector4 viewer;
-
-    void Add(MeshBatch batch, in Item item) =>
-        batch.Add(PrimitiveGeometry.Get(item.Part.Mesh, item.LowDetail), item.World, MeshBatch.Pack(item.Part.Color), MeshBatch.Pack(item.Part.Emissive), viewer);
-
     public void Dispose()
     {
+        workers.Dispose();
         shortBatch.Dispose();
         longBatch.Dispose();
         shortShader.Dispose();
