@@ -311,7 +311,7 @@ internal static class PhysicsWorld
         {
             if (components[i] is not Behaviour script || !script.IsActiveAndEnabled) continue;
             if (phase != Exit && pair.Dead) return;
-            if ((script.OverriddenContactCalls & (1 << (phase + (pair.IsTrigger ? 3 : 0)))) == 0) continue;
+            if ((script.OverriddenCalls & (1 << (phase + (pair.IsTrigger ? 3 : 0)))) == 0) continue;
             try
             {
                 if (pair.IsTrigger)

@@ -7,6 +7,10 @@ internal static class World
 {
     static List<GameObject> roots = new();
     static List<Behaviour> behaviours = new();
+    // The scripts whose class fills in a step, in the order they woke: the loops over them make no empty calls.
+    static List<Behaviour> fixedSteppers = new();
+    static List<Behaviour> frameSteppers = new();
+    static List<Behaviour> lateSteppers = new();
     // Woken but not yet started: a start pass walks these alone, not every script.
     static List<Behaviour> unstarted = new();
     static List<Component> deferred = new();
@@ -114,6 +118,10 @@ internal static class World
             {
                 behaviours.Add(b);
                 unstarted.Add(b);
+                int calls = b.OverriddenCalls;
+                if ((calls & Behaviour.FixedStepCall) != 0) fixedSteppers.Add(b);
+                if ((calls & Behaviour.FrameStepCall) != 0) frameSteppers.Add(b);
+                if ((calls & Behaviour.LateStepCall) != 0) lateSteppers.Add(b);
             }
             Call(c, static x => x.OnAwakeInternal());
             if (obj.IsDestroyed) return;
@@ -215,9 +223,9 @@ internal static class World
 
     internal static void RunFixedUpdates()
     {
-        for (int i = 0; i < behaviours.Count; i++)
+        for (int i = 0; i < fixedSteppers.Count; i++)
         {
-            var b = behaviours[i];
+            var b = fixedSteppers[i];
             if (!b.Started || !b.IsActiveAndEnabled) continue;
             try { b.FixedUpdate(); }
             catch (Exception e) { Debug.LogException(e); }
@@ -226,9 +234,9 @@ internal static class World
 
     internal static void RunUpdates()
     {
-        for (int i = 0; i < behaviours.Count; i++)
+        for (int i = 0; i < frameSteppers.Count; i++)
         {
-            var b = behaviours[i];
+            var b = frameSteppers[i];
             if (!b.Started || !b.IsActiveAndEnabled) continue;
             try { b.Update(); }
             catch (Exception e) { Debug.LogException(e); }
@@ -237,9 +245,9 @@ internal static class World
 
     internal static void RunLateUpdates()
     {
-        for (int i = 0; i < behaviours.Count; i++)
+        for (int i = 0; i < lateSteppers.Count; i++)
         {
-            var b = behaviours[i];
+            var b = lateSteppers[i];
             if (!b.Started || !b.IsActiveAndEnabled) continue;
             try { b.LateUpdate(); }
             catch (Exception e) { Debug.LogException(e); }
@@ -326,10 +334,15 @@ internal static class World
         }
     }
 
+    static readonly Predicate<Behaviour> Gone = static b => b.GameObject.IsDestroyed || !b.Awoken;
+
     static void CompactBehaviours()
     {
         if (!behavioursDirty) return;
         behavioursDirty = false;
-        behaviours.RemoveAll(static b => b.GameObject.IsDestroyed || !b.Awoken);
+        behaviours.RemoveAll(Gone);
+        fixedSteppers.RemoveAll(Gone);
+        frameSteppers.RemoveAll(Gone);
+        lateSteppers.RemoveAll(Gone);
     }
 }
