@@ -109,6 +109,37 @@ public class PhysicsEventTests
         Assert.Equal(oneStep.Concat(oneStep), steps.Log);
     }
 
+    sealed class StayCounter : Behaviour
+    {
+        public int Stays;
+        protected internal override void OnTriggerStay(Collider other) => Stays++;
+    }
+
+    [Fact]
+    public void A_script_added_in_play_hears_its_object_s_triggers_and_the_others_go_on_hearing_when_one_is_taken_off()
+    {
+        GameObject coin = null!;
+        using var host = Boot(() =>
+        {
+            coin = new GameObject("coin");
+            coin.AddComponent<SphereCollider>().IsTrigger = true;
+            var volume = Box("volume", Vector3.Zero, new Vector3(4f, 4f, 4f), trigger: true);
+            var body = volume.AddComponent<Rigidbody>();
+            body.UseGravity = false;
+            body.IsKinematic = true;
+        });
+        host.Step(3, Step);
+        var first = coin.AddComponent<StayCounter>();
+        var second = coin.AddComponent<StayCounter>();
+        host.Step(3, Step);
+        GameObject.Destroy(first);
+        host.Step(4, Step);
+
+        // The frame the removal takes effect at its end still reaches it.
+        Assert.Equal(4, first.Stays);
+        Assert.Equal(7, second.Stays);
+    }
+
     [Fact]
     public void A_child_collider_reports_to_its_own_object_and_to_its_body_object()
     {

@@ -306,12 +306,14 @@ internal static class PhysicsWorld
 
     static void SendTo(ContactPair pair, Collider own, GameObject target, int phase)
     {
+        int call = 1 << (phase + (pair.IsTrigger ? 3 : 0));
+        if ((target.ScriptCalls & call) == 0) return;
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour script || !script.IsActiveAndEnabled) continue;
             if (phase != Exit && pair.Dead) return;
-            if ((script.OverriddenCalls & (1 << (phase + (pair.IsTrigger ? 3 : 0)))) == 0) continue;
+            if ((script.OverriddenCalls & call) == 0) continue;
             try
             {
                 if (pair.IsTrigger)

@@ -39,6 +39,9 @@ public sealed class GameObject
     }
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The calls that some script on this object fills in: the physics passes by an object where no script hears a contact.</summary>
+    internal int ScriptCalls { get; private set; }
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)
@@ -52,6 +55,7 @@ public sealed class GameObject
     {
         var component = new T { GameObject = this };
         components.Add(component);
+        if (component is Behaviour script) ScriptCalls |= script.OverriddenCalls;
         World.Attached(component);
         return component;
     }
@@ -102,7 +106,13 @@ public sealed class GameObject
         for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActive();
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        ScriptCalls = 0;
+        foreach (var c in components)
+            if (c is Behaviour script) ScriptCalls |= script.OverriddenCalls;
+    }
 
     public override string ToString() => Name;
 
