@@ -27,7 +27,12 @@ internal static class World
     internal static string? CurrentScene { get; private set; }
 
     internal static void AddRoot(GameObject obj) => roots.Add(obj);
-    internal static void RemoveRoot(GameObject obj) => roots.Remove(obj);
+    /// <summary>Searched from the end: every object starts as the newest root, and a part is parented as soon as it is made.</summary>
+    internal static void RemoveRoot(GameObject obj)
+    {
+        int i = roots.LastIndexOf(obj);
+        if (i >= 0) roots.RemoveAt(i);
+    }
 
     internal static void RegisterScene(string name, Action build) => scenes[name] = build;
 
@@ -298,7 +303,7 @@ internal static class World
         DestroyTree(obj);
         var parent = obj.Transform.Parent;
         if (parent != null) obj.Transform.DetachFromParent();
-        else roots.Remove(obj);
+        else RemoveRoot(obj);
         kept.Remove(obj);
     }
 
