@@ -19,15 +19,18 @@ static class TrackBench
     public static int Run()
     {
         using var host = FrameMeter.Boot(new YardRunnerGame());
-        host.StepSeconds(4.5f);
+        KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
+        // Started from the menu as a player starts it: a menu left idle plays its demo, which goes home and lays a new yard.
+        host.Step(2);
+        for (int i = 0; i < 600 && GameObject.Find("panelmain") is not { ActiveInHierarchy: true }; i++) host.Step();
+        host.Click("btnplay");
+        for (int i = 0; i < 300 && !(Playermuving.isplay && Playermuving.speedmuving >= 16f); i++) host.Step();
         var runner = Playermuving.player!;
         // Above every collider of the track, so the run is never held up by what it would have to dodge.
         runner.rb.UseGravity = false;
         runner.Transform.Position = new Vector3(0f, 9f, runner.Transform.Position.Z);
-        Playermuving.isplay = true;
-        Playermuving.speedmuving = 16;
         var meter = new FrameMeter("track", Frames);
-        meter.WarmUp(() => host.Step(600));
+        meter.WarmUp(() => host.Step(600), untilCompiled: true);
 
         float triggerBefore = Makesupway.checkshowx;
         int sinceTrigger = LayingFrames;
