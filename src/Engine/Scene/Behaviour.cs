@@ -9,13 +9,13 @@ public abstract class Behaviour : Component
 
     /// <summary>
     /// The calls the engine skips where a class leaves them empty: the six contact and trigger calls, in the order the
-    /// physics indexes them (enter, stay, exit), then the three steps a frame runs over every script.
+    /// physics indexes them (enter, stay, exit), then the three steps a frame runs over every script, then the IK pass.
     /// </summary>
     static readonly string[] SkippableCalls =
         [nameof(OnCollisionEnter), nameof(OnCollisionStay), nameof(OnCollisionExit), nameof(OnTriggerEnter), nameof(OnTriggerStay), nameof(OnTriggerExit),
-         nameof(FixedUpdate), nameof(Update), nameof(LateUpdate)];
+         nameof(FixedUpdate), nameof(Update), nameof(LateUpdate), nameof(OnAnimatorIK)];
 
-    internal const int FixedStepCall = 1 << 6, FrameStepCall = 1 << 7, LateStepCall = 1 << 8;
+    internal const int FixedStepCall = 1 << 6, FrameStepCall = 1 << 7, LateStepCall = 1 << 8, IKPassCall = 1 << 9;
 
     static Dictionary<Type, int> overriddenByType = new();
     int overridden = -1;
