@@ -22,6 +22,9 @@ internal static class PhysicsWorld
 
     static Dictionary<long, ContactPair> pairsByKey = new(PairRoom);
     static List<ContactPair> pairs = new(PairRoom);
+    /// <summary>The contact pairs among <see cref="pairs"/>, in the same order: the runner's few contacts are dispatched
+    /// without walking past the hundreds of pairs a long trigger volume keeps.</summary>
+    static List<ContactPair> contactPairs = new(PairRoom);
     static Stack<ContactPair> pool = NewPool();
     static List<Collider> candidates = new();
     static int stepStamp;
@@ -265,6 +268,7 @@ internal static class PhysicsWorld
             pair.Set(a, b, trigger);
             pairsByKey.Add(key, pair);
             pairs.Add(pair);
+            if (!trigger) contactPairs.Add(pair);
         }
         pair.Stamp = stepStamp;
         pair.Normal = normal;
@@ -282,9 +286,10 @@ internal static class PhysicsWorld
 
     static void Dispatch(bool triggers)
     {
-        for (int i = 0; i < pairs.Count; i++)
+        var list = triggers ? pairs : contactPairs;
+        for (int i = 0; i < list.Count; i++)
         {
-            var pair = pairs[i];
+            var pair = list[i];
             if (pair.Dead || pair.IsTrigger != triggers) continue;
             int phase = pair.Stamp != stepStamp ? Exit : pair.Fresh ? Enter : Stay;
             pair.Fresh = false;
@@ -343,6 +348,7 @@ internal static class PhysicsWorld
     {
         if (!anyDead) return;
         anyDead = false;
+        contactPairs.RemoveAll(static pair => pair.Dead);
         int kept = 0;
         for (int i = 0; i < pairs.Count; i++)
         {
