@@ -141,6 +141,37 @@ public class PhysicsEventTests
     }
 
     [Fact]
+    public void A_script_on_the_body_a_collider_comes_under_in_play_hears_its_stays()
+    {
+        GameObject holder = null!;
+        using var host = Boot(() =>
+        {
+            var volume = new GameObject("volume");
+            var box = volume.AddComponent<BoxCollider>();
+            box.Size = new Vector3(4f, 4f, 4f);
+            box.IsTrigger = true;
+            var body = volume.AddComponent<Rigidbody>();
+            body.UseGravity = false;
+            body.IsKinematic = true;
+            holder = new GameObject("holder");
+            holder.AddComponent<StayCounter>();
+            var coin = new GameObject("coin");
+            coin.Transform.SetParent(holder.Transform, false);
+            coin.AddComponent<SphereCollider>().IsTrigger = true;
+        });
+        host.Step(3, Step);
+        var heard = holder.GetComponent<StayCounter>()!;
+        Assert.Equal(0, heard.Stays);
+
+        var own = holder.AddComponent<Rigidbody>();
+        own.UseGravity = false;
+        own.IsKinematic = true;
+        host.Step(3, Step);
+
+        Assert.Equal(3, heard.Stays);
+    }
+
+    [Fact]
     public void A_child_collider_reports_to_its_own_object_and_to_its_body_object()
     {
         GameObject root = null!, child = null!;

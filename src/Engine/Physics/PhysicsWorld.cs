@@ -164,6 +164,7 @@ internal static class PhysicsWorld
             c.InBodyList = false;
         }
         c.Body = body;
+        GameObject.HearersVersion++;
         if (body == null) return;
         grid.Remove(c);
         bodyColliders.Add(c);
@@ -293,12 +294,26 @@ internal static class PhysicsWorld
             if (pair.Dead || pair.IsTrigger != triggers) continue;
             int phase = pair.Stamp != stepStamp ? Exit : pair.Fresh ? Enter : Stay;
             pair.Fresh = false;
+            // A long trigger volume stays in hundreds of pairs that no script on either side hears.
+            if (phase == Stay && (HearersOf(pair) & CallOf(pair, Stay)) == 0) continue;
             if (phase == Exit) Kill(pair);
             Send(pair, pair.A, phase);
             if (pair.Dead && phase != Exit) continue;
             Send(pair, pair.B, phase);
         }
     }
+
+    static int CallOf(ContactPair pair, int phase) => 1 << (phase + (pair.IsTrigger ? 3 : 0));
+
+    /// <summary>The calls filled in by the scripts on the objects that <see cref="Send"/> reaches for either side.</summary>
+    static int HearersOf(ContactPair pair)
+    {
+        if (pair.HearersVersion == GameObject.HearersVersion) return pair.Hearers;
+        pair.HearersVersion = GameObject.HearersVersion;
+        return pair.Hearers = HearersOf(pair.A) | HearersOf(pair.B);
+    }
+
+    static int HearersOf(Collider c) => c.GameObject.ScriptCalls | (c.Body?.GameObject.ScriptCalls ?? 0);
 
     /// <summary>To the scripts on the collider's object, then on its body's object when that is another one.</summary>
     static void Send(ContactPair pair, Collider own, int phase)
@@ -311,7 +326,7 @@ internal static class PhysicsWorld
 
     static void SendTo(ContactPair pair, Collider own, GameObject target, int phase)
     {
-        int call = 1 << (phase + (pair.IsTrigger ? 3 : 0));
+        int call = CallOf(pair, phase);
         if ((target.ScriptCalls & call) == 0) return;
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)

@@ -42,6 +42,9 @@ public sealed class GameObject
     /// <summary>The calls that some script on this object fills in: the physics passes by an object where no script hears a contact.</summary>
     internal int ScriptCalls { get; private set; }
 
+    /// <summary>Goes up whenever who hears a contact may have changed: a script came or went, or a collider changed body.</summary>
+    internal static int HearersVersion;
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)
@@ -55,7 +58,11 @@ public sealed class GameObject
     {
         var component = new T { GameObject = this };
         components.Add(component);
-        if (component is Behaviour script) ScriptCalls |= script.OverriddenCalls;
+        if (component is Behaviour script)
+        {
+            ScriptCalls |= script.OverriddenCalls;
+            HearersVersion++;
+        }
         World.Attached(component);
         return component;
     }
@@ -109,6 +116,7 @@ public sealed class GameObject
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
+        HearersVersion++;
         ScriptCalls = 0;
         foreach (var c in components)
             if (c is Behaviour script) ScriptCalls |= script.OverriddenCalls;
