@@ -89,18 +89,28 @@ public static class Ui
         item = null;
         var obj = t.GameObject;
         if (!obj.ActiveInHierarchy || obj.IsDestroyed) return false;
+        // One look through the components for the three that matter here: the pointer's hover walks the tree every frame.
+        bool isCanvas = false;
+        UiRect? element = null;
+        ScrollContent? scroll = null;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is Canvas) isCanvas = true;
+            else if (c is UiRect rect) element ??= rect;
+            else if (c is ScrollContent content) scroll ??= content;
+        }
         // A canvas inside a canvas draws in its place but lays its children out on the whole canvas again.
-        bool isCanvas = obj.GetComponent<Canvas>() != null;
         if (isCanvas)
         {
             parent = CanvasBounds;
             map = CanvasMap.Identity;
+            return true;
         }
-        var element = isCanvas ? null : obj.GetComponent<UiRect>();
         if (element == null) return true;
         var layout = Layout.Of(element, parent, map);
         item = new UiDrawItem(element, layout.Rect, clip, layout.ChildMap.Scale);
-        var scroll = obj.GetComponent<ScrollContent>();
         if (scroll != null && scroll.IsActiveAndEnabled) clip = clip?.Intersect(layout.Rect) ?? layout.Rect;
         parent = layout.Local;
         map = layout.ChildMap;
