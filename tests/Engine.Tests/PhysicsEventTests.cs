@@ -172,6 +172,34 @@ public class PhysicsEventTests
     }
 
     [Fact]
+    public void A_collider_taken_out_leaves_every_pair_it_was_in_and_comes_back_to_new_ones()
+    {
+        GameObject coin = null!;
+        var volumes = new List<GameObject>();
+        using var host = Boot(() =>
+        {
+            coin = Box("coin", Vector3.Zero, Vector3.One, trigger: true);
+            for (int i = 0; i < 3; i++)
+            {
+                var volume = Box("volume" + i, Vector3.Zero, new Vector3(4f + i, 4f, 4f), trigger: true);
+                var body = volume.AddComponent<Rigidbody>();
+                body.UseGravity = false;
+                body.IsKinematic = true;
+                volumes.Add(volume);
+            }
+        });
+        host.Step(2, Step);
+        coin.SetActive(false);
+        host.Step(2, Step);
+        coin.SetActive(true);
+        host.Step(1, Step);
+
+        // The volumes meet each other too.
+        foreach (var volume in volumes)
+            Assert.Equal(["trigger-enter coin", "trigger-stay coin", "trigger-enter coin"], ProbeOf(volume).Events.Where(e => e.EndsWith(" coin", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_child_collider_reports_to_its_own_object_and_to_its_body_object()
     {
         GameObject root = null!, child = null!;

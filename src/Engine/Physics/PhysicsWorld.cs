@@ -57,7 +57,8 @@ internal static class PhysicsWorld
         c.Index = -1;
         SetBody(c, null);
         grid.Remove(c);
-        for (int i = 0; i < pairs.Count; i++)
+        // Pairs stay in the order they began, so what leaves a long volume at its far end is found near the start.
+        for (int i = 0; i < pairs.Count && c.PairCount > 0; i++)
             if (pairs[i].A == c || pairs[i].B == c) Kill(pairs[i]);
     }
 
@@ -267,6 +268,8 @@ internal static class PhysicsWorld
         {
             pair = pool.Count > 0 ? pool.Pop() : new ContactPair();
             pair.Set(a, b, trigger);
+            a.PairCount++;
+            b.PairCount++;
             pairsByKey.Add(key, pair);
             pairs.Add(pair);
             if (!trigger) contactPairs.Add(pair);
@@ -279,6 +282,8 @@ internal static class PhysicsWorld
     {
         if (pair.Dead) return;
         pair.Dead = true;
+        pair.A.PairCount--;
+        pair.B.PairCount--;
         pairsByKey.Remove(pair.Key);
         anyDead = true;
     }
