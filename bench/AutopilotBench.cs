@@ -18,10 +18,16 @@ static class AutopilotBench
     {
         try
         {
+            var meter = new FrameMeter("autopilot", 40_000);
+            // On a game of its own: how long the compiler takes to go quiet would otherwise move the stretch measured.
+            using (var warm = FrameMeter.Boot(new YardRunnerGame(), seed: 7))
+            {
+                Autopilot.Engage();
+                meter.WarmUp(() => warm.StepSeconds(WarmUpSeconds), seconds: 3, untilCompiled: true);
+            }
             using var host = FrameMeter.Boot(new YardRunnerGame(), seed: 7);
             var bot = Autopilot.Engage();
-            var meter = new FrameMeter("autopilot", 40_000);
-            meter.WarmUp(() => host.StepSeconds(WarmUpSeconds), seconds: 3);
+            host.StepSeconds(WarmUpSeconds);
 
             int runs = 0, farthest = 0;
             float until = Time.GameTime + GameSeconds;

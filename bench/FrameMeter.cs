@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using YardRunner.Engine;
 
 namespace YardRunner.Bench;
@@ -34,15 +35,40 @@ sealed class FrameMeter(string bench, int capacity)
     /// Repeats <paramref name="work"/> at least <paramref name="times"/> times and for at least <paramref name="seconds"/>, so
     /// the runtime has compiled what is measured to its final tier, then forgets what the meter was given meanwhile.
     /// </summary>
-    public void WarmUp(Action work, int times = 1, double seconds = 2)
+    /// <param name="untilCompiled">
+    /// Then goes on until the runtime's compiler has been quiet for a while: work that goes through the whole game keeps it
+    /// recompiling in the background for many seconds, and frames measured meanwhile run partly in code not yet final.
+    /// </param>
+    public void WarmUp(Action work, int times = 1, double seconds = 2, bool untilCompiled = false)
     {
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < times || clock.Elapsed.TotalSeconds < seconds; i++) work();
+        if (untilCompiled) Settle(work, clock);
         // The final tier is compiled in the background.
         Thread.Sleep(200);
         micros.Clear();
         SteadyCount = Allocating = 0;
         SteadyBytes = OtherBytes = 0;
+    }
+
+    static readonly TimeSpan QuietFor = TimeSpan.FromSeconds(1), SettleAtMost = TimeSpan.FromSeconds(40);
+    /// <summary>Compiling a method or two that a round happened to meet for the first time still counts as quiet.</summary>
+    static readonly TimeSpan QuietCompiling = TimeSpan.FromMilliseconds(2);
+
+    void Settle(Action work, Stopwatch clock)
+    {
+        var quietSince = clock.Elapsed;
+        var compiling = JitInfo.GetCompilationTime();
+        while (clock.Elapsed - quietSince < QuietFor && clock.Elapsed < SettleAtMost)
+        {
+            work();
+            var now = JitInfo.GetCompilationTime();
+            if (now - compiling > QuietCompiling) quietSince = clock.Elapsed;
+            compiling = now;
+        }
+        Console.WriteLine(clock.Elapsed < SettleAtMost
+            ? $"{bench}: warmed up for {clock.Elapsed.TotalSeconds:F1} s, until the compiler had been quiet for {QuietFor.TotalSeconds:F0} s"
+            : $"{bench}: warmed up for {clock.Elapsed.TotalSeconds:F1} s, and the compiler was still busy");
     }
 
     public void Start()

@@ -208,6 +208,44 @@ public class CoreFrameTests
         Assert.Equal(["enable", "start", "event", "ik", "ik"], log);
     }
 
+    abstract class LateLogger : Behaviour
+    {
+        public string Id = "";
+        protected internal override void LateUpdate() => log.Add(Id + " late");
+    }
+
+    sealed class FixedAndLate : LateLogger
+    {
+        protected internal override void FixedUpdate() => log.Add(Id + " fixed");
+    }
+
+    sealed class UpdateOnly : Behaviour
+    {
+        public string Id = "";
+        protected internal override void Update() => log.Add(Id + " update");
+        // Same name, no override: not a step.
+        public void Update(int times) => log.Add(Id + " update " + times);
+    }
+
+    [Fact]
+    public void Each_step_reaches_the_scripts_that_fill_it_in_through_any_base_class_in_the_order_they_woke()
+    {
+        using var host = Boot(() =>
+        {
+            new GameObject("a").AddComponent<UpdateOnly>().Id = "a";
+            new GameObject("b").AddComponent<FixedAndLate>().Id = "b";
+            new GameObject("c").AddComponent<UpdateOnly>().Id = "c";
+        });
+        host.Step(1, 0.02f);
+        log.Clear();
+
+        host.Step(1, 0.02f);
+        new GameObject("d").AddComponent<FixedAndLate>().Id = "d";
+        host.Step(1, 0.02f);
+
+        Assert.Equal(["b fixed", "a update", "c update", "b late", "b fixed", "d fixed", "a update", "c update", "b late", "d late"], log);
+    }
+
     [Fact]
     public void A_script_that_throws_is_reported_and_the_host_fails_the_frame()
     {

@@ -109,6 +109,96 @@ public class PhysicsEventTests
         Assert.Equal(oneStep.Concat(oneStep), steps.Log);
     }
 
+    sealed class StayCounter : Behaviour
+    {
+        public int Stays;
+        protected internal override void OnTriggerStay(Collider other) => Stays++;
+    }
+
+    [Fact]
+    public void A_script_added_in_play_hears_its_object_s_triggers_and_the_others_go_on_hearing_when_one_is_taken_off()
+    {
+        GameObject coin = null!;
+        using var host = Boot(() =>
+        {
+            coin = new GameObject("coin");
+            coin.AddComponent<SphereCollider>().IsTrigger = true;
+            var volume = Box("volume", Vector3.Zero, new Vector3(4f, 4f, 4f), trigger: true);
+            var body = volume.AddComponent<Rigidbody>();
+            body.UseGravity = false;
+            body.IsKinematic = true;
+        });
+        host.Step(3, Step);
+        var first = coin.AddComponent<StayCounter>();
+        var second = coin.AddComponent<StayCounter>();
+        host.Step(3, Step);
+        GameObject.Destroy(first);
+        host.Step(4, Step);
+
+        // The frame the removal takes effect at its end still reaches it.
+        Assert.Equal(4, first.Stays);
+        Assert.Equal(7, second.Stays);
+    }
+
+    [Fact]
+    public void A_script_on_the_body_a_collider_comes_under_in_play_hears_its_stays()
+    {
+        GameObject holder = null!;
+        using var host = Boot(() =>
+        {
+            var volume = new GameObject("volume");
+            var box = volume.AddComponent<BoxCollider>();
+            box.Size = new Vector3(4f, 4f, 4f);
+            box.IsTrigger = true;
+            var body = volume.AddComponent<Rigidbody>();
+            body.UseGravity = false;
+            body.IsKinematic = true;
+            holder = new GameObject("holder");
+            holder.AddComponent<StayCounter>();
+            var coin = new GameObject("coin");
+            coin.Transform.SetParent(holder.Transform, false);
+            coin.AddComponent<SphereCollider>().IsTrigger = true;
+        });
+        host.Step(3, Step);
+        var heard = holder.GetComponent<StayCounter>()!;
+        Assert.Equal(0, heard.Stays);
+
+        var own = holder.AddComponent<Rigidbody>();
+        own.UseGravity = false;
+        own.IsKinematic = true;
+        host.Step(3, Step);
+
+        Assert.Equal(3, heard.Stays);
+    }
+
+    [Fact]
+    public void A_collider_taken_out_leaves_every_pair_it_was_in_and_comes_back_to_new_ones()
+    {
+        GameObject coin = null!;
+        var volumes = new List<GameObject>();
+        using var host = Boot(() =>
+        {
+            coin = Box("coin", Vector3.Zero, Vector3.One, trigger: true);
+            for (int i = 0; i < 3; i++)
+            {
+                var volume = Box("volume" + i, Vector3.Zero, new Vector3(4f + i, 4f, 4f), trigger: true);
+                var body = volume.AddComponent<Rigidbody>();
+                body.UseGravity = false;
+                body.IsKinematic = true;
+                volumes.Add(volume);
+            }
+        });
+        host.Step(2, Step);
+        coin.SetActive(false);
+        host.Step(2, Step);
+        coin.SetActive(true);
+        host.Step(1, Step);
+
+        // The volumes meet each other too.
+        foreach (var volume in volumes)
+            Assert.Equal(["trigger-enter coin", "trigger-stay coin", "trigger-enter coin"], ProbeOf(volume).Events.Where(e => e.EndsWith(" coin", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_child_collider_reports_to_its_own_object_and_to_its_body_object()
     {

@@ -79,7 +79,7 @@ public class UiButtonTests
         Assert.Equal(1, clicks);
     }
 
-    public enum Top { Usable, Inactive, NotInteractable, ComponentDisabled, ParentInactive, BlockingPanel }
+    public enum Top { Usable, Inactive, NotInteractable, ComponentDisabled, ParentInactive, BlockingPanel, InsideBottom }
 
     [Theory]
     [InlineData(Top.Usable, "top")]
@@ -88,6 +88,7 @@ public class UiButtonTests
     [InlineData(Top.ComponentDisabled, "bottom")]
     [InlineData(Top.ParentInactive, "bottom")]
     [InlineData(Top.BlockingPanel, "")]
+    [InlineData(Top.InsideBottom, "top")]
     public void The_topmost_usable_button_under_the_pointer_takes_the_click(Top top, string expected)
     {
         var clicked = new List<string>();
@@ -95,9 +96,9 @@ public class UiButtonTests
         using var host = UiRig.Boot(() =>
         {
             var canvas = UiRig.Canvas();
-            UiRig.Button(canvas, "bottom", centre, Size, () => clicked.Add("bottom"));
+            var bottom = UiRig.Button(canvas, "bottom", centre, Size, () => clicked.Add("bottom"));
             var group = new GameObject("group");
-            group.Transform.SetParent(canvas.Transform, false);
+            group.Transform.SetParent(top == Top.InsideBottom ? bottom.Transform : canvas.Transform, false);
             if (top == Top.BlockingPanel)
             {
                 var panel = UiRig.Element(group, "modal", centre, new Vector2(720f, 1280f));
@@ -105,7 +106,8 @@ public class UiButtonTests
                 panel.GameObject.AddComponent<Panel>().Color = Color.Black.WithAlpha(0.5f);
                 return;
             }
-            var button = UiRig.Button(group, "top", centre, Size, () => clicked.Add("top"));
+            // Inside the bottom button it is laid out in that button's rectangle: its middle is the same point.
+            var button = UiRig.Button(group, "top", top == Top.InsideBottom ? Size / 2f : centre, Size, () => clicked.Add("top"));
             if (top == Top.Inactive) button.GameObject.SetActive(false);
             if (top == Top.NotInteractable) button.Interactable = false;
             if (top == Top.ComponentDisabled) button.Enabled = false;

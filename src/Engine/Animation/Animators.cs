@@ -28,10 +28,12 @@ internal static class Animators
 
     static void RunIKPass(Animator animator)
     {
-        var components = animator.GameObject.Components;
+        var obj = animator.GameObject;
+        if ((obj.ScriptCalls & Behaviour.IKPassCall) == 0) return;
+        var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            if (components[i] is not Behaviour b || (b.OverriddenCalls & Behaviour.IKPassCall) == 0 || !b.IsActiveAndEnabled) continue;
             try { b.OnAnimatorIK(); }
             catch (Exception e) { Debug.LogException(e); }
         }

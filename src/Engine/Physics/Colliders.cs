@@ -45,6 +45,8 @@ public abstract class Collider : Component
     internal int CellLo;
     internal int CellHi = -1;
     internal int QueryStamp;
+    /// <summary>Live pairs this collider is in: taking it out stops looking once all are found.</summary>
+    internal int PairCount;
 
     // The shape in world space: a box (centre A, axes, half extents) or a swept sphere from A to B.
     internal bool IsBox;

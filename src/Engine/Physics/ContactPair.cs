@@ -15,6 +15,9 @@ internal sealed class ContactPair
     internal bool Dead;
     internal int Stamp;
     internal Vector3 Normal;
+    /// <summary>The calls the scripts of both sides fill in, as of <see cref="HearersVersion"/>.</summary>
+    internal int Hearers;
+    internal int HearersVersion;
     Collision? forA;
     Collision? forB;
 
@@ -29,6 +32,7 @@ internal sealed class ContactPair
         IsTrigger = isTrigger;
         Fresh = true;
         Dead = false;
+        HearersVersion = GameObject.HearersVersion - 1;
     }
 
     /// <summary>Lets go of both colliders (and their objects) while the pair waits in the pool to be reused.</summary>

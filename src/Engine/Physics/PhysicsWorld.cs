@@ -22,6 +22,9 @@ internal static class PhysicsWorld
 
     static Dictionary<long, ContactPair> pairsByKey = new(PairRoom);
     static List<ContactPair> pairs = new(PairRoom);
+    /// <summary>The contact pairs among <see cref="pairs"/>, in the same order: the runner's few contacts are dispatched
+    /// without walking past the hundreds of pairs a long trigger volume keeps.</summary>
+    static List<ContactPair> contactPairs = new(PairRoom);
     static Stack<ContactPair> pool = NewPool();
     static List<Collider> candidates = new();
     static int stepStamp;
@@ -54,7 +57,8 @@ internal static class PhysicsWorld
         c.Index = -1;
         SetBody(c, null);
         grid.Remove(c);
-        for (int i = 0; i < pairs.Count; i++)
+        // Pairs stay in the order they began, so what leaves a long volume at its far end is found near the start.
+        for (int i = 0; i < pairs.Count && c.PairCount > 0; i++)
             if (pairs[i].A == c || pairs[i].B == c) Kill(pairs[i]);
     }
 
@@ -161,6 +165,7 @@ internal static class PhysicsWorld
             c.InBodyList = false;
         }
         c.Body = body;
+        GameObject.HearersVersion++;
         if (body == null) return;
         grid.Remove(c);
         bodyColliders.Add(c);
@@ -263,8 +268,11 @@ internal static class PhysicsWorld
         {
             pair = pool.Count > 0 ? pool.Pop() : new ContactPair();
             pair.Set(a, b, trigger);
+            a.PairCount++;
+            b.PairCount++;
             pairsByKey.Add(key, pair);
             pairs.Add(pair);
+            if (!trigger) contactPairs.Add(pair);
         }
         pair.Stamp = stepStamp;
         pair.Normal = normal;
@@ -274,6 +282,8 @@ internal static class PhysicsWorld
     {
         if (pair.Dead) return;
         pair.Dead = true;
+        pair.A.PairCount--;
+        pair.B.PairCount--;
         pairsByKey.Remove(pair.Key);
         anyDead = true;
     }
@@ -282,18 +292,33 @@ internal static class PhysicsWorld
 
     static void Dispatch(bool triggers)
     {
-        for (int i = 0; i < pairs.Count; i++)
+        var list = triggers ? pairs : contactPairs;
+        for (int i = 0; i < list.Count; i++)
         {
-            var pair = pairs[i];
+            var pair = list[i];
             if (pair.Dead || pair.IsTrigger != triggers) continue;
             int phase = pair.Stamp != stepStamp ? Exit : pair.Fresh ? Enter : Stay;
             pair.Fresh = false;
+            // A long trigger volume stays in hundreds of pairs that no script on either side hears.
+            if (phase == Stay && (HearersOf(pair) & CallOf(pair, Stay)) == 0) continue;
             if (phase == Exit) Kill(pair);
             Send(pair, pair.A, phase);
             if (pair.Dead && phase != Exit) continue;
             Send(pair, pair.B, phase);
         }
     }
+
+    static int CallOf(ContactPair pair, int phase) => 1 << (phase + (pair.IsTrigger ? 3 : 0));
+
+    /// <summary>The calls filled in by the scripts on the objects that <see cref="Send"/> reaches for either side.</summary>
+    static int HearersOf(ContactPair pair)
+    {
+        if (pair.HearersVersion == GameObject.HearersVersion) return pair.Hearers;
+        pair.HearersVersion = GameObject.HearersVersion;
+        return pair.Hearers = HearersOf(pair.A) | HearersOf(pair.B);
+    }
+
+    static int HearersOf(Collider c) => c.GameObject.ScriptCalls | (c.Body?.GameObject.ScriptCalls ?? 0);
 
     /// <summary>To the scripts on the collider's object, then on its body's object when that is another one.</summary>
     static void Send(ContactPair pair, Collider own, int phase)
@@ -306,12 +331,14 @@ internal static class PhysicsWorld
 
     static void SendTo(ContactPair pair, Collider own, GameObject target, int phase)
     {
+        int call = CallOf(pair, phase);
+        if ((target.ScriptCalls & call) == 0) return;
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour script || !script.IsActiveAndEnabled) continue;
             if (phase != Exit && pair.Dead) return;
-            if ((script.OverriddenContactCalls & (1 << (phase + (pair.IsTrigger ? 3 : 0)))) == 0) continue;
+            if ((script.OverriddenCalls & call) == 0) continue;
             try
             {
                 if (pair.IsTrigger)
@@ -341,6 +368,7 @@ internal static class PhysicsWorld
     {
         if (!anyDead) return;
         anyDead = false;
+        contactPairs.RemoveAll(static pair => pair.Dead);
         int kept = 0;
         for (int i = 0; i < pairs.Count; i++)
         {

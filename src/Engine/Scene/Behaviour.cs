@@ -7,28 +7,35 @@ public abstract class Behaviour : Component
 {
     internal bool Started;
 
-    /// <summary>The six contact and trigger calls, in the order the physics indexes them (enter, stay, exit).</summary>
-    static readonly string[] ContactCalls =
-        [nameof(OnCollisionEnter), nameof(OnCollisionStay), nameof(OnCollisionExit), nameof(OnTriggerEnter), nameof(OnTriggerStay), nameof(OnTriggerExit)];
+    /// <summary>
+    /// The calls the engine skips where a class leaves them empty: the six contact and trigger calls, in the order the
+    /// physics indexes them (enter, stay, exit), then the three steps a frame runs over every script, then the IK pass.
+    /// </summary>
+    static readonly string[] SkippableCalls =
+        [nameof(OnCollisionEnter), nameof(OnCollisionStay), nameof(OnCollisionExit), nameof(OnTriggerEnter), nameof(OnTriggerStay), nameof(OnTriggerExit),
+         nameof(FixedUpdate), nameof(Update), nameof(LateUpdate), nameof(OnAnimatorIK)];
+
+    internal const int FixedStepCall = 1 << 6, FrameStepCall = 1 << 7, LateStepCall = 1 << 8, IKPassCall = 1 << 9;
 
     static Dictionary<Type, int> overriddenByType = new();
     int overridden = -1;
 
     /// <summary>
-    /// Bit i set when the script's class overrides <see cref="ContactCalls"/>[i]. A long trigger overlaps hundreds of
-    /// colliders every step; the physics skips the calls that would land in the empty base methods.
+    /// Bit i set when the script's class overrides <see cref="SkippableCalls"/>[i]. A long trigger overlaps hundreds of
+    /// colliders every step, and a track holds hundreds of scripts that fill one step at most: the calls that would
+    /// land in the empty base methods are not made.
     /// </summary>
-    internal int OverriddenContactCalls => overridden >= 0 ? overridden : overridden = OverriddenBy(GetType());
+    internal int OverriddenCalls => overridden >= 0 ? overridden : overridden = OverriddenBy(GetType());
 
     static int OverriddenBy(Type type)
     {
         if (overriddenByType.TryGetValue(type, out int mask)) return mask;
         mask = 0;
-        for (int i = 0; i < ContactCalls.Length; i++)
-        {
-            var method = type.GetMethod(ContactCalls[i], System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
-            if (method != null && method.DeclaringType != typeof(Behaviour)) mask |= 1 << i;
-        }
+        var methods = type.GetMethods(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
+        for (int i = 0; i < SkippableCalls.Length; i++)
+            foreach (var method in methods)
+                if (method.Name == SkippableCalls[i] && method.DeclaringType != typeof(Behaviour) && method.GetBaseDefinition().DeclaringType == typeof(Behaviour))
+                    mask |= 1 << i;
         return overriddenByType[type] = mask;
     }
 

@@ -39,6 +39,12 @@ public sealed class GameObject
     }
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The calls that some script on this object fills in: the physics passes by an object where no script hears a contact.</summary>
+    internal int ScriptCalls { get; private set; }
+
+    /// <summary>Goes up whenever who hears a contact may have changed: a script came or went, or a collider changed body.</summary>
+    internal static int HearersVersion;
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)
@@ -52,6 +58,11 @@ public sealed class GameObject
     {
         var component = new T { GameObject = this };
         components.Add(component);
+        if (component is Behaviour script)
+        {
+            ScriptCalls |= script.OverriddenCalls;
+            HearersVersion++;
+        }
         World.Attached(component);
         return component;
     }
@@ -102,7 +113,14 @@ public sealed class GameObject
         for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActive();
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        HearersVersion++;
+        ScriptCalls = 0;
+        foreach (var c in components)
+            if (c is Behaviour script) ScriptCalls |= script.OverriddenCalls;
+    }
 
     public override string ToString() => Name;
 

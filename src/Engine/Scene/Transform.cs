@@ -148,9 +148,8 @@ public sealed class Transform
         if (newParent == parent) return;
         for (var t = newParent; t != null; t = t.parent)
             if (t == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant.");
-        var position = Position;
-        var rotation = Rotation;
-        var scale = LossyScale;
+        // A model's parts are parented as they are made, with no world pose to keep.
+        var (position, rotation, scale) = worldPositionStays ? (Position, Rotation, LossyScale) : default;
         if (parent != null) parent.children.Remove(this);
         else World.RemoveRoot(GameObject);
         parent = newParent;

@@ -7,6 +7,10 @@ internal static class World
 {
     static List<GameObject> roots = new();
     static List<Behaviour> behaviours = new();
+    // The scripts whose class fills in a step, in the order they woke: the loops over them make no empty calls.
+    static List<Behaviour> fixedSteppers = new();
+    static List<Behaviour> frameSteppers = new();
+    static List<Behaviour> lateSteppers = new();
     // Woken but not yet started: a start pass walks these alone, not every script.
     static List<Behaviour> unstarted = new();
     static List<Component> deferred = new();
@@ -23,7 +27,12 @@ internal static class World
     internal static string? CurrentScene { get; private set; }
 
     internal static void AddRoot(GameObject obj) => roots.Add(obj);
-    internal static void RemoveRoot(GameObject obj) => roots.Remove(obj);
+    /// <summary>Searched from the end: every object starts as the newest root, and a part is parented as soon as it is made.</summary>
+    internal static void RemoveRoot(GameObject obj)
+    {
+        int i = roots.LastIndexOf(obj);
+        if (i >= 0) roots.RemoveAt(i);
+    }
 
     internal static void RegisterScene(string name, Action build) => scenes[name] = build;
 
@@ -114,6 +123,10 @@ internal static class World
             {
                 behaviours.Add(b);
                 unstarted.Add(b);
+                int calls = b.OverriddenCalls;
+                if ((calls & Behaviour.FixedStepCall) != 0) fixedSteppers.Add(b);
+                if ((calls & Behaviour.FrameStepCall) != 0) frameSteppers.Add(b);
+                if ((calls & Behaviour.LateStepCall) != 0) lateSteppers.Add(b);
             }
             Call(c, static x => x.OnAwakeInternal());
             if (obj.IsDestroyed) return;
@@ -215,9 +228,9 @@ internal static class World
 
     internal static void RunFixedUpdates()
     {
-        for (int i = 0; i < behaviours.Count; i++)
+        for (int i = 0; i < fixedSteppers.Count; i++)
         {
-            var b = behaviours[i];
+            var b = fixedSteppers[i];
             if (!b.Started || !b.IsActiveAndEnabled) continue;
             try { b.FixedUpdate(); }
             catch (Exception e) { Debug.LogException(e); }
@@ -226,9 +239,9 @@ internal static class World
 
     internal static void RunUpdates()
     {
-        for (int i = 0; i < behaviours.Count; i++)
+        for (int i = 0; i < frameSteppers.Count; i++)
         {
-            var b = behaviours[i];
+            var b = frameSteppers[i];
             if (!b.Started || !b.IsActiveAndEnabled) continue;
             try { b.Update(); }
             catch (Exception e) { Debug.LogException(e); }
@@ -237,9 +250,9 @@ internal static class World
 
     internal static void RunLateUpdates()
     {
-        for (int i = 0; i < behaviours.Count; i++)
+        for (int i = 0; i < lateSteppers.Count; i++)
         {
-            var b = behaviours[i];
+            var b = lateSteppers[i];
             if (!b.Started || !b.IsActiveAndEnabled) continue;
             try { b.LateUpdate(); }
             catch (Exception e) { Debug.LogException(e); }
@@ -290,7 +303,7 @@ internal static class World
         DestroyTree(obj);
         var parent = obj.Transform.Parent;
         if (parent != null) obj.Transform.DetachFromParent();
-        else roots.Remove(obj);
+        else RemoveRoot(obj);
         kept.Remove(obj);
     }
 
@@ -326,10 +339,15 @@ internal static class World
         }
     }
 
+    static readonly Predicate<Behaviour> Gone = static b => b.GameObject.IsDestroyed || !b.Awoken;
+
     static void CompactBehaviours()
     {
         if (!behavioursDirty) return;
         behavioursDirty = false;
-        behaviours.RemoveAll(static b => b.GameObject.IsDestroyed || !b.Awoken);
+        behaviours.RemoveAll(Gone);
+        fixedSteppers.RemoveAll(Gone);
+        frameSteppers.RemoveAll(Gone);
+        lateSteppers.RemoveAll(Gone);
     }
 }

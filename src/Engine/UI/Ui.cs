@@ -26,7 +26,6 @@ public static class Ui
     static List<Canvas> canvases = new();
     static List<Canvas> sortedCanvases = new();
     static List<UiDrawItem> drawList = new();
-    static List<UiDrawItem> hitList = new();
     static List<ScrollContent> coasting = new();
     static Button? pressedButton;
     static Slider? draggedSlider;
@@ -64,42 +63,58 @@ public static class Ui
     /// Every visible UI object in draw order: canvases by sort order, and within a canvas parents before
     /// children and earlier siblings before later ones, so later items draw on top. The list is reused.
     /// </summary>
-    public static IReadOnlyList<UiDrawItem> DrawOrder() => Fill(drawList);
-
-    /// <summary>Builds the draw order into <paramref name="list"/>; hit tests use their own list so the drawer's stays intact.</summary>
-    static List<UiDrawItem> Fill(List<UiDrawItem> list)
+    public static IReadOnlyList<UiDrawItem> DrawOrder()
     {
-        list.Clear();
+        drawList.Clear();
         foreach (var canvas in SortedCanvases())
             for (int i = 0; i < canvas.Transform.ChildCount; i++)
-                Collect(list, canvas.Transform.GetChild(i), CanvasBounds, CanvasMap.Identity, null);
-        return list;
+                Collect(drawList, canvas.Transform.GetChild(i), CanvasBounds, CanvasMap.Identity, null);
+        return drawList;
     }
 
     static void Collect(List<UiDrawItem> list, Transform t, Rect parent, CanvasMap map, Rect? clip)
     {
+        if (!Enter(t, ref parent, ref map, ref clip, out var item)) return;
+        if (item is { } drawn) list.Add(drawn);
+        // Indexed, so walking the tree every frame allocates nothing.
+        for (int i = 0; i < t.ChildCount; i++) Collect(list, t.GetChild(i), parent, map, clip);
+    }
+
+    /// <summary>
+    /// Lays out a visible UI object: its draw item when it has a rectangle, and in <paramref name="parent"/>,
+    /// <paramref name="map"/> and <paramref name="clip"/> what its children are laid out in. False when it is not shown.
+    /// </summary>
+    static bool Enter(Transform t, ref Rect parent, ref CanvasMap map, ref Rect? clip, out UiDrawItem? item)
+    {
+        item = null;
         var obj = t.GameObject;
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return false;
+        // One look through the components for the three that matter here: the pointer's hover walks the tree every frame.
+        bool isCanvas = false;
+        UiRect? element = null;
+        ScrollContent? scroll = null;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is Canvas) isCanvas = true;
+            else if (c is UiRect rect) element ??= rect;
+            else if (c is ScrollContent content) scroll ??= content;
+        }
         // A canvas inside a canvas draws in its place but lays its children out on the whole canvas again.
-        bool isCanvas = obj.GetComponent<Canvas>() != null;
         if (isCanvas)
         {
             parent = CanvasBounds;
             map = CanvasMap.Identity;
+            return true;
         }
-        var element = isCanvas ? null : obj.GetComponent<UiRect>();
-        var childClip = clip;
-        if (element != null)
-        {
-            var layout = Layout.Of(element, parent, map);
-            list.Add(new UiDrawItem(element, layout.Rect, clip, layout.ChildMap.Scale));
-            var scroll = obj.GetComponent<ScrollContent>();
-            if (scroll != null && scroll.IsActiveAndEnabled) childClip = clip?.Intersect(layout.Rect) ?? layout.Rect;
-            parent = layout.Local;
-            map = layout.ChildMap;
-        }
-        // Indexed, so walking the tree every frame allocates nothing.
-        for (int i = 0; i < t.ChildCount; i++) Collect(list, t.GetChild(i), parent, map, childClip);
+        if (element == null) return true;
+        var layout = Layout.Of(element, parent, map);
+        item = new UiDrawItem(element, layout.Rect, clip, layout.ChildMap.Scale);
+        if (scroll != null && scroll.IsActiveAndEnabled) clip = clip?.Intersect(layout.Rect) ?? layout.Rect;
+        parent = layout.Local;
+        map = layout.ChildMap;
+        return true;
     }
 
     static List<Canvas> SortedCanvases()
@@ -136,22 +151,37 @@ public static class Ui
     }
 
     /// <summary>The topmost object under a canvas point that takes the pointer, or null.</summary>
+    /// <remarks>Walks the draw order backwards without making it, and stops at the first taker: the hover asks every frame.</remarks>
     public static UiRect? HitTest(Vector2 canvasPoint)
     {
-        var items = Fill(hitList);
-        for (int i = items.Count - 1; i >= 0; i--)
+        var sorted = SortedCanvases();
+        for (int c = sorted.Count - 1; c >= 0; c--)
         {
-            var item = items[i];
-            if (!item.Rect.Contains(canvasPoint)) continue;
-            if (item.Clip is { } clip && !clip.Contains(canvasPoint)) continue;
-            var e = item.Element;
-            if (e.BlocksPointer
-                || e.GetComponent<Button>() is { TakesPointer: true }
-                || e.GetComponent<Slider>() is { TakesPointer: true }
-                || e.GetComponent<ScrollContent>() is { TakesPointer: true })
-                return e;
+            var canvas = sorted[c].Transform;
+            for (int i = canvas.ChildCount - 1; i >= 0; i--)
+                if (Hit(canvas.GetChild(i), CanvasBounds, CanvasMap.Identity, null, canvasPoint) is { } hit) return hit;
         }
         return null;
+    }
+
+    static UiRect? Hit(Transform t, Rect parent, CanvasMap map, Rect? clip, Vector2 point)
+    {
+        if (!Enter(t, ref parent, ref map, ref clip, out var item)) return null;
+        // Children draw over their parent, later ones over earlier ones.
+        for (int i = t.ChildCount - 1; i >= 0; i--)
+            if (Hit(t.GetChild(i), parent, map, clip, point) is { } hit) return hit;
+        return item is { } drawn && TakesPointerAt(drawn, point) ? drawn.Element : null;
+    }
+
+    static bool TakesPointerAt(UiDrawItem item, Vector2 point)
+    {
+        if (!item.Rect.Contains(point)) return false;
+        if (item.Clip is { } clip && !clip.Contains(point)) return false;
+        var e = item.Element;
+        return e.BlocksPointer
+            || e.GetComponent<Button>() is { TakesPointer: true }
+            || e.GetComponent<Slider>() is { TakesPointer: true }
+            || e.GetComponent<ScrollContent>() is { TakesPointer: true };
     }
 
     /// <summary>Runs each frame once input is read: hover, press, drag, release and click, then flings.</summary>
