@@ -16,6 +16,8 @@ public sealed class Workers : IDisposable
     int chunks;
     int next;
     bool running;
+    // Whether this job woke the helpers, so finishing it waits for them.
+    bool woken;
     volatile bool closing;
 
     /// <param name="helpers">Threads beside the caller's; with 0 the caller builds every chunk.</param>
@@ -43,7 +45,8 @@ public sealed class Workers : IDisposable
         if (done.Length < count) done = new bool[Math.Max(count, done.Length * 2)];
         Array.Clear(done, 0, count);
         running = true;
-        if (threads.Length == 0 || count < 2) return;
+        woken = threads.Length > 0 && count >= 2;
+        if (!woken) return;
         idle.Reset(threads.Length);
         wake.Release(threads.Length);
     }
@@ -65,7 +68,7 @@ public sealed class Workers : IDisposable
         if (!running) return;
         running = false;
         Volatile.Write(ref next, chunks);
-        if (threads.Length > 0 && chunks >= 2) idle.Wait();
+        if (woken) idle.Wait();
         if (Interlocked.Exchange(ref failure, null) is { } thrown) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(thrown);
     }
 
