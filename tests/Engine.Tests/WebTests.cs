@@ -1,8 +1,8 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Microsoft.Extensions.Time.Testing;
 
 namespace YardRunner.Engine.Tests;
 
@@ -41,17 +41,18 @@ public sealed class WebTests : IDisposable
         await stream.WriteAsync(bytes);
     });
 
-    /// <summary>Steps frames in real time until the request is done; a guard against hanging, not a speed check.</summary>
-    void StepUntilDone(WebRequest request)
+    /// <summary>Steps a frame, then one each time work comes back to the main thread, until <paramref name="done"/>; the wait guards against hanging.</summary>
+    static void StepWhenPosted(HeadlessHost on, Func<bool> done)
     {
-        var clock = Stopwatch.StartNew();
-        while (!request.IsDone && clock.Elapsed < TimeSpan.FromSeconds(20))
+        on.Step();
+        while (!done())
         {
-            host.Step();
-            Thread.Sleep(5);
+            Assert.True(MainThread.WaitForWork(TimeSpan.FromSeconds(20)), "nothing came back");
+            on.Step();
         }
-        Assert.True(request.IsDone, "the request never finished");
     }
+
+    void StepUntilDone(WebRequest request) => StepWhenPosted(host, () => request.IsDone);
 
     sealed class Fetcher : Behaviour
     {
@@ -76,12 +77,7 @@ public sealed class WebTests : IDisposable
         using var game = new HeadlessHost(new SceneGame(() => fetcher = new GameObject("fetcher").AddComponent<Fetcher>()));
         fetcher.Url = Address;
 
-        var clock = Stopwatch.StartNew();
-        while (fetcher.Seen.Count == 0 && clock.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            game.Step();
-            Thread.Sleep(5);
-        }
+        StepWhenPosted(game, () => fetcher.Seen.Count > 0);
 
         Assert.Equal([$"ok:front page ✓:{Environment.CurrentManagedThreadId}"], fetcher.Seen);
         Assert.True(served.IsCompletedSuccessfully);
@@ -92,12 +88,11 @@ public sealed class WebTests : IDisposable
     {
         var served = Serve("200 OK", "hello");
         var request = WebRequest.Get(Address, 10f);
-        for (int i = 0; i < 1000 && !served.IsCompleted; i++) Thread.Sleep(10);
-        Thread.Sleep(100);
+        Assert.True(MainThread.WaitForWork(TimeSpan.FromSeconds(20)), "the response never came");
 
         Assert.False(request.IsDone);
         host.Step();
-        StepUntilDone(request);
+        Assert.True(request.IsDone);
         Assert.Null(request.Error);
         Assert.Equal("hello", request.Text);
     }
@@ -132,9 +127,14 @@ public sealed class WebTests : IDisposable
     [Fact]
     public void A_server_that_never_answers_times_out()
     {
+        var clock = new FakeTimeProvider();
+        WallClock.Provider = clock;
         _ = Serve(null);
         var request = WebRequest.Get(Address, 0.3f);
 
+        clock.Advance(TimeSpan.FromSeconds(0.29));
+        Assert.False(MainThread.WaitForWork(TimeSpan.FromSeconds(0.5)));
+        clock.Advance(TimeSpan.FromSeconds(0.01));
         StepUntilDone(request);
 
         Assert.Equal("Request timed out after 0.3 s", request.Error);

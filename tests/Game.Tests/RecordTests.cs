@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Extensions.Time.Testing;
 using YardRunner.Engine;
 using YardRunner.Game;
 
@@ -7,20 +8,21 @@ namespace YardRunner.Game.Tests;
 /// <summary>The best runs and the statistics from real runs, and the saved progress of missions and records on old and damaged stores.</summary>
 public class RecordTests
 {
-    static string Today => DateTime.Now.ToString(BestRun.DateFormat, CultureInfo.InvariantCulture);
+    /// <summary>The clock stands a second before midnight, so a run dated by anything but the game's clock shows.</summary>
+    static void LastSecondOfTheDay() => WallClock.Provider = new FakeTimeProvider(new DateTimeOffset(2031, 5, 17, 23, 59, 59, TimeSpan.Zero));
 
     [Fact]
     public void A_run_that_enters_the_best_runs_lands_in_its_place_and_pushes_the_tenth_out()
     {
         var before = new[] { 900_000, 800_000, 700_000, 600_000, 500_000, 5, 4, 3, 2, 1 }
             .Select((score, i) => new BestRun(score, i, Names.NvGau, $"2024-01-{i + 1:00}")).ToList();
-        using var host = Play.Running(beforeBoot: Play.Saving((Records.BestRunsKey, string.Join(";", before))));
+        using var host = Play.Running(beforeBoot: Play.Saving((Records.BestRunsKey, string.Join(";", before))), afterBoot: LastSecondOfTheDay);
         Fixture.ClearAhead();
         Fixture.TakeCoins(host, 2);
         CrashLoopTests.EndRun(host);
 
         int score = int.Parse(Play.Ui.yourcoinmuvingnow.Value, CultureInfo.InvariantCulture);
-        var expected = before.Take(5).Append(new BestRun(score, 2, Names.NvGirl, Today)).Concat(before.Skip(5).Take(4)).ToList();
+        var expected = before.Take(5).Append(new BestRun(score, 2, Names.NvGirl, "2031-05-17")).Concat(before.Skip(5).Take(4)).ToList();
         Assert.Equal(expected, Play.Records.Best);
         Assert.Equal(6, Play.Records.LastPlace);
         Assert.True(Play.Shown(Content.RecordsScreen.PlaceLine));

@@ -6,11 +6,20 @@ namespace YardRunner.Engine;
 public static class MainThread
 {
     static ConcurrentQueue<Action> queue = new();
+    static ManualResetEventSlim posted = new();
 
-    public static void Post(Action action) => queue.Enqueue(action);
+    public static void Post(Action action)
+    {
+        queue.Enqueue(action);
+        posted.Set();
+    }
+
+    /// <summary>Blocks until work is waiting for the next frame, or the timeout passes: false then.</summary>
+    public static bool WaitForWork(TimeSpan timeout) => posted.Wait(timeout);
 
     internal static void Drain()
     {
+        posted.Reset();
         while (queue.TryDequeue(out var action))
         {
             try { action(); }

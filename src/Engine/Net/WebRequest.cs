@@ -48,7 +48,7 @@ public sealed class WebRequest : CustomWait
     async Task Run(HttpClient http, Uri uri, TimeSpan timeout)
     {
         string? text = null, error = null;
-        using var cancel = new CancellationTokenSource(timeout);
+        using var cancel = new CancellationTokenSource(timeout, WallClock.Provider);
         try
         {
             using var response = await http.GetAsync(uri, cancel.Token).ConfigureAwait(false);

@@ -139,7 +139,7 @@ public sealed class Records : GameEventListener
         var runner = Playermuving.player;
         if (runner != null) Add(Figure.Distance, (int)MathF.Max(0f, runner.Transform.Position.Z - runner.savethetranformcheckformuvingvoin));
         figures[(int)Figure.Longest] = Math.Max(this[Figure.Longest], (int)seconds);
-        string today = DateTime.Now.ToString(BestRun.DateFormat, CultureInfo.InvariantCulture);
+        string today = WallClock.Now.ToString(BestRun.DateFormat, CultureInfo.InvariantCulture);
         LastPlace = Enter(new BestRun(UImanager.coinmuving, UImanager.coin, managerdata.manager!.Getnowcharacter(), today));
         Save();
         if (PlaceText == null) return;
