@@ -302,7 +302,7 @@ public sealed class RandomInput : IDisposable
         Found(Checks.Freeze, $"time stopped for {stopped:F1} s with only the run display up{countdown}", stopped);
     }
 
-    void RunStartsOrEnds(GameEvent what)
+    void RunStartsOrEnds(GameEvent what, RunFacts run)
     {
         if (what == GameEvent.RunStart) scoreSoFar = 0;
         if (what == GameEvent.RunEnd) scoreSoFar = null;

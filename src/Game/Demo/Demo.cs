@@ -37,6 +37,7 @@ public class Demo : Behaviour
         if (!leaving) return;
         leaving = false;
         Playing = false;
+        GameEvents.Muted = false;
         KeyValueStore.DropHeldWrites();
         Manageritem.box = playersBox;
     }
@@ -62,6 +63,7 @@ public class Demo : Behaviour
         KeyValueStore.SetInt(managerdata.TutorialDoneKey, 1);
         Makesupway.isnewgame = false;
         Playing = true;
+        GameEvents.Muted = true;
         pilot = new DemoInput();
         Input.Filter = pilot;
         Flow.gotohome();

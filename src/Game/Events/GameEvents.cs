@@ -8,33 +8,51 @@ public enum GameEvent { RunStart, RunEnd, Jump, Roll, LaneChange, BoardRide, Cra
 /// <summary>The power-ups picked up on the track.</summary>
 public enum PowerUpKind { Sneakers, Magnet, DoubleCoins, Jetpack, Headstart, Hoverboard }
 
+/// <summary>Where the run has got to: its score, its coins, the distance it scored over and its real seconds of running.</summary>
+public record struct RunFacts(int Score, int Coins, float Distance, float Seconds);
+
 /// <summary>
 /// Raised by the game's scripts where these things happen, so that missions, best runs and statistics listen
-/// instead of being written into those scripts.
+/// instead of being written into those scripts or reading them. Each event carries the run's facts.
 /// </summary>
 public static class GameEvents
 {
-    /// <summary>Off while the demo plays: nothing it does reaches the listeners, so none of it counts.</summary>
-    public static bool Counting => !Demo.Playing;
+    /// <summary>Set while the demo plays: nothing it does reaches the listeners, so none of it counts.</summary>
+    public static bool Muted;
 
-    public static event Action<GameEvent>? Happened;
+    static RunFacts run;
+
+    public static event Action<GameEvent, RunFacts>? Happened;
     /// <summary>Coins taken, as the run's count rises: two for a coin under double coins.</summary>
-    public static event Action<int>? CoinsTaken;
-    public static event Action<PowerUpKind>? PowerUpTaken;
+    public static event Action<int, RunFacts>? CoinsTaken;
+    public static event Action<PowerUpKind, RunFacts>? PowerUpTaken;
+    /// <summary>Each frame of the run that game time moves.</summary>
+    public static event Action<RunFacts>? Ran;
 
     public static void Raise(GameEvent what)
     {
-        if (Counting) Happened?.Invoke(what);
+        if (what == GameEvent.RunStart) run = default;
+        if (!Muted) Happened?.Invoke(what, run);
     }
 
     public static void Coins(int count)
     {
-        if (Counting) CoinsTaken?.Invoke(count);
+        run.Coins += count;
+        if (!Muted) CoinsTaken?.Invoke(count, run);
     }
 
     public static void PowerUp(PowerUpKind kind)
     {
-        if (Counting) PowerUpTaken?.Invoke(kind);
+        if (!Muted) PowerUpTaken?.Invoke(kind, run);
+    }
+
+    /// <summary>The runner runs this frame, with <paramref name="score"/> over the <paramref name="distance"/> it scored along.</summary>
+    public static void Running(int score, float distance)
+    {
+        run.Score = score;
+        run.Distance = distance;
+        run.Seconds += Time.UnscaledDeltaTime;
+        if (!Muted) Ran?.Invoke(run);
     }
 }
 
@@ -46,6 +64,7 @@ public abstract class GameEventListener : Behaviour
         GameEvents.Happened += OnHappened;
         GameEvents.CoinsTaken += OnCoins;
         GameEvents.PowerUpTaken += OnPowerUp;
+        GameEvents.Ran += OnRan;
     }
 
     protected override void OnDisable()
@@ -53,11 +72,14 @@ public abstract class GameEventListener : Behaviour
         GameEvents.Happened -= OnHappened;
         GameEvents.CoinsTaken -= OnCoins;
         GameEvents.PowerUpTaken -= OnPowerUp;
+        GameEvents.Ran -= OnRan;
     }
 
-    protected abstract void OnHappened(GameEvent what);
+    protected abstract void OnHappened(GameEvent what, RunFacts run);
 
-    protected abstract void OnCoins(int count);
+    protected abstract void OnCoins(int count, RunFacts run);
 
-    protected abstract void OnPowerUp(PowerUpKind kind);
+    protected abstract void OnPowerUp(PowerUpKind kind, RunFacts run);
+
+    protected virtual void OnRan(RunFacts run) { }
 }

@@ -162,7 +162,7 @@ public sealed class Missions : GameEventListener
         }
     }
 
-    protected override void OnHappened(GameEvent what)
+    protected override void OnHappened(GameEvent what, RunFacts run)
     {
         if (what == GameEvent.RunStart) StartRun();
         if (!running) return;
@@ -186,7 +186,7 @@ public sealed class Missions : GameEventListener
         running = true;
     }
 
-    protected override void OnCoins(int count)
+    protected override void OnCoins(int count, RunFacts run)
     {
         if (!running) return;
         coinless = false;
@@ -194,20 +194,19 @@ public sealed class Missions : GameEventListener
             if (mission.Kind == MissionKind.Coins) Count(mission, mission.Progress + count);
     }
 
-    protected override void OnPowerUp(PowerUpKind kind)
+    protected override void OnPowerUp(PowerUpKind kind, RunFacts run)
     {
         if (!running) return;
         foreach (var mission in Active)
             if (mission.Kind == MissionKind.PowerUps) Count(mission, mission.Progress + 1);
     }
 
-    protected override void Update()
+    protected override void OnRan(RunFacts run)
     {
-        if (!running || !Playermuving.isplay) return;
-        int score = UImanager.coinmuving;
+        if (!running) return;
         foreach (var mission in Active)
             if (mission.Kind == MissionKind.Score || (mission.Kind == MissionKind.ScoreWithoutCoins && coinless))
-                Count(mission, Math.Max(mission.Progress, score));
+                Count(mission, Math.Max(mission.Progress, run.Score));
     }
 
     void Count(Mission mission, int progress)

@@ -139,6 +139,7 @@ public partial class Playermuving : Behaviour
     {
         // Not while the camera swings in from the menu, still at the menu's pace; the rig starts the run at its own.
         if (Time.TimeScale != 0f && Perencamera.isfolowwenstartnew) Getscore(Time.TimeScale);
+        if (Time.TimeScale != 0f) GameEvents.Running(UImanager.coinmuving, Transform.Position.Z - savethetranformcheckformuvingvoin);
         float step = speedmuving * Time.DeltaTime;
         checkdie.Transform.Translate(0f, 0f, step);
         Transform.Translate(0f, 0f, step);

@@ -36,8 +36,6 @@ public sealed class Records : GameEventListener
     readonly int[] figures = new int[FigureKeys.Length];
     /// <summary>A run is on and counts: it started while counting was on.</summary>
     bool running;
-    /// <summary>Real seconds of the run in play, pauses and crash windows left out.</summary>
-    float seconds;
 
     public int this[Figure figure] => figures[(int)figure];
 
@@ -89,12 +87,11 @@ public sealed class Records : GameEventListener
 
     void Add(Figure figure, int amount) => figures[(int)figure] = (int)Math.Min((long)figures[(int)figure] + amount, int.MaxValue);
 
-    protected override void OnHappened(GameEvent what)
+    protected override void OnHappened(GameEvent what, RunFacts run)
     {
         if (what == GameEvent.RunStart)
         {
             running = true;
-            seconds = 0f;
             LastPlace = 0;
             PlaceText?.GameObject.SetActive(false);
             return;
@@ -111,36 +108,29 @@ public sealed class Records : GameEventListener
                 Save();
                 break;
             case GameEvent.RunEnd:
-                EndRun();
+                EndRun(run);
                 break;
         }
     }
 
-    protected override void OnCoins(int count)
+    protected override void OnCoins(int count, RunFacts run)
     {
         if (running) Add(Figure.Coins, count);
     }
 
-    protected override void OnPowerUp(PowerUpKind kind)
+    protected override void OnPowerUp(PowerUpKind kind, RunFacts run)
     {
         if (running) Add(FigureOf(kind), 1);
     }
 
-    protected override void Update()
-    {
-        if (running && Playermuving.isplay && Time.TimeScale > 0f) seconds += Time.UnscaledDeltaTime;
-    }
-
-    void EndRun()
+    void EndRun(RunFacts run)
     {
         running = false;
         Add(Figure.Runs, 1);
-        // The score's origin is where the run started.
-        var runner = Playermuving.player;
-        if (runner != null) Add(Figure.Distance, (int)MathF.Max(0f, runner.Transform.Position.Z - runner.savethetranformcheckformuvingvoin));
-        figures[(int)Figure.Longest] = Math.Max(this[Figure.Longest], (int)seconds);
+        Add(Figure.Distance, (int)MathF.Max(0f, run.Distance));
+        figures[(int)Figure.Longest] = Math.Max(this[Figure.Longest], (int)run.Seconds);
         string today = WallClock.Now.ToString(BestRun.DateFormat, CultureInfo.InvariantCulture);
-        LastPlace = Enter(new BestRun(UImanager.coinmuving, UImanager.coin, managerdata.manager!.Getnowcharacter(), today));
+        LastPlace = Enter(new BestRun(run.Score, run.Coins, managerdata.manager!.Getnowcharacter(), today));
         Save();
         if (PlaceText == null) return;
         PlaceText.Value = "#" + LastPlace.ToString(CultureInfo.InvariantCulture) + " IN YOUR BEST RUNS";
