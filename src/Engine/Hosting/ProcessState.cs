@@ -64,7 +64,7 @@ public static class ProcessState
 }
 
 /// <summary>Values of statics taken by <see cref="ProcessState.Capture"/>.</summary>
-public sealed class StaticValues((FieldInfo field, object? value)[] fields)
+public sealed class StaticValues(IReadOnlyList<(FieldInfo field, object? value)> fields)
 {
-    internal (FieldInfo field, object? value)[] Fields { get; } = fields;
+    public IReadOnlyList<(FieldInfo field, object? value)> Fields { get; } = fields;
 }

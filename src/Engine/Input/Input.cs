@@ -33,6 +33,8 @@ public struct InputFrame
     public float Wheel;
     public int ScreenWidth;
     public int ScreenHeight;
+    /// <summary>The window is minimised or has lost focus, and the application is paused.</summary>
+    public bool Paused;
 
     public void SetKey(Key key, bool held)
     {
@@ -103,10 +105,15 @@ public static class Input
         current.KeysHeld != 0 || current.PadHeld != 0 || current.PointerHeld || current.PointerPressed || current.PointerReleased
         || current.Pointer != pointerBefore || current.Wheel != 0f;
 
-    internal static void Apply(in InputFrame read)
+    /// <summary>What the devices read, once the filter has had it.</summary>
+    internal static InputFrame Filtered(InputFrame read)
     {
-        var frame = read;
-        Filter?.Filter(ref frame);
+        Filter?.Filter(ref read);
+        return read;
+    }
+
+    internal static void Apply(in InputFrame frame)
+    {
         keysBefore = current.KeysHeld;
         padBefore = current.PadHeld;
         pointerBefore = current.Pointer;

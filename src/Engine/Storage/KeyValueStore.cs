@@ -77,6 +77,16 @@ public static class KeyValueStore
     /// </summary>
     public static void HoldWrites() => held ??= (new(ints), new(strings));
 
+    /// <summary>A copy of every key and its value as they stand.</summary>
+    public static (Dictionary<string, int> ints, Dictionary<string, string> strings) Snapshot() => (new(ints), new(strings));
+
+    /// <summary>Every key and value replaced by <paramref name="snapshot"/>'s, in memory; only while writes are held, so the disk keeps its own.</summary>
+    public static void Replace((Dictionary<string, int> ints, Dictionary<string, string> strings) snapshot)
+    {
+        if (held == null) throw new InvalidOperationException("The store's keys are replaced only while writes are held.");
+        (ints, strings) = (new(snapshot.ints), new(snapshot.strings));
+    }
+
     /// <summary>Every key back as it was when writes began to be held, and saves going to disk again.</summary>
     public static void DropHeldWrites()
     {
