@@ -18,7 +18,7 @@ public static class DesktopInput
         (PadButton.DpadLeft, GamepadButton.LeftFaceLeft), (PadButton.DpadRight, GamepadButton.LeftFaceRight),
         (PadButton.DpadUp, GamepadButton.LeftFaceUp), (PadButton.DpadDown, GamepadButton.LeftFaceDown),
         (PadButton.South, GamepadButton.RightFaceDown), (PadButton.East, GamepadButton.RightFaceRight),
-        (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.West, GamepadButton.RightFaceLeft), (PadButton.Start, GamepadButton.MiddleRight),
     };
 
     /// <summary>Where the pointer is said to be while the cursor is outside the window: below and left of it.</summary>

@@ -2,8 +2,8 @@ using YardRunner.Engine;
 
 namespace YardRunner.Game;
 
-/// <summary>What a key can be bound to: the four moves and pause.</summary>
-public enum KeyAction { Left, Right, Jump, Roll, Pause }
+/// <summary>What a key can be bound to: the four moves, riding a hoverboard from the stock, and pause.</summary>
+public enum KeyAction { Left, Right, Jump, Roll, Board, Pause }
 
 /// <summary>
 /// One key per action that the player may bind anew, saved by its name. The arrow keys and Space always move as
@@ -18,6 +18,7 @@ public static class KeyBindings
         ("Right", "keyright", Key.D, [Key.Right], "moves right"),
         ("Jump", "keyjump", Key.W, [Key.Up, Key.Space], "jumps"),
         ("Roll", "keyroll", Key.S, [Key.Down], "rolls"),
+        ("Board", "keyhoverboard", Key.B, [], "rides a board"),
         // Esc pauses too, as the run's way back.
         ("Pause", "keypause", Key.P, [], "pauses"),
     };
