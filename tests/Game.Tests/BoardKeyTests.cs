@@ -115,4 +115,17 @@ public class BoardKeyTests
         TapPad(host, PadButton.West);
         Assert.Equal(1, managerdata.manager.getvan());
     }
+
+    [Fact]
+    public void The_menus_board_dialog_names_the_key_bound_now()
+    {
+        using var host = Play.AtMenu();
+        host.Click("btnsetting");
+        host.Click("btnkeyhoverboard");
+        host.PressKey(Key.Digit7);
+        host.Click("btnclosesetting");
+        host.Click("btnbuyvan");
+        var what = GameObject.Find("showbuyvaninthemain")!.Transform.Find("dialog/what")!.GameObject.GetComponent<Text>()!;
+        Assert.Equal("Double tap, 7 or pad X in a run:\nit takes one crash", what.Value);
+    }
 }

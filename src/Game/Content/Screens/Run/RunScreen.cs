@@ -67,8 +67,8 @@ public static class RunScreen
         flow.panelshowitem = holder;
         keys.DefaultButton = button;
 
-        // Above the runner and clear of the score; it goes by itself, so it has no button to press.
-        flow.noboards = Panel(UImanager.NoBoards, screen, Centre, new Vector2(0f, 170f), new Vector2(560f, 100f), Stop, 36f);
+        // Under the score, about the horizon, so it hides none of the track ahead; it goes by itself, so it has no button.
+        flow.noboards = Panel(UImanager.NoBoards, screen, Top, new Vector2(0f, -330f), new Vector2(560f, 100f), Stop, 36f);
         Label("text", flow.noboards, Centre, Vector2.Zero, new Vector2(520f, 60f), "NO BOARDS LEFT", 46f, Ink);
         flow.noboards.SetActive(false);
 
