@@ -296,6 +296,18 @@ public sealed class OptionsTests : IDisposable
                 .Select(key => Saved(folder, key)));
     }
 
+    /// <summary>The board's default is taken by the saved Jump, or left free by it.</summary>
+    [Theory]
+    [InlineData("B", Key.A)]
+    [InlineData("W", Key.B)]
+    public void A_save_from_before_the_board_key_keeps_every_key_the_player_bound_and_the_board_takes_a_free_one(string jump, Key board)
+    {
+        using var host = InSettings(Play.Saving(("keyleft", "Q"), ("keyright", "E"), ("keyjump", jump), ("keyroll", "S"), ("keypause", "P")));
+        Assert.Equal(["Q", "E", jump, "S", KeyBindings.Name(board), "P"], Dialog.KeyCaps.Select(c => c.Value));
+        Assert.DoesNotContain(host.Log, line => line.Contains("keyhoverboard"));
+        Assert.Equal(board.ToString(), Saved(host.StoreFolder, "keyhoverboard"));
+    }
+
     public static TheoryData<string, object, string> Damaged => new()
     {
         { Preferences.MusicVolumeKey, 250, "100" },

@@ -83,6 +83,17 @@ public static class KeyBindings
         return null;
     }
 
+    /// <summary>
+    /// A save that holds a key for every action but one was written before that action had a key: the new action keeps
+    /// off the keys the player bound and takes the first free key if its default is one of them.
+    /// </summary>
+    static void GiveWayToSavedKeys()
+    {
+        int[] unsaved = Enumerable.Range(0, Actions.Length).Where(i => !KeyValueStore.HasKey(Actions[i].saveKey)).ToArray();
+        if (unsaved is not [int added] || Array.IndexOf(bound, bound[added]) == Array.LastIndexOf(bound, bound[added])) return;
+        bound[added] = Array.Find(Enum.GetValues<Key>(), key => Unbindable(key) == null && Array.IndexOf(bound, key) < 0);
+    }
+
     /// <summary>The key as the dialog writes it.</summary>
     public static string Name(Key key) => key switch
     {
@@ -114,6 +125,7 @@ public static class KeyBindings
             if (Enum.TryParse(saved, out Key key) && key.ToString() == saved && Unbindable(key) == null) bound[i] = key;
             else repairs.Add($"\"{saveKey}\" \"{saved}\" became \"{fallback}\"");
         }
+        GiveWayToSavedKeys();
         for (int i = 0; i < bound.Length; i++)
         {
             int other = Array.IndexOf(bound, bound[i], i + 1);
