@@ -111,8 +111,6 @@ public sealed class DesktopHost : IBackend, IDisposable
     /// <summary>Runs one frame that took <paramref name="elapsed"/> seconds of real time, window keys included.</summary>
     public void RunFrame(float elapsed)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) RequestScreenshot();
         FollowWindowFocus();
         PaceFrames();
         loop.RunFrame(elapsed);
@@ -178,7 +176,14 @@ public sealed class DesktopHost : IBackend, IDisposable
         Raylib.SetTargetFPS(Math.Max(pacedFrameRate, 0));
     }
 
-    InputFrame IBackend.ReadInput() => DesktopInput.Read();
+    /// <summary>The frame's input; the window's own keys act on it before any filter can take them from the game.</summary>
+    InputFrame IBackend.ReadInput()
+    {
+        var frame = DesktopInput.Read();
+        if (DesktopInput.Pressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
+        if (DesktopInput.Pressed(Key.F12)) RequestScreenshot();
+        return frame;
+    }
 
     /// <summary>
     /// Unpaced, a frame is shown only as the next one is drawn: the GL rasterises it meanwhile, in its own

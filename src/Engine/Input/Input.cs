@@ -13,7 +13,7 @@ public enum Key
 /// <summary>Gamepad buttons the desktop controls use.</summary>
 public enum PadButton
 {
-    DpadLeft, DpadRight, DpadUp, DpadDown, South, East, Start,
+    DpadLeft, DpadRight, DpadUp, DpadDown, South, East, West, Start,
 }
 
 /// <summary>What a backend read from its devices for one frame.</summary>
