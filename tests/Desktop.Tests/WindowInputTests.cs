@@ -69,7 +69,7 @@ public sealed class WindowInputTests(WindowFixture window)
     }
 
     /// <summary>Runs xdotool on the window's display; false if there is none to run.</summary>
-    static bool Xdotool(string arguments)
+    internal static bool Xdotool(string arguments)
     {
         try
         {
