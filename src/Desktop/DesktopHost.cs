@@ -9,7 +9,7 @@ namespace YardRunner.Desktop;
 
 /// <summary>
 /// The game in a native window: raylib reads the devices, the engine runs the frame, and the scene and
-/// its user interface are drawn after the late steps. One window per process.
+/// its user interface are drawn after the late steps. One window at a time per process.
 /// </summary>
 public sealed class DesktopHost : IBackend, IDisposable
 {
