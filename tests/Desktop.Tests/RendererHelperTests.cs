@@ -75,17 +75,7 @@ public sealed class RendererHelperTests(WindowFixture window)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "The window system's callback is reached only on Linux.");
         int clicks = 0;
-        var host = window.Show(() =>
-        {
-            new GameObject("Main Camera").AddComponent<Camera>();
-            var canvas = new GameObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            var obj = new GameObject("Play");
-            obj.Transform.SetParent(canvas.Transform, false);
-            obj.AddComponent<UiRect>().Stretch();
-            obj.AddComponent<Panel>().Color = Color.Hex(0x2A9D8F);
-            obj.AddComponent<Button>().OnClick = () => clicks++;
-        });
+        var host = window.Show(() => WindowInputTests.CentredButton(new Vector2(300, 120)).OnClick = () => clicks++);
         Assert.True(DesktopInput.HearsQuickClicks);
 
         // Away from the window's thread there is no window to listen on: a reason, not a crash.

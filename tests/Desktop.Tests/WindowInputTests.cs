@@ -10,7 +10,7 @@ namespace YardRunner.Desktop.Tests;
 [Collection("window")]
 public sealed class WindowInputTests(WindowFixture window)
 {
-    static Button CentredButton(Vector2 size)
+    internal static Button CentredButton(Vector2 size)
     {
         new GameObject("Main Camera").AddComponent<Camera>();
         var canvas = new GameObject("Canvas");
