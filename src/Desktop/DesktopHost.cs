@@ -9,7 +9,7 @@ namespace YardRunner.Desktop;
 
 /// <summary>
 /// The game in a native window: raylib reads the devices, the engine runs the frame, and the scene and
-/// its user interface are drawn after the late steps. One window per process.
+/// its user interface are drawn after the late steps. One window at a time per process.
 /// </summary>
 public sealed class DesktopHost : IBackend, IDisposable
 {
@@ -25,7 +25,7 @@ public sealed class DesktopHost : IBackend, IDisposable
     Capture capture;
     Image? captured;
     bool disposed;
-    string? notice; // said in the log at the first boot, once the log reaches the console
+    readonly List<string> notices = new(); // said in the log at the first boot, once the log reaches the console
 
     /// <summary>Opens the window; throws with the reason when no display can be reached.</summary>
     public DesktopHost(WindowOptions? options = null)
@@ -44,13 +44,13 @@ public sealed class DesktopHost : IBackend, IDisposable
         if (this.options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         // Escape belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        DesktopInput.Attach();
+        if (DesktopInput.Attach() is { } unheard) notices.Add(unheard);
         if (!this.options.Paced) Raylib.SetTargetFPS(0);
         font = Fonts.Load();
         scene = new SceneRenderer(font);
         ui = new UiRenderer(font);
         if (this.options.Sound) audio = RaylibAudio.Open();
-        if (this.options.Sound && audio == null) notice = "Sound: no audio device could be opened; the game runs silently.";
+        if (this.options.Sound && audio == null) notices.Add("Sound: no audio device could be opened; the game runs silently.");
         loop = new GameLoop(this);
     }
 
@@ -95,8 +95,8 @@ public sealed class DesktopHost : IBackend, IDisposable
     {
         Debug.Sink = Console.WriteLine;
         Application.UrlLauncher = SystemUrlLauncher.Open;
-        if (notice != null) Debug.Log(notice);
-        notice = null;
+        notices.ForEach(Debug.Log);
+        notices.Clear();
         focus = new FocusPause();
         audio?.StopAll();
         Audio.Backend = audio;

@@ -31,11 +31,19 @@ public static class DesktopInput
     /// <summary>The key was pressed since the frame before, however soon it was let go: read from the same queue as the frame's keys.</summary>
     public static bool Pressed(Key key) => (pressedKeys & (1UL << (int)key)) != 0;
 
-    /// <summary>Hears the new window's own button events where they can be reached, and raylib's state of each frame elsewhere.</summary>
-    public static void Attach()
+    /// <summary>Whether the open window's own button events are heard, so a click between two frames still counts.</summary>
+    public static bool HearsQuickClicks => heardFromWindow;
+
+    /// <summary>
+    /// Hears the new window's own button events where they can be reached, and raylib's state of each frame elsewhere;
+    /// returns what is lost then, for the log.
+    /// </summary>
+    public static string? Attach()
     {
         Button.Clear();
-        heardFromWindow = ButtonCallback.Install(Button);
+        var why = ButtonCallback.Install(Button);
+        heardFromWindow = why == null;
+        return why == null ? null : "Input: a click pressed and released between two frames is missed, since " + why + ".";
     }
 
     public static InputFrame Read()

@@ -10,7 +10,7 @@ namespace YardRunner.Desktop.Tests;
 [Collection("window")]
 public sealed class WindowInputTests(WindowFixture window)
 {
-    static Button CentredButton(Vector2 size)
+    internal static Button CentredButton(Vector2 size)
     {
         new GameObject("Main Camera").AddComponent<Camera>();
         var canvas = new GameObject("Canvas");
@@ -101,7 +101,7 @@ public sealed class WindowInputTests(WindowFixture window)
     }
 
     /// <summary>Runs xdotool on the window's display; false if there is none to run.</summary>
-    static bool Xdotool(string arguments)
+    internal static bool Xdotool(string arguments)
     {
         try
         {
