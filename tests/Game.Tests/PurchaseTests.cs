@@ -245,19 +245,28 @@ public class PurchaseTests
     }
 
     [Fact]
-    public void A_tap_more_than_5_s_after_a_prize_draws_another_while_the_panel_is_open()
+    public void A_box_draws_one_prize_however_long_it_is_tapped_and_a_box_bought_right_after_draws_its_own()
     {
-        using var host = InItemShop(() => KeyValueStore.SetInt(managerdata.CoinKey, 500));
+        using var host = InItemShop(() => KeyValueStore.SetInt(managerdata.CoinKey, 1000));
         Buy(host, "MysteryBox");
         TapBox(host);
         var first = PrizeDeltas[Play.Ui.yourrandumitembox.Value];
-        host.StepSeconds(4.5f);
-        TapBox(host);
-        Assert.Equal(first, Balances);
+        var afterFirst = (first.coins + 500, first.boards, first.keys);
+        foreach (float wait in new[] { 1f, 4.5f, 5.2f, 6f })
+        {
+            host.StepSeconds(wait);
+            TapBox(host);
+            Assert.Equal(afterFirst, Balances);
+        }
 
-        host.StepSeconds(5.2f);
+        // Closed as soon as it may be, and the next box bought at once.
+        host.StepSeconds(2.1f);
+        TapBeside(host);
+        Assert.False(Play.Shown("panelbox"));
+        Buy(host, "MysteryBox");
         TapBox(host);
         var second = PrizeDeltas[Play.Ui.yourrandumitembox.Value];
+        Assert.True(Play.Shown("yourrandumitembox"));
         Assert.Equal((first.coins + second.coins, first.boards + second.boards, first.keys + second.keys), Balances);
     }
 

@@ -35,7 +35,6 @@ public partial class UImanager
     /// <summary>The notice that the coins do not reach a price that was pressed.</summary>
     public const string NotEnoughCoins = "notenoughcoins";
 
-    static readonly WaitForSeconds BoxReopen = new(5f);
     static readonly WaitForSeconds BoxCloseHold = new(2f);
     static readonly WaitForSecondsRealtime NoticeHold = new(2f);
 
@@ -256,22 +255,22 @@ public partial class UImanager
         showkey.Value = Number(Saved.getkey());
     }
 
-    /// <summary>Shows the box, bought in the shop or won in a run.</summary>
+    /// <summary>Shows the box, bought in the shop or won in a run; each box holds one prize.</summary>
     public void openbox()
     {
+        alowopen = true;
         panelbox!.SetActive(true);
         var animator = GameObject.GetComponent<Animator>()!;
         animator.Enabled = true;
         animator.SetBool(BoxShown, true);
     }
 
-    /// <summary>A tap on the box: opens it when it may, and holds the panel open for 2 s after every tap.</summary>
+    /// <summary>A tap on the box: the first opens it, and every tap holds the panel open for 2 s.</summary>
     public void tabtothebox()
     {
         if (alowopen)
         {
             alowopen = false;
-            StartSequence(DelayforOpen());
             var animator = GameObject.GetComponent<Animator>()!;
             animator.Play(BoxOpening);
             animator.SetBool(BoxOpen, true);
@@ -291,12 +290,6 @@ public partial class UImanager
         give(Saved);
         yourrandumitembox.GameObject.SetActive(true);
         showtexbox.GameObject.SetActive(true);
-    }
-
-    public IEnumerator DelayforOpen()
-    {
-        yield return BoxReopen;
-        alowopen = true;
     }
 
     public IEnumerator delayOpen()

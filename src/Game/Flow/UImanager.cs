@@ -69,6 +69,7 @@ public partial class UImanager : Behaviour
 
     public bool alowcall;
     public bool showthenewsocore;
+    /// <summary>The box on show has not been opened yet.</summary>
     public bool alowopen = true;
     public bool Closebox = true;
     public bool buyitemboxintheshop;
