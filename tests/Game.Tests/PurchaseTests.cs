@@ -271,6 +271,26 @@ public class PurchaseTests
     }
 
     [Fact]
+    public void After_a_box_the_item_page_counts_what_it_gave_as_the_menu_does()
+    {
+        using var host = InItemShop(() => KeyValueStore.SetInt(managerdata.CoinKey, 20 * UImanager.BoxPrice));
+        for (int box = 0; box < 20 && Data.getvan() == 0; box++)
+        {
+            Buy(host, "MysteryBox");
+            TapBox(host);
+            host.StepSeconds(2.1f);
+            TapBeside(host);
+            Assert.True(Play.Shown("shoppanel"));
+            Assert.EndsWith(" " + Data.getvan(), Play.Ui.counHoverboard.Value);
+            Assert.Equal((Data.Getcoin().ToString(), Data.getkey().ToString()), (Play.Ui.txtcoininshop.Value, Play.Ui.txtkeyinshop.Value));
+        }
+        Assert.Equal(3, Data.getvan());
+
+        host.Click("btnclose");
+        Assert.Equal("3", Play.Ui.showvan.Value);
+    }
+
+    [Fact]
     public void A_box_picked_up_in_a_run_opens_when_the_run_ends_and_closing_it_leads_to_the_end_screens()
     {
         using var host = Play.Running();

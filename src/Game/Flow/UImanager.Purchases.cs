@@ -114,6 +114,12 @@ public partial class UImanager
         shoppanel!.SetActive(true);
         panel_Earm_Coin.SetActive(!items);
         panel_main_shop.SetActive(items);
+        ShowShopCounts();
+    }
+
+    /// <summary>The balances and what is held, as the shop shows them when it opens.</summary>
+    void ShowShopCounts()
+    {
         ShowShopBalances();
         counHoverboard.Value = YouHave + " " + Number(Saved.getvan());
         showyouhaveHeadstar.Value = YouHave + Number(Saved.GetFly());
@@ -316,7 +322,7 @@ public partial class UImanager
             return;
         }
         buyitemboxintheshop = false;
-        // The prize is already in the balances; the shop shows it.
-        ShowShopBalances();
+        // The prize is already in the balances and the boards held; the shop shows it.
+        ShowShopCounts();
     }
 }
