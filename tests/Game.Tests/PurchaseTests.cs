@@ -201,6 +201,43 @@ public class PurchaseTests
         Assert.False(Play.Shown(UImanager.NotEnoughCoins));
     }
 
+    [Theory]
+    [InlineData(Offer.Character, "btnboards", "MEnubuy")]
+    [InlineData(Offer.Character, "btnback", "panelmain")]
+    [InlineData(Offer.Upgrade, "btnpageearn", "panel_Earm_Coin")]
+    [InlineData(Offer.Upgrade, "btnclose", "panelmain")]
+    [InlineData(Offer.BoardFromTheMenu, "btnclosebuyvan", "panelmain")]
+    public void A_notice_goes_when_the_player_turns_to_another_tab_or_page(Offer price, string turn, string shown)
+    {
+        using var host = Play.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.CoinKey, 10));
+        var button = GoTo(host, price);
+        host.Step();
+        host.Tap(Ui.ScreenCentreOf(button)!.Value);
+        Assert.True(Play.Shown(UImanager.NotEnoughCoins));
+
+        host.Click(turn);
+        host.Step();
+        Assert.True(Play.Shown(shown));
+        Assert.False(Play.Shown(UImanager.NotEnoughCoins));
+    }
+
+    [Fact]
+    public void A_tap_anywhere_on_a_notice_reaches_nothing_behind_it()
+    {
+        using var host = Play.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.CoinKey, 10));
+        var button = GoTo(host, Offer.Upgrade);
+        host.Tap(Ui.ScreenCentreOf(button)!.Value);
+        var notice = GameObject.Find(UImanager.NotEnoughCoins)!.GetComponent<UiRect>()!.CanvasRect;
+        // Its corners and the middles of its sides, where the item cards lie behind it.
+        foreach (var (fx, fy) in new[] { (0.03f, 0.05f), (0.97f, 0.05f), (0.03f, 0.95f), (0.97f, 0.95f), (0.03f, 0.5f), (0.97f, 0.5f), (0.5f, 0.95f) })
+        {
+            host.Tap(Ui.CanvasToScreen(new Vector2(notice.X + fx * notice.Width, notice.Y + fy * notice.Height)));
+            Assert.Null(Play.Ui.layoutamin);
+            Assert.Equal(10, Data.Getcoin());
+            Assert.True(Play.Shown(UImanager.NotEnoughCoins));
+        }
+    }
+
     /// <summary>What each prize text must have added to the save data: coins, hoverboards, keys.</summary>
     static readonly Dictionary<string, (int coins, int boards, int keys)> PrizeDeltas = new()
     {
