@@ -37,6 +37,7 @@ public sealed class MissionList : Behaviour
     {
         var missions = Missions.Current;
         if (missions == null) return;
+        missions.CountScore();
         for (int i = 0; i < Rows.Count; i++)
         {
             var row = Rows[i];

@@ -201,7 +201,10 @@ public sealed class Missions : GameEventListener
             if (mission.Kind == MissionKind.PowerUps) Count(mission, mission.Progress + 1);
     }
 
-    protected override void Update()
+    protected override void Update() => CountScore();
+
+    /// <summary>Brings the score missions up to the run's score; a panel that shows them asks first, as the score may have moved this frame.</summary>
+    public void CountScore()
     {
         if (!running || !Playermuving.isplay) return;
         int score = UImanager.coinmuving;
