@@ -22,9 +22,14 @@ public static class GameEvents
     public static event Action<int>? CoinsTaken;
     public static event Action<PowerUpKind>? PowerUpTaken;
 
+    /// <summary>A counted run has started and not yet ended.</summary>
+    public static bool RunOn { get; private set; }
+
     public static void Raise(GameEvent what)
     {
-        if (Counting) Happened?.Invoke(what);
+        if (!Counting) return;
+        if (what is GameEvent.RunStart or GameEvent.RunEnd) RunOn = what == GameEvent.RunStart;
+        Happened?.Invoke(what);
     }
 
     public static void Coins(int count)

@@ -342,6 +342,12 @@ public partial class UImanager : Behaviour
 
     protected override void OnApplicationPause(bool paused) => inthepanelpause.pauses?.pause();
 
+    /// <summary>A run left by quitting ends where it stands, so the records and statistics count it.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (GameEvents.RunOn) GameEvents.Raise(GameEvent.RunEnd);
+    }
+
     /// <summary>The speed tuning slider sets the game's time scale to a hundredth of its value.</summary>
     public void Ontherchangetimer()
     {
