@@ -27,6 +27,7 @@ public static class EarnScreen
 
     public const string HowItWorks = "Tap GET to see a game in its store.\nIts coins are yours when you come back.";
     public const string NoInternet = "No internet connection\nConnect and tap again";
+    public const string LinkFailed = "The store page could not be opened\nNo coins were given";
 
     const float RowHeight = 130f;
     const float ListHeight = 400f;
@@ -69,6 +70,9 @@ public static class EarnScreen
         var (offline, _) = BuildPopup(earn, "showbtnssnotinternet", Warn, NoInternet);
         page.showbtnssnotinternet = offline.GameObject;
         page.aminnotinternet = offline;
+        var (failed, _) = BuildPopup(earn, "showbtnsslinkfailed", Warn, LinkFailed);
+        page.showbtnsslinkfailed = failed.GameObject;
+        page.aminlinkfailed = failed;
 
         // The social offer sits beside the page, so its saved flag exists from the first start.
         var holder = new GameObject("fb");
