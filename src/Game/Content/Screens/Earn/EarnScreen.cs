@@ -53,10 +53,11 @@ public static class EarnScreen
 
         var video = Panel("video offer", earn, Top, new Vector2(0f, -230f), new Vector2(660f, 140f), Card, 30f);
         Icon("video icon", video, Left, new Vector2(70f, 0f), 96f, Icons.Video);
-        Label("video caption", video, Left, new Vector2(255f, 24f), new Vector2(240f, 46f), "Watch a video", 34f, Ink, TextAlign.Left);
+        var caption = Label("video caption", video, Left, new Vector2(255f, 24f), new Vector2(240f, 46f), VideoOfferLook.ReadyLine, 34f, Ink, TextAlign.Left);
         Label("video keys", video, Left, new Vector2(185f, -26f), new Vector2(90f, 46f), "+" + Number(GoogleMobileAdsScript.VideoKeys), 36f, Gold, TextAlign.Left);
         Icon("video key icon", video, Left, new Vector2(245f, -26f), 46f, Icons.Key);
-        var watch = Button("btn_Getcoinvideo", video, Left, new Vector2(555f, 0f), new Vector2(170f, 88f), Go, "WATCH", 36f, page.Earm_tovide);
+        var watch = Button("btn_Getcoinvideo", video, Left, new Vector2(555f, 0f), new Vector2(170f, 88f), Go, VideoOfferLook.Ready, 36f, page.Earm_tovide);
+        watch.GameObject.AddComponent<VideoOfferLook>().Caption = caption;
         offers.btn_Getcoinvideo = watch.GameObject;
 
         Label("more games", earn, Top, new Vector2(0f, -345f), new Vector2(660f, 56f), "MORE GAMES", 38f, Gold);
