@@ -82,12 +82,14 @@ public sealed class AdTests : IDisposable
     }
 
     [Fact]
-    public void A_video_fills_at_most_once_a_minute_however_many_ask_while_a_still_advert_fills_at_once()
+    public void A_video_fills_at_most_once_a_minute_from_the_last_one_shown_however_many_ask_while_a_still_advert_fills_at_once()
     {
         var first = Create("rewarded");
         first.Load();
         host.StepSeconds(0.6f);
         Assert.True(first.IsLoaded);
+        // Watched a while after it filled: the minute runs from the watching.
+        host.StepSeconds(10f);
         first.Show();
         host.PressKey(Key.Escape);
 

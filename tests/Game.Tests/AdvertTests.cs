@@ -62,6 +62,7 @@ public class AdvertTests
         using var host = AtEarnPage();
         Assert.Equal((VideoOfferLook.Ready, VideoOfferLook.ReadyLine), (Text("btn_Getcoinvideo"), Text("video caption")));
 
+        float watched = Time.RealTime;
         for (int press = 0; press < 4; press++)
         {
             host.Click("btn_Getcoinvideo");
@@ -74,9 +75,9 @@ public class AdvertTests
 
         int frames = 0;
         while (Text("btn_Getcoinvideo") == VideoOfferLook.NotReady && frames++ < 70 * 60) host.Step();
-        // A minute from the first video's fill, just after boot.
-        float fill = LocalAdNetwork.LoadDelay + LocalAdNetwork.VideoInterval;
-        Assert.InRange(Time.RealTime, fill, fill + 0.1f);
+        // A minute from the video watched, not from its fill at boot.
+        float next = watched + LocalAdNetwork.VideoInterval;
+        Assert.InRange(Time.RealTime, next, next + 0.1f);
         Assert.Equal(VideoOfferLook.ReadyLine, Text("video caption"));
         host.Click("btn_Getcoinvideo");
         Assert.Equal(2 * GoogleMobileAdsScript.VideoKeys, Keys);

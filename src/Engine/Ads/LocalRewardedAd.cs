@@ -11,5 +11,7 @@ public sealed class LocalRewardedAd(string placementId) : LocalFullScreenAd(plac
 
     private protected override float FillWait => LocalAdNetwork.VideoWait;
 
-    private protected override void OnFilled() => LocalAdNetwork.VideoFilled();
+    private protected override void OnFilled() => LocalAdNetwork.VideoUsed();
+
+    private protected override void OnShown() => LocalAdNetwork.VideoUsed();
 }
