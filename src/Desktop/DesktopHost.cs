@@ -229,7 +229,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         if (disposed) return;
         disposed = true;
         ShowUnshown();
-        KeyValueStore.Save();
+        GameHost.Leave();
         audio?.Dispose();
         scene.Dispose();
         if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);

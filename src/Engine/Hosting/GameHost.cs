@@ -23,4 +23,11 @@ public static class GameHost
         game.RegisterScenes();
         World.LoadSceneNow(game.FirstScene);
     }
+
+    /// <summary>The one way out every host takes, however the game was left: the scripts have their last word, then the store is saved.</summary>
+    public static void Leave()
+    {
+        World.SendApplicationQuit();
+        KeyValueStore.Save();
+    }
 }

@@ -51,6 +51,9 @@ public sealed class HeadlessHost : IBackend, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
+    /// <summary>Leaves the game as the desktop does when its window closes or the game quits; the folder stays for a <see cref="Reboot"/>.</summary>
+    public void Leave() => GameHost.Leave();
+
     /// <summary>Starts the game again as a new process would, on the same store folder.</summary>
     public void Reboot() => Boot(null);
 

@@ -10,6 +10,8 @@ public partial class UImanager
 
     public GameObject noboards = null!;
 
+    static readonly WaitForSecondsRealtime NoBoardsHold = new(2f);
+
     Sequence? noboardsHold;
 
     /// <summary>Shows the notice for a moment; the run goes on under it, as a hand on the controls cannot stop to close it.</summary>
@@ -22,7 +24,7 @@ public partial class UImanager
 
     IEnumerator HideNoBoardsSoon()
     {
-        yield return NoticeHold;
+        yield return NoBoardsHold;
         noboards.SetActive(false);
     }
 }
