@@ -19,6 +19,10 @@ public sealed class StoreTests : IDisposable
 
     string[] Leftovers(string pattern) => Directory.GetFiles(folder, pattern);
 
+    /// <summary>Every file in the folder with its bytes, but the lock, which the host holds and no one reads.</summary>
+    Dictionary<string, byte[]> SavedFiles() => Directory.GetFiles(folder)
+        .Where(f => Path.GetFileName(f) != DataFolder.LockName).ToDictionary(f => f, File.ReadAllBytes);
+
     [Fact]
     public void Saved_keys_survive_a_reboot_and_unsaved_changes_do_not()
     {
@@ -74,7 +78,7 @@ public sealed class StoreTests : IDisposable
         KeyValueStore.SetString("name", "ada");
         KeyValueStore.SetInt("switched", 5);
         KeyValueStore.Save();
-        var files = Directory.GetFiles(folder).ToDictionary(f => f, File.ReadAllBytes);
+        var files = SavedFiles();
 
         KeyValueStore.HoldWrites();
         KeyValueStore.SetInt("coin", 999);
@@ -88,7 +92,7 @@ public sealed class StoreTests : IDisposable
 
         Assert.Equal((5, 1, "bob", "now a string"),
             (KeyValueStore.GetInt("coin"), KeyValueStore.GetInt("new"), KeyValueStore.GetString("name"), KeyValueStore.GetString("switched")));
-        Assert.Equal(files, Directory.GetFiles(folder).ToDictionary(f => f, File.ReadAllBytes));
+        Assert.Equal(files, SavedFiles());
 
         KeyValueStore.DropHeldWrites();
 
