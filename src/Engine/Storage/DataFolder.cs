@@ -16,8 +16,10 @@ public sealed class DataFolder : IDisposable
     /// <summary>A log stops here, so a fault that logs every frame cannot fill the disk.</summary>
     public const long LogBytes = 256 * 1024;
 
-    // Windows names a lock held elsewhere a sharing violation; .NET gives the same code on Unix.
-    const int SharingViolation = unchecked((int)0x80070020);
+    // A lock held elsewhere: a sharing violation on Windows, EWOULDBLOCK from flock on Linux and macOS.
+    static bool LockedElsewhere(IOException e) => OperatingSystem.IsWindows()
+        ? e.HResult is unchecked((int)0x80070020) or unchecked((int)0x80070021)
+        : e.HResult == (OperatingSystem.IsMacOS() ? 35 : 11);
 
     FileStream? held;
     StreamWriter? log;
@@ -27,28 +29,31 @@ public sealed class DataFolder : IDisposable
     public string? Folder { get; private set; }
 
     /// <summary>
-    /// Takes the folder for this process, starting a fresh log there; holding it already changes nothing. False when
+    /// Takes the folder for this process, once for each start, and starts a fresh log there. False when
     /// another process holds it. A folder where no lock can be made (one that cannot be written) is taken without one:
     /// no copy can save there to spoil another's progress.
     /// </summary>
     public bool Hold(string folder)
     {
-        if (held != null && Folder == folder) return true;
-        Release();
-        try
+        if (Folder != folder)
         {
-            Directory.CreateDirectory(folder);
-            held = Lock(Path.Combine(folder, LockName));
+            Release();
+            try
+            {
+                Directory.CreateDirectory(folder);
+                held = Lock(Path.Combine(folder, LockName));
+            }
+            catch (IOException e) when (LockedElsewhere(e))
+            {
+                return false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                held = null;
+            }
+            Folder = folder;
         }
-        catch (IOException e) when (e.HResult == SharingViolation)
-        {
-            return false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            held = null;
-        }
-        Folder = folder;
+        CloseLog();
         OpenLog(folder);
         return true;
     }
