@@ -24,7 +24,7 @@ public static class BusyScreen
         Panel("stripe", screen, Centre, new Vector2(0f, 300f), new Vector2(720f, 14f), Gold);
         Label("title", screen, Centre, new Vector2(0f, 200f), new Vector2(680f, 100f), Title, 68f, Ink);
         Label("why", screen, Centre, new Vector2(0f, 80f), new Vector2(660f, 100f),
-            "Yard Runner is already open on this computer.\nPlay on in that window: only one can keep your progress.", 30f, Ink);
+            "Yard Runner is already open with the saves below.\nPlay on in that window: only one can keep your progress.", 30f, Ink);
         Label("where", screen, Centre, new Vector2(0f, -20f), new Vector2(660f, 60f), KeyValueStore.Folder, 24f, Gold);
         var quit = Button(QuitButton, screen, Centre, new Vector2(0f, -160f), new Vector2(300f, 110f), Stop, "QUIT", 52f, Application.Quit);
         keys.DefaultButton = quit;
