@@ -60,6 +60,8 @@ public sealed class DataFolder : IDisposable
 
     static FileStream Lock(string path)
     {
+        // A link planted in the lock's place would have the lock made, or taken, elsewhere; a lock file is never one.
+        if (new FileInfo(path).LinkTarget != null) File.Delete(path);
         try
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
@@ -81,7 +83,10 @@ public sealed class DataFolder : IDisposable
                 string from = Path.Combine(folder, OldLogName(n - 1));
                 if (File.Exists(from)) File.Move(from, Path.Combine(folder, OldLogName(n)), overwrite: true);
             }
-            var file = new FileStream(Path.Combine(folder, LogName), FileMode.Create, FileAccess.Write, FileShare.Read);
+            // Whatever still stands at the name goes, a link included, so the log is never written through one.
+            string path = Path.Combine(folder, LogName);
+            File.Delete(path);
+            var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
             log = new StreamWriter(file, new UTF8Encoding(false)) { AutoFlush = true };
             logged = 0;
         }

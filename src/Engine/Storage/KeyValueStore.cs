@@ -28,14 +28,15 @@ public static class KeyValueStore
     // What that good file holds, so a save that would write the same again leaves it, and its backup, alone.
     static string? onDisk;
     static bool saveFailing;
+    static bool backupFailing;
+    // What the store held when writes began to be held; null while writes go to disk as usual.
+    static (Dictionary<string, int> ints, Dictionary<string, string> strings)? held;
+
     /// <summary>
     /// Writes a save's bytes to its temp file: the one place a full disk shows, so a test may put a failing writer
     /// here to play on one. Every boot puts the plain write back.
     /// </summary>
     public static Action<Stream, byte[]> WriteOut = static (stream, bytes) => stream.Write(bytes);
-    static bool backupFailing;
-    // What the store held when writes began to be held; null while writes go to disk as usual.
-    static (Dictionary<string, int> ints, Dictionary<string, string> strings)? held;
 
     /// <summary>The folder the store file lives in; the host sets it before the scene loads.</summary>
     public static string Folder { get; set; } = DefaultFolder();

@@ -79,10 +79,10 @@ public class managerdata : Behaviour
         foreach (var (_, catalogue, _) in Choices)
             foreach (var name in catalogue)
             {
-                int flag = Get(name);
-                if (flag is 0 or 1) continue;
-                KeyValueStore.SetInt(name, Math.Clamp(flag, 0, 1));
-                changes.Add($"\"{name}\" {flag} became {Math.Clamp(flag, 0, 1)}");
+                int flag = Get(name), owned = Math.Clamp(flag, 0, 1);
+                if (flag == owned) continue;
+                KeyValueStore.SetInt(name, owned);
+                changes.Add($"\"{name}\" {flag} became {owned}");
             }
         foreach (var (key, catalogue, fallback) in Choices)
         {
