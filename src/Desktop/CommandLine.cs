@@ -78,7 +78,7 @@ public static class CommandLine
         var text = new StringBuilder($"Usage: {Program} [options]\n");
         int width = Options.Max(o => Name(o).Length) + 2;
         foreach (var option in Options) text.Append("  ").Append(Name(option).PadRight(width)).Append(option.Help).Append('\n');
-        text.Append($"Progress, screenshots and the log of the last {DataFolder.LogsKept} starts ({DataFolder.LogName}) are kept in {KeyValueStore.Folder}, or in DIR.\n");
+        text.Append($"Progress, screenshots and the log of the last {DataFolder.LogsKept} starts ({DataFolder.LogName}) are kept in {KeyValueStore.Folder}, or in DIR with --data DIR.\n");
         return text.ToString();
     }
 
