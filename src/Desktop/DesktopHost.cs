@@ -19,6 +19,7 @@ public sealed class DesktopHost : IBackend, IDisposable
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
     readonly RaylibAudio? audio;
+    readonly DataFolder dataFolder = new();
     FocusPause focus = new();
     int pacedFrameRate = -1;
     enum Capture { None, Screenshot, Caller }
@@ -78,7 +79,7 @@ public sealed class DesktopHost : IBackend, IDisposable
     /// <summary>Boots <paramref name="game"/> as a fresh process would, however often the window has booted one before.</summary>
     public void Boot(IGame game, string? storeFolder = null, int? seed = null)
     {
-        GameHost.Boot(game, this, new BootOptions(storeFolder, seed));
+        GameHost.Boot(game, this, new BootOptions(storeFolder, seed, Folder: dataFolder));
         audio?.Upload();
         if (options.Icon != null && SpriteLibrary.Find(options.Icon) is { } recipe) ShowIcon(recipe);
     }
@@ -230,6 +231,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         disposed = true;
         ShowUnshown();
         GameHost.Leave();
+        dataFolder.Dispose();
         audio?.Dispose();
         scene.Dispose();
         if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);

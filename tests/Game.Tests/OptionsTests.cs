@@ -319,6 +319,9 @@ public sealed class OptionsTests : IDisposable
         { "keyleft", "a", "A" },
         { "keyjump", "Space", "W" },
         { "keyroll", "3", "S" },
+        // Numbers that name no key at all: the first would read as M, the second as no key.
+        { "keyjump", "9999", "W" },
+        { "keyroll", "-1", "S" },
         { "keypause", 5, "P" },
         // Left on Right's key: both cannot stand, so every key goes back to its default.
         { "keyleft", "D", "A" },

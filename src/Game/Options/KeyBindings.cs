@@ -122,7 +122,8 @@ public static class KeyBindings
             var (_, saveKey, fallback, _, _) = Actions[i];
             if (!KeyValueStore.HasKey(saveKey)) continue;
             string saved = KeyValueStore.GetString(saveKey, "");
-            if (Enum.TryParse(saved, out Key key) && key.ToString() == saved && Unbindable(key) == null) bound[i] = key;
+            // A number parses too, as a key that may not exist: only a key's own name is taken.
+            if (Enum.TryParse(saved, out Key key) && Enum.IsDefined(key) && key.ToString() == saved && Unbindable(key) == null) bound[i] = key;
             else repairs.Add($"\"{saveKey}\" \"{saved}\" became \"{fallback}\"");
         }
         GiveWayToSavedKeys();
