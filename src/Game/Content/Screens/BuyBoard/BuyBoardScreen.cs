@@ -32,6 +32,6 @@ public static class BuyBoardScreen
         screen.SetActive(false);
         flow.showbuyvaninthemain = screen;
 
-        Button(MenuButton, flow.panelmain, Bottom, new Vector2(235f, 410f), new Vector2(200f, 64f), Slate, "+ BOARD", 34f, flow.openbuyvan);
+        Button(MenuButton, flow.panelmain, Bottom, new Vector2(235f, MenuScreen.BoardRowY), new Vector2(200f, 64f), Slate, "+ BOARD", 34f, flow.openbuyvan);
     }
 }
