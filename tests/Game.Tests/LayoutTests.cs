@@ -66,10 +66,17 @@ public class LayoutTests
         ["character shop"] = new(() => Opened(Play.AtMenu(), MenuScreen.ShopButton), "MEnubuy", ["panelmain"], None),
         ["item shop"] = new(() => Opened(Play.AtMenu(), ItemShopScreen.MenuButton), "shoppanel", ["panelmain"], None),
         ["earn page"] = new(() => AtEarnPage(), "shoppanel", ["panelmain"], None),
+        ["no internet notice"] = new(() => NoInternet(), "shoppanel", [], None),
         ["buy a board"] = new(() => Opened(Play.AtMenu(), BuyBoardScreen.MenuButton), "showbuyvaninthemain", [], None),
         ["missions"] = new(() => Opened(Play.AtMenu(), "btnmissions"), "panelmissions", [], None),
         ["records"] = new(() => Opened(Play.AtMenu(), "btnrecords"), "panelrecords", [], None),
+        ["reset question"] = new(() => Opened(Opened(Play.AtMenu(), MenuScreen.SettingsButton), "btnresetprogress"), "confirmreset", [], None),
+        ["mystery box"] = new(() => BoxOpened(), "panelbox", [], None),
+        ["loading"] = new(() => Loading(), "paneloading", [], None),
+        ["tutorial"] = new(() => Play.Running(tutorialDone: false), "UIHowToPlay", [], None),
         ["run display"] = new(() => Play.Running(), "panelcoin", [], None),
+        ["countdown"] = new(() => Opened(Paused(Play.Running()), "btnresume"), "showtextwhait", [], None),
+        ["advert"] = new(() => AtAdvert(Play.Running()), "AdvertPage", ["panelcoin", "panelseleckey"], None),
         ["pause"] = new(() => Paused(Play.Running()), "panelpause", [], None),
         ["settings in a pause"] = new(() => Opened(Paused(Play.Running()), "btnsettingpause"), "showsetting", [], None),
         ["crash window"] = new(() => Crashed(Play.Running()), "panelseleckey", [], None),
@@ -144,6 +151,17 @@ public class LayoutTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Fact]
+    public void In_a_landscape_full_screen_a_tap_beside_the_canvas_goes_on_from_the_new_best()
+    {
+        using var host = AtNewBest(Play.Running());
+        host.Resize(1920, 1080);
+        host.Step();
+
+        host.Tap(60f, 540f);
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panellost"), 120));
+    }
+
     static HeadlessHost Settled(HeadlessHost host)
     {
         host.StepSeconds(4f);
@@ -154,6 +172,39 @@ public class LayoutTests
     {
         host.Click(button);
         host.StepSeconds(1f);
+        return host;
+    }
+
+    static HeadlessHost NoInternet()
+    {
+        var host = AtEarnPage(() => Connectivity.Address = Adverts.Offline());
+        host.Click("install Rail Puzzle");
+        WaitFor(host, () => OnScreen("showbtnssnotinternet"));
+        host.StepSeconds(1f);
+        return host;
+    }
+
+    static HeadlessHost Loading()
+    {
+        var host = Play.Boot();
+        host.Step(30);
+        return host;
+    }
+
+    static HeadlessHost BoxOpened()
+    {
+        var host = Opened(Play.AtMenu(beforeBoot: Play.Saving((managerdata.CoinKey, 500))), ItemShopScreen.MenuButton);
+        host.Tap(Ui.ScreenCentreOf(Find("MysteryBox").Transform.Find(UImanager.PriceText)!.GameObject)!.Value);
+        host.Click(MysteryBoxScreen.BoxButton);
+        host.StepSeconds(0.5f);
+        return host;
+    }
+
+    static HeadlessHost AtAdvert(HeadlessHost host)
+    {
+        CrashLoopTests.Crash(host);
+        Assert.True(Play.StepUntil(host, () => LocalAdNetwork.Showing != null, 400));
+        host.Step(5);
         return host;
     }
 
