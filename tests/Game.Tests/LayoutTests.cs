@@ -83,6 +83,8 @@ public class LayoutTests
         ["new best"] = new(() => AtNewBest(Play.Running()), "newcoinmaxmung", ["panelcoin"], () => [Play.Ui.Lischaracter.GameObject]),
         ["end of run"] = new(() => Ended(Play.Running(beforeBoot: Play.Saving((managerdata.BestKey, 1_000_000)))), "panellost", ["panelcoin"],
             () => [Find("showPlayeronlost")]),
+        ["end of run with power-ups running"] = new(() => Ended(PoweredUp(Play.Running(beforeBoot: Play.Saving((managerdata.BestKey, 1_000_000))))),
+            "panellost", ["panelcoin"], () => [Find("showPlayeronlost")]),
     };
 
     public static TheoryData<string, int, int> EveryScreen()
@@ -228,6 +230,16 @@ public class LayoutTests
         CrashLoopTests.CloseAdvert(host);
         Assert.True(Play.StepUntil(host, () => Play.Shown("newcoinmaxmung"), 300));
         host.StepSeconds(1f);
+        return host;
+    }
+
+    /// <summary>Takes sneakers, a magnet and double coins, so their bars are up on the run display when the run ends.</summary>
+    static HeadlessHost PoweredUp(HeadlessHost host)
+    {
+        string[] pickups = [Tags.ItemGiay, Tags.NamCham, Tags.X2Coin];
+        for (int i = 0; i < pickups.Length; i++) Fixture.Pickup(pickups[i], Fixture.Ahead(6f + 3f * i));
+        host.StepSeconds(1f);
+        Assert.True(Play.Shown("panelsliderMagnet"));
         return host;
     }
 
