@@ -31,12 +31,12 @@ public static class Widgets
         return obj;
     }
 
-    /// <summary>A screen filling the canvas; it names its keys with <see cref="ScreenKeys"/>.</summary>
+    /// <summary>A screen on the canvas whose backdrop, if it has one, fills the window; it names its keys with <see cref="ScreenKeys"/>.</summary>
     public static (GameObject screen, ScreenKeys keys) Screen(string name, GameObject parent)
     {
         var screen = new GameObject(name);
         screen.Transform.SetParent(parent.Transform, false);
-        screen.AddComponent<UiRect>().Stretch();
+        screen.AddComponent<UiRect>().FillWindow();
         return (screen, screen.AddComponent<ScreenKeys>());
     }
 

@@ -33,7 +33,7 @@ public static class BuyBoardScreen
         flow.showbuyvaninthemain = screen;
 
         // Written at each opening, so it names the key bound now.
-        Button(MenuButton, flow.panelmain, Bottom, new Vector2(235f, 410f), new Vector2(200f, 64f), Slate, "+ BOARD", 34f, () =>
+        Button(MenuButton, flow.panelmain, Bottom, new Vector2(235f, MenuScreen.BoardRowY), new Vector2(200f, 64f), Slate, "+ BOARD", 34f, () =>
         {
             what.Value = $"Double tap, {KeyBindings.Name(KeyBindings.Of(KeyAction.Board))} or pad X in a run:\nit takes one crash";
             flow.openbuyvan();
