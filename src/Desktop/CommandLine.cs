@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using YardRunner.Engine;
 
 namespace YardRunner.Desktop;
 
@@ -77,6 +78,7 @@ public static class CommandLine
         var text = new StringBuilder($"Usage: {Program} [options]\n");
         int width = Options.Max(o => Name(o).Length) + 2;
         foreach (var option in Options) text.Append("  ").Append(Name(option).PadRight(width)).Append(option.Help).Append('\n');
+        text.Append($"Progress, screenshots and the log of the last {DataFolder.LogsKept} starts ({DataFolder.LogName}) are kept in {KeyValueStore.Folder}, or in DIR with --data DIR.\n");
         return text.ToString();
     }
 

@@ -9,7 +9,7 @@ namespace YardRunner.Desktop;
 
 /// <summary>
 /// The game in a native window: raylib reads the devices, the engine runs the frame, and the scene and
-/// its user interface are drawn after the late steps. One window per process.
+/// its user interface are drawn after the late steps. One window at a time per process.
 /// </summary>
 public sealed class DesktopHost : IBackend, IDisposable
 {
@@ -19,13 +19,14 @@ public sealed class DesktopHost : IBackend, IDisposable
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
     readonly RaylibAudio? audio;
+    readonly DataFolder dataFolder = new();
     FocusPause focus = new();
     int pacedFrameRate = -1;
     enum Capture { None, Screenshot, Caller }
     Capture capture;
     Image? captured;
     bool disposed;
-    string? notice; // said in the log at the first boot, once the log reaches the console
+    readonly List<string> notices = new(); // said in the log at the first boot, once the log reaches the console
 
     /// <summary>Opens the window; throws with the reason when no display can be reached.</summary>
     public DesktopHost(WindowOptions? options = null)
@@ -44,13 +45,13 @@ public sealed class DesktopHost : IBackend, IDisposable
         if (this.options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         // Escape belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        DesktopInput.Attach();
+        if (DesktopInput.Attach() is { } unheard) notices.Add(unheard);
         if (!this.options.Paced) Raylib.SetTargetFPS(0);
         font = Fonts.Load();
         scene = new SceneRenderer(font);
         ui = new UiRenderer(font);
         if (this.options.Sound) audio = RaylibAudio.Open();
-        if (this.options.Sound && audio == null) notice = "Sound: no audio device could be opened; the game runs silently.";
+        if (this.options.Sound && audio == null) notices.Add("Sound: no audio device could be opened; the game runs silently.");
         loop = new GameLoop(this);
     }
 
@@ -78,7 +79,7 @@ public sealed class DesktopHost : IBackend, IDisposable
     /// <summary>Boots <paramref name="game"/> as a fresh process would, however often the window has booted one before.</summary>
     public void Boot(IGame game, string? storeFolder = null, int? seed = null)
     {
-        GameHost.Boot(game, this, new BootOptions(storeFolder, seed));
+        GameHost.Boot(game, this, new BootOptions(storeFolder, seed, Folder: dataFolder));
         audio?.Upload();
         if (options.Icon != null && SpriteLibrary.Find(options.Icon) is { } recipe) ShowIcon(recipe);
     }
@@ -95,8 +96,8 @@ public sealed class DesktopHost : IBackend, IDisposable
     {
         Debug.Sink = Console.WriteLine;
         Application.UrlLauncher = SystemUrlLauncher.Open;
-        if (notice != null) Debug.Log(notice);
-        notice = null;
+        notices.ForEach(Debug.Log);
+        notices.Clear();
         focus = new FocusPause();
         audio?.StopAll();
         Audio.Backend = audio;
@@ -111,8 +112,6 @@ public sealed class DesktopHost : IBackend, IDisposable
     /// <summary>Runs one frame that took <paramref name="elapsed"/> seconds of real time, window keys included.</summary>
     public void RunFrame(float elapsed)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) RequestScreenshot();
         FollowWindowFocus();
         PaceFrames();
         loop.RunFrame(elapsed);
@@ -178,7 +177,14 @@ public sealed class DesktopHost : IBackend, IDisposable
         Raylib.SetTargetFPS(Math.Max(pacedFrameRate, 0));
     }
 
-    InputFrame IBackend.ReadInput() => DesktopInput.Read();
+    /// <summary>The frame's input; the window's own keys act on it before any filter can take them from the game.</summary>
+    InputFrame IBackend.ReadInput()
+    {
+        var frame = DesktopInput.Read();
+        if (DesktopInput.Pressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
+        if (DesktopInput.Pressed(Key.F12)) RequestScreenshot();
+        return frame;
+    }
 
     /// <summary>
     /// Unpaced, a frame is shown only as the next one is drawn: the GL rasterises it meanwhile, in its own
@@ -224,7 +230,8 @@ public sealed class DesktopHost : IBackend, IDisposable
         if (disposed) return;
         disposed = true;
         ShowUnshown();
-        KeyValueStore.Save();
+        GameHost.Leave();
+        dataFolder.Dispose();
         audio?.Dispose();
         scene.Dispose();
         if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);

@@ -18,7 +18,7 @@ public static class DesktopInput
         (PadButton.DpadLeft, GamepadButton.LeftFaceLeft), (PadButton.DpadRight, GamepadButton.LeftFaceRight),
         (PadButton.DpadUp, GamepadButton.LeftFaceUp), (PadButton.DpadDown, GamepadButton.LeftFaceDown),
         (PadButton.South, GamepadButton.RightFaceDown), (PadButton.East, GamepadButton.RightFaceRight),
-        (PadButton.Start, GamepadButton.MiddleRight),
+        (PadButton.West, GamepadButton.RightFaceLeft), (PadButton.Start, GamepadButton.MiddleRight),
     };
 
     /// <summary>Where the pointer is said to be while the cursor is outside the window: below and left of it.</summary>
@@ -26,12 +26,24 @@ public static class DesktopInput
 
     static readonly ButtonEdges Button = new();
     static bool heardFromWindow;
+    static ulong pressedKeys;
 
-    /// <summary>Hears the new window's own button events where they can be reached, and raylib's state of each frame elsewhere.</summary>
-    public static void Attach()
+    /// <summary>The key was pressed since the frame before, however soon it was let go: read from the same queue as the frame's keys.</summary>
+    public static bool Pressed(Key key) => (pressedKeys & (1UL << (int)key)) != 0;
+
+    /// <summary>Whether the open window's own button events are heard, so a click between two frames still counts.</summary>
+    public static bool HearsQuickClicks => heardFromWindow;
+
+    /// <summary>
+    /// Hears the new window's own button events where they can be reached, and raylib's state of each frame elsewhere;
+    /// returns what is lost then, for the log.
+    /// </summary>
+    public static string? Attach()
     {
         Button.Clear();
-        heardFromWindow = ButtonCallback.Install(Button);
+        var why = ButtonCallback.Install(Button);
+        heardFromWindow = why == null;
+        return why == null ? null : "Input: a click pressed and released between two frames is missed, since " + why + ".";
     }
 
     public static InputFrame Read()
@@ -58,9 +70,14 @@ public static class DesktopInput
         foreach (var (key, raylib) in Keys)
             if (Raylib.IsKeyDown(raylib)) frame.SetKey(key, true);
         // A tap pressed and let go between two frames is not down in either; raylib still queues the press.
+        pressedKeys = 0;
         for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
             foreach (var (key, raylib) in Keys)
-                if (raylib == pressed) frame.SetKey(key, true);
+                if (raylib == pressed)
+                {
+                    frame.SetKey(key, true);
+                    pressedKeys |= 1UL << (int)key;
+                }
 
         if (Raylib.IsGamepadAvailable(0))
         {

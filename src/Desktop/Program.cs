@@ -8,7 +8,10 @@ namespace YardRunner.Desktop;
 
 public static class Program
 {
-    /// <summary>Exit codes: 0 played or answered, 1 no window could be opened, 2 the command line was wrong.</summary>
+    /// <summary>
+    /// Exit codes: 0 played or answered, 1 no window could be opened or another copy already plays on the data
+    /// folder, 2 the command line was wrong.
+    /// </summary>
     public const int UsageError = 2;
 
     public static int Main(string[] args)
@@ -49,10 +52,10 @@ public static class Program
         using (host)
         {
             host.Boot(new YardRunnerGame(), storeFolder: launch.DataFolder, seed: launch.Seed);
-            if (launch.Autoplay) Autopilot.Engage();
+            if (launch.Autoplay && !GameHost.FolderInUse) Autopilot.Engage();
             host.Run();
         }
-        return 0;
+        return GameHost.FolderInUse ? 1 : 0;
     }
 
     /// <summary>The menus' icon for a standalone copy, drawn as the window's is; no window is opened.</summary>

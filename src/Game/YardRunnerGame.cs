@@ -9,6 +9,7 @@ public sealed class YardRunnerGame : IGame
     public const string MainScene = "mainlv";
 
     public string FirstScene => MainScene;
+    public string BusyScene => BusyScreen.Scene;
 
     public void RegisterContent()
     {
@@ -17,5 +18,9 @@ public sealed class YardRunnerGame : IGame
         AdvertCards.Register();
     }
 
-    public void RegisterScenes() => SceneRegistry.Register(MainScene, MainLevel.Build);
+    public void RegisterScenes()
+    {
+        SceneRegistry.Register(MainScene, MainLevel.Build);
+        SceneRegistry.Register(BusyScreen.Scene, BusyScreen.Build);
+    }
 }

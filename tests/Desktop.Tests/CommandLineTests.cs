@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using YardRunner.Engine;
 
 namespace YardRunner.Desktop.Tests;
 
@@ -35,6 +36,8 @@ public sealed class CommandLineTests : IDisposable
         Assert.Empty(errors);
         foreach (var option in new[] { "--help", "--autoplay", "--seed N", "--fullscreen", "--windowed", "--data DIR", "--icon FILE" })
             Assert.Single(output, line => line.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
+        // Where the log is, for a player asked for it after something went wrong.
+        Assert.Single(output, line => line.Contains(DataFolder.LogName));
     }
 
     [Theory]

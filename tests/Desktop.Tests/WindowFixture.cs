@@ -20,6 +20,9 @@ public sealed class WindowFixture : IDisposable
         host = new DesktopHost(new WindowOptions { Paced = false });
     }
 
+    /// <summary>The window, once a test has shown something in it.</summary>
+    public DesktopHost Host => host!;
+
     public string StoreFolder { get; } = Path.Combine(Path.GetTempPath(), "yardrunner-desktop-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>The window with <paramref name="build"/> and the game's own sprites and clips, booted as a fresh process and drawn for a few frames.</summary>

@@ -10,7 +10,7 @@ namespace YardRunner.Desktop.Tests;
 [Collection("window")]
 public sealed class WindowInputTests(WindowFixture window)
 {
-    static Button CentredButton(Vector2 size)
+    internal static Button CentredButton(Vector2 size)
     {
         new GameObject("Main Camera").AddComponent<Camera>();
         var canvas = new GameObject("Canvas");
@@ -68,8 +68,40 @@ public sealed class WindowInputTests(WindowFixture window)
         Assert.False(Input.PointerHeld);
     }
 
+    /// <summary>Both edges of each tap reach the window before the next frame looks, as a quick finger gives them.</summary>
+    [SkippableFact]
+    public void Quick_taps_of_f11_and_f12_each_switch_full_screen_or_take_a_screenshot()
+    {
+        var host = window.Show(() => new GameObject("Main Camera").AddComponent<Camera>());
+        // Keys go to the window under the pointer when no window manager gives the focus.
+        Raylib.SetMousePosition(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2);
+        host.RunFrame(1f / 60f);
+        static string[] Shots() => Directory.Exists(DesktopHost.ScreenshotFolder) ? Directory.GetFiles(DesktopHost.ScreenshotFolder) : [];
+        var before = Shots();
+        try
+        {
+            for (int tap = 1; tap <= 3; tap++)
+            {
+                Skip.IfNot(Xdotool("keydown F12 keyup F12"), "xdotool is not installed, so no key can be sent to the window.");
+                for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
+                Assert.Equal(tap, Shots().Except(before).Count());
+            }
+            foreach (bool full in new[] { true, false })
+            {
+                Xdotool("keydown F11 keyup F11");
+                for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
+                Assert.Equal(full, (bool)Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+            }
+        }
+        finally
+        {
+            if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+            for (int i = 0; i < 3; i++) host.RunFrame(1f / 60f);
+        }
+    }
+
     /// <summary>Runs xdotool on the window's display; false if there is none to run.</summary>
-    static bool Xdotool(string arguments)
+    internal static bool Xdotool(string arguments)
     {
         try
         {

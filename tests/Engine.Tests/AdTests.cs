@@ -75,9 +75,39 @@ public sealed class AdTests : IDisposable
         Assert.Null(host.Find("Close"));
         Assert.Empty(host.OpenedUrls);
 
+        // A video fills again only a minute after the last one did.
         ad.Load();
-        host.StepSeconds(0.6f);
+        host.StepSeconds(kind == "rewarded" ? LocalAdNetwork.VideoInterval : 0.6f);
         Assert.True(ad.IsLoaded);
+    }
+
+    [Fact]
+    public void A_video_fills_at_most_once_a_minute_from_the_last_one_shown_however_many_ask_while_a_still_advert_fills_at_once()
+    {
+        var first = Create("rewarded");
+        first.Load();
+        host.StepSeconds(0.6f);
+        Assert.True(first.IsLoaded);
+        // Watched a while after it filled: the minute runs from the watching.
+        host.StepSeconds(10f);
+        first.Show();
+        host.PressKey(Key.Escape);
+
+        // Two asking together, and an interstitial beside them.
+        var second = Create("rewarded");
+        var third = Create("rewarded");
+        var still = Create("interstitial");
+        second.Load();
+        third.Load();
+        still.Load();
+        host.StepSeconds(0.6f);
+        Assert.True(still.IsLoaded);
+        host.StepSeconds(LocalAdNetwork.VideoInterval - 2f);
+        Assert.False(second.IsLoaded || third.IsLoaded);
+        host.StepSeconds(1.5f);
+        Assert.True(second.IsLoaded ^ third.IsLoaded);
+        host.StepSeconds(LocalAdNetwork.VideoInterval);
+        Assert.True(second.IsLoaded && third.IsLoaded);
     }
 
     [Theory]
@@ -95,10 +125,10 @@ public sealed class AdTests : IDisposable
         var seconds = host.Find("AdvertCountdown")?.GetComponent<Text>();
         if (kind == "rewarded")
         {
-            Assert.Equal("3", seconds!.Value);
+            Assert.Equal("15", seconds!.Value);
             host.StepSeconds(1.1f);
-            Assert.Equal("2", seconds.Value);
-            host.StepSeconds(2f);
+            Assert.Equal("14", seconds.Value);
+            host.StepSeconds(14f);
             Assert.Equal("", seconds.Value);
         }
         else Assert.Null(seconds);
@@ -111,6 +141,7 @@ public sealed class AdTests : IDisposable
     [Fact]
     public void A_video_counts_down_from_its_own_length_whenever_it_starts()
     {
+        LocalAdNetwork.VideoSeconds = 3f;
         var ad = Create("rewarded");
         ad.Load();
         // At this real time, the end time less the time comes out a hair over three seconds.

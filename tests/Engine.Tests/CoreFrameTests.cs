@@ -253,4 +253,27 @@ public class CoreFrameTests
         var error = Assert.Throws<InvalidOperationException>(() => host.Step());
         Assert.Contains("boom", error.Message);
     }
+
+    sealed class LastWord : Behaviour
+    {
+        protected internal override void OnApplicationQuit() => KeyValueStore.SetInt(GameObject.Name, KeyValueStore.GetInt(GameObject.Name) + 1);
+    }
+
+    [Fact]
+    public void Leaving_gives_each_active_script_its_last_word_once_and_keeps_what_it_wrote()
+    {
+        using var host = Boot(() =>
+        {
+            new GameObject("shown").AddComponent<LastWord>();
+            var hidden = new GameObject("hidden");
+            hidden.AddComponent<LastWord>();
+            hidden.SetActive(false);
+        });
+        host.Step();
+
+        host.Leave();
+        host.Reboot();
+
+        Assert.Equal((1, false), (KeyValueStore.GetInt("shown"), KeyValueStore.HasKey("hidden")));
+    }
 }

@@ -52,6 +52,22 @@ public class InputTests
         ], seen);
     }
 
+    [Theory]
+    [InlineData(9999)]
+    [InlineData(-1)]
+    [InlineData(64 + (int)Key.M)]
+    public void A_number_that_names_no_key_is_never_down_whatever_is_held(int number)
+    {
+        using var host = new HeadlessHost(new SceneGame(() => { }));
+        foreach (var key in Enum.GetValues<Key>()) host.HoldKey(key);
+        host.HoldKey((Key)number);
+        host.Step();
+
+        Assert.False(Input.GetKey((Key)number));
+        Assert.False(Input.GetKeyDown((Key)number));
+        Assert.True(Input.GetKeyDown(Key.M));
+    }
+
     [Fact]
     public void A_wheel_turn_shows_for_one_frame_with_the_pointer_where_it_was_turned()
     {

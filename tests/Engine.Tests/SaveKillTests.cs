@@ -48,23 +48,8 @@ public sealed class SaveKillTests : IDisposable
         var children = new List<Process>();
         try
         {
-            for (int child = 0; child < Children; child++)
-            {
-                var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-                {
-                    RedirectStandardOutput = true,
-                    UseShellExecute = false,
-                };
-                start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "YardRunner.SaveLoop.dll"));
-                start.ArgumentList.Add(Folder(child));
-                children.Add(Process.Start(start)!);
-            }
-            foreach (var child in children)
-            {
-                var saving = child.StandardOutput.ReadLineAsync();
-                Assert.True(saving.Wait(TimeSpan.FromSeconds(20)), "a child never saved");
-                Assert.Equal("saving", saving.Result);
-            }
+            for (int child = 0; child < Children; child++) children.Add(StartSaving(Folder(child)));
+            foreach (var child in children) WaitForFirstSave(child);
             Thread.Sleep(after);
         }
         finally
@@ -76,6 +61,26 @@ public sealed class SaveKillTests : IDisposable
                 child.Dispose();
             }
         }
+    }
+
+    /// <summary>A child process that boots on the folder and saves there over and over for 30 s.</summary>
+    internal static Process StartSaving(string folder)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "YardRunner.SaveLoop.dll"));
+        start.ArgumentList.Add(folder);
+        return Process.Start(start)!;
+    }
+
+    internal static void WaitForFirstSave(Process child)
+    {
+        var saving = child.StandardOutput.ReadLineAsync();
+        Assert.True(saving.Wait(TimeSpan.FromSeconds(20)), "a child never saved");
+        Assert.Equal("saving", saving.Result);
     }
 
     /// <summary>Boots a store of its own on a copy of the file; the count it holds, or 0 if it did not read whole.</summary>

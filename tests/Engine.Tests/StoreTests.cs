@@ -19,6 +19,10 @@ public sealed class StoreTests : IDisposable
 
     string[] Leftovers(string pattern) => Directory.GetFiles(folder, pattern);
 
+    /// <summary>Every file in the folder with its bytes, but the lock, which the host holds and no one reads.</summary>
+    Dictionary<string, byte[]> SavedFiles() => Directory.GetFiles(folder)
+        .Where(f => Path.GetFileName(f) != DataFolder.LockName).ToDictionary(f => f, File.ReadAllBytes);
+
     [Fact]
     public void Saved_keys_survive_a_reboot_and_unsaved_changes_do_not()
     {
@@ -74,7 +78,7 @@ public sealed class StoreTests : IDisposable
         KeyValueStore.SetString("name", "ada");
         KeyValueStore.SetInt("switched", 5);
         KeyValueStore.Save();
-        var files = Directory.GetFiles(folder).ToDictionary(f => f, File.ReadAllBytes);
+        var files = SavedFiles();
 
         KeyValueStore.HoldWrites();
         KeyValueStore.SetInt("coin", 999);
@@ -88,7 +92,7 @@ public sealed class StoreTests : IDisposable
 
         Assert.Equal((5, 1, "bob", "now a string"),
             (KeyValueStore.GetInt("coin"), KeyValueStore.GetInt("new"), KeyValueStore.GetString("name"), KeyValueStore.GetString("switched")));
-        Assert.Equal(files, Directory.GetFiles(folder).ToDictionary(f => f, File.ReadAllBytes));
+        Assert.Equal(files, SavedFiles());
 
         KeyValueStore.DropHeldWrites();
 
@@ -209,11 +213,13 @@ public sealed class StoreTests : IDisposable
         var backup = File.ReadAllText(StorePath + ".bak");
         var old = File.ReadAllText(StorePath);
 
-        var aside = KeyValueStore.KeepAside("reset");
-        KeyValueStore.DeleteAll();
-        KeyValueStore.SetInt("fresh", 1);
-        KeyValueStore.Save();
+        var (saved, aside, problem) = KeyValueStore.SaveAfresh("reset", static () =>
+        {
+            KeyValueStore.DeleteAll();
+            KeyValueStore.SetInt("fresh", 1);
+        });
 
+        Assert.Equal((true, null), (saved, problem));
         Assert.Matches(@"^store\.json\.reset-\d{8}T\d{6}Z$", aside);
         Assert.Equal(old, File.ReadAllText(Path.Combine(folder, aside!)));
         Assert.Equal(backup, File.ReadAllText(StorePath + ".bak"));
@@ -222,8 +228,43 @@ public sealed class StoreTests : IDisposable
         Assert.Empty(host.Log);
 
         // Twice within a second, each copy gets a name of its own; with no file at all there is nothing to keep.
-        Assert.NotEqual(aside, KeyValueStore.KeepAside("reset"));
-        Assert.Null(KeyValueStore.KeepAside("reset"));
+        Assert.NotEqual(aside, KeyValueStore.SaveAfresh("reset", static () => { }).keptAs);
+        File.Delete(StorePath);
+        var none = KeyValueStore.SaveAfresh("reset", static () => { });
+        Assert.Equal((true, null), (none.saved, none.keptAs));
+        Assert.Empty(host.Log);
+    }
+
+    /// <summary>Ways a fresh save fails half-way: the new file cannot be written (a full disk), or the old one cannot be moved aside.</summary>
+    public static TheoryData<string> AfreshFailures => new() { "disk full", "file cannot be moved" };
+
+    [Theory]
+    [MemberData(nameof(AfreshFailures))]
+    public void A_fresh_save_that_fails_leaves_the_disk_and_every_key_as_they_were(string how)
+    {
+        KeyValueStore.SetInt("coin", 100);
+        KeyValueStore.SetString("name", "ada");
+        KeyValueStore.Save();
+        KeyValueStore.SetInt("coin", 200);
+        KeyValueStore.Save();
+        var files = SavedFiles();
+        if (how == "disk full") KeyValueStore.WriteOut = static (_, _) => throw new IOException("No space left on device");
+
+        // A name to keep the old file as in a folder that does not exist: the move aside fails.
+        var (saved, keptAs, problem) = KeyValueStore.SaveAfresh(how == "disk full" ? "reset" : "missing/reset", static () =>
+        {
+            KeyValueStore.DeleteAll();
+            KeyValueStore.SetInt("fresh", 1);
+        });
+
+        Assert.False(saved);
+        Assert.Null(keptAs);
+        Assert.NotNull(problem);
+        Assert.Equal((200, "ada", false), (KeyValueStore.GetInt("coin"), KeyValueStore.GetString("name"), KeyValueStore.HasKey("fresh")));
+        host.Reboot();
+        Assert.Equal(200, KeyValueStore.GetInt("coin"));
+        Assert.Equal(files.Keys.Order(), SavedFiles().Keys.Where(files.ContainsKey).Order());
+        Assert.Equal(files[StorePath], File.ReadAllBytes(StorePath));
         Assert.Empty(host.Log);
     }
 
@@ -316,6 +357,8 @@ public sealed class StoreTests : IDisposable
         own.Dispose();
         Assert.False(Directory.Exists(own.StoreFolder));
 
+        // The class's own host lets go of its folder first, or the one given it would find the game already running there.
+        host.Dispose();
         using var given = new HeadlessHost(new SceneGame(() => { }), storeFolder: folder);
         KeyValueStore.Save();
         given.Dispose();

@@ -24,6 +24,44 @@ public class UiButtonTests
         Assert.False(button!.Pressed);
     }
 
+    [Theory]
+    // What the press lands on, what changes while it is held, and what the release over the menu button clicks.
+    [InlineData("backdrop", "cover goes", "menu")]  // a loading screen that ends under a held click: it was meant for the menu
+    [InlineData("backdrop", "", "")]                // the backdrop still there keeps the click from what is under it
+    [InlineData("top", "cover goes", "")]           // a button that vanishes under the press does not hand it on
+    [InlineData("nothing", "menu comes", "")]       // a press on nothing is no click on a button shown later
+    public void A_held_press_counts_on_the_button_beneath_only_when_it_landed_on_a_backdrop_that_has_gone(string pressedOn, string change, string clicked)
+    {
+        var seen = new List<string>();
+        using var host = UiRig.Boot(() =>
+        {
+            var canvas = UiRig.Canvas();
+            UiRig.Button(canvas, "menu", new Vector2(360f, 640f), Size, () => seen.Add("menu"));
+            var cover = new GameObject("cover");
+            cover.Transform.SetParent(canvas.Transform, false);
+            cover.AddComponent<UiRect>().Stretch();
+            UiRig.Element(cover, "backdrop", new Vector2(360f, 640f), new Vector2(400f, 400f)).BlocksPointer = true;
+            UiRig.Button(cover, "top", new Vector2(360f, 640f), Size, () => seen.Add("top"));
+        });
+        var at = UiRig.Centre("menu");
+        var menu = GameObject.Find("menu")!;
+        var cover = GameObject.Find("cover")!;
+        if (pressedOn != "top") GameObject.Find("top")!.SetActive(false);
+        if (pressedOn == "nothing")
+        {
+            cover.SetActive(false);
+            menu.SetActive(false);
+        }
+
+        host.Press(at);
+        if (change == "cover goes") cover.SetActive(false);
+        if (change == "menu comes") menu.SetActive(true);
+        host.Step(5);
+        host.Release(at);
+
+        Assert.Equal(clicked.Split(',', StringSplitOptions.RemoveEmptyEntries), seen);
+    }
+
     [Fact]
     public void The_hook_for_every_press_runs_before_the_action_by_pointer_or_key_but_not_for_an_unusable_button()
     {

@@ -104,6 +104,34 @@ public class UiLayoutTests
         return obj.AddComponent<UiRect>();
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1920, 1080)]  // landscape: bars left and right
+    [InlineData(540, 1200)]   // taller than the canvas: bars above and below
+    public void A_window_filling_dim_covers_and_blocks_the_whole_window_while_its_children_stay_on_the_canvas(int width, int height)
+    {
+        var clicked = new List<string>();
+        using var host = UiRig.Boot(() =>
+        {
+            var canvas = UiRig.Canvas();
+            UiRig.Button(canvas, "under", new Vector2(360f, 640f), new Vector2(720f, 1280f), () => clicked.Add("under"));
+            var dim = Child(canvas, "dim").FillWindow();
+            dim.BlocksPointer = true;
+            var corner = Child(dim.GameObject, "corner");
+            corner.AnchorMin = corner.AnchorMax = corner.Pivot = Vector2.One;
+        }, width, height);
+
+        var drawn = Ui.DrawOrder().Single(i => i.Element.GameObject.Name == "dim").Rect;
+        var window = Ui.CanvasToScreen(drawn);
+        AssertNear(Vector2.Zero, window.Min);
+        AssertNear(new Vector2(width, height), window.Max);
+        Assert.Equal(new Rect(620f, 1180f, 100f, 100f), GameObject.Find("corner")!.GetComponent<UiRect>()!.CanvasRect);
+        // Taps in the middle and in the corners of the window, bars included, all land on the dim.
+        foreach (var at in new[] { new Vector2(width / 2f, height / 2f), new Vector2(1f, 1f), new Vector2(width - 1f, height - 1f) })
+            host.Tap(at);
+        Assert.Empty(clicked);
+    }
+
     [Fact]
     public void Setting_the_canvas_position_moves_the_pivot_there_under_a_scaled_parent()
     {

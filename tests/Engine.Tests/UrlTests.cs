@@ -5,7 +5,11 @@ public sealed class UrlTests : IDisposable
     readonly HeadlessHost host = new(new SceneGame(() => { }));
     readonly List<string> launched = new();
 
-    public UrlTests() => Application.UrlLauncher = launched.Add;
+    public UrlTests() => Application.UrlLauncher = url =>
+    {
+        launched.Add(url);
+        return true;
+    };
 
     public void Dispose() => host.Dispose();
 
@@ -66,6 +70,25 @@ public sealed class UrlTests : IDisposable
         Assert.Null(Application.UrlLauncher);
         Application.OpenURL("https://example.com/");
         Assert.Equal(["https://example.com/"], host.OpenedUrls);
+    }
+
+    [Fact]
+    public void The_system_launcher_says_when_no_opener_could_be_started()
+    {
+        if (OperatingSystem.IsWindows()) return; // the freedesktop opener exists only on Unix desktops
+        var empty = Directory.CreateTempSubdirectory("yr-no-opener-").FullName;
+        var path = Environment.GetEnvironmentVariable("PATH");
+        try
+        {
+            Environment.SetEnvironmentVariable("PATH", empty);
+            Assert.False(SystemUrlLauncher.Open("https://example.com/"));
+            Assert.Contains("could not be started", Assert.Single(host.Log));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("PATH", path);
+            Directory.Delete(empty);
+        }
     }
 
     [Fact]

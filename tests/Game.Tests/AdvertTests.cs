@@ -1,5 +1,6 @@
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 using static YardRunner.Game.Tests.Adverts;
 
 namespace YardRunner.Game.Tests;
@@ -33,10 +34,10 @@ public class AdvertTests
         Assert.Equal("3", Text("txtkeyinshop"));
         Assert.IsAssignableFrom<IRewardedAd>(LocalAdNetwork.Showing);
         Assert.Equal("RewardedVideo ad logged impression.", host.Log[^1]);
-        Assert.Equal("3", Text("AdvertCountdown"));
+        Assert.Equal("15", Text("AdvertCountdown"));
 
         host.StepSeconds(1.1f);
-        Assert.Equal("2", Text("AdvertCountdown"));
+        Assert.Equal("14", Text("AdvertCountdown"));
         host.PressKey(Key.Escape);
         Assert.Null(LocalAdNetwork.Showing);
         Assert.Contains("Rewarded video ad did close.", host.Log);
@@ -47,11 +48,40 @@ public class AdvertTests
         Assert.Equal("Ad not loaded. Click load to request an ad.", host.Log[^1]);
         Assert.Equal(3, Keys);
 
-        host.StepSeconds(0.6f);
+        // The next video is ready a minute after the first, as a player waits for it.
+        Assert.True(Play.StepUntil(host, () => Text("btn_Getcoinvideo") == VideoOfferLook.Ready, 61 * 60));
         Assert.Equal("RewardedVideo ad loaded.", host.Log[^1]);
         host.Click("btn_Getcoinvideo");
         Assert.Equal(6, Keys);
         Assert.Single(LocalAdNetwork.Live, ad => ad is IRewardedAd);
+    }
+
+    [Fact]
+    public void Watch_and_close_at_once_gives_one_videos_keys_and_watch_says_when_the_next_video_is_ready()
+    {
+        using var host = AtEarnPage();
+        Assert.Equal((VideoOfferLook.Ready, VideoOfferLook.ReadyLine), (Text("btn_Getcoinvideo"), Text("video caption")));
+
+        float watched = Time.RealTime;
+        for (int press = 0; press < 4; press++)
+        {
+            host.Click("btn_Getcoinvideo");
+            host.Step();
+            if (LocalAdNetwork.Showing != null) host.PressKey(Key.Escape);
+            host.StepSeconds(2f);
+        }
+        Assert.Equal(GoogleMobileAdsScript.VideoKeys, Keys);
+        Assert.Equal((VideoOfferLook.NotReady, VideoOfferLook.NotReadyLine), (Text("btn_Getcoinvideo"), Text("video caption")));
+
+        int frames = 0;
+        while (Text("btn_Getcoinvideo") == VideoOfferLook.NotReady && frames++ < 70 * 60) host.Step();
+        // A minute from the video watched, not from its fill at boot.
+        float next = watched + LocalAdNetwork.VideoInterval;
+        Assert.InRange(Time.RealTime, next, next + 0.1f);
+        Assert.Equal(VideoOfferLook.ReadyLine, Text("video caption"));
+        host.Click("btn_Getcoinvideo");
+        Assert.Equal(2 * GoogleMobileAdsScript.VideoKeys, Keys);
+        Assert.IsAssignableFrom<IRewardedAd>(LocalAdNetwork.Showing);
     }
 
     [Fact]

@@ -324,24 +324,29 @@ public class CrashLoopTests
         Assert.True(Play.Shown("notinapkey"));
         Assert.True(bar.Value < before);
         Assert.Equal(keys, Data.getkey());
-        Assert.True(Play.StepUntil(host, () => Play.Shown("panellost") || Play.Shown("newcoinmaxmung"), 200));
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panellost") || Play.Shown("newcoinmaxmung"), 400));
         Assert.False(Playermuving.isplay);
     }
 
     [Theory]
-    [InlineData(1f / 60f)]
-    [InlineData(1f / 240f)]
-    public void The_crash_window_lasts_a_hundred_sixtieths_of_a_second_on_any_display(float dt)
+    [InlineData(1f / 60f, false)]
+    [InlineData(1f / 240f, false)]
+    [InlineData(1f / 30f, false)]
+    [InlineData(1f / 20f, false)]
+    [InlineData(1f / 60f, true)]
+    public void The_crash_window_gives_about_three_and_a_third_seconds_to_decide_on_any_display_and_at_any_pace(float dt, bool late)
     {
         using var host = PlayingWithKeys(0);
-        Time.TimeScale = 1f;
+        // Far into a run the game's pace has risen; the player's time to decide has not shrunk with it.
+        if (late) Time.TimeScale = UImanager.TopSpeedUpScale;
         TrainAhead();
         Assert.True(Play.StepUntil(host, () => !Playermuving.isplay, 300));
         Assert.True(Play.StepUntil(host, () => Play.Shown("panelseleckey"), 60));
-        float opened = Time.GameTime;
+        host.FrameTime = dt;
+        float opened = Time.RealTime;
         int frames = 0;
-        while (Play.Ui.timerforkey.Value > 0f && frames++ < 2000) host.Step(1, dt);
-        Assert.InRange(Time.GameTime - opened, 100f / 60f - 0.03f, 100f / 60f + 0.05f);
+        while (Play.Ui.timerforkey.Value > 0f && frames++ < 2000) host.Step();
+        Assert.InRange(Time.RealTime - opened, 100f / 30f - 0.05f, 100f / 30f + dt + 0.02f);
     }
 
     [Fact]

@@ -78,6 +78,16 @@ public sealed class DamagedSaveTests : IDisposable
             Save(("nowcharacter", "robot"), ("selectedvan", ""))), 0, 0, "nvgirl", "vanchinh", 1),
         ["a choice not owned while the default is not owned either"] = (t => File.WriteAllText(t.Store,
             Save(("nvgirl", 0), ("nvchinh", 1), ("nowcharacter", "nvgau"), ("vanchinh", 0), ("vancamap", 1))), 0, 0, "nvchinh", "vancamap", 1),
+        ["the lock links to a file elsewhere that is not there yet"] = (t => File.CreateSymbolicLink(Path.Combine(t.Data, DataFolder.LockName),
+            Path.Combine(t.Outside, "made.lock")), 0, 0, "nvgirl", "vanchinh", 0),
+        ["the logs link to a file elsewhere"] = (t =>
+        {
+            File.CreateSymbolicLink(Path.Combine(t.Data, DataFolder.LogName), t.Precious);
+            File.CreateSymbolicLink(Path.Combine(t.Data, DataFolder.OldLogName(DataFolder.LogsKept - 1)), t.Precious);
+        }, 0, 0, "nvgirl", "vanchinh", 0),
+        // Neither owned (1) nor not (0): what was chosen with it stays chosen.
+        ["ownership flags of 7 and -1 on the choices"] = (t => File.WriteAllText(t.Store,
+            Save(("coin", 70), ("nvgau", 7), ("nowcharacter", "nvgau"), ("vantron", -1), ("vancamap", 7), ("selectedvan", "vancamap"))), 70, 0, "nvgau", "vancamap", 1),
     };
 
     public static TheoryData<string> CaseNames => new(Cases.Keys);

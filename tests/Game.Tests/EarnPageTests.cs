@@ -1,5 +1,6 @@
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 using static YardRunner.Game.Tests.Adverts;
 
 namespace YardRunner.Game.Tests;
@@ -66,6 +67,37 @@ public class EarnPageTests
         Play.StepGame(host, 0.25f);
         Assert.Equal(1000, Coins);
 
+    }
+
+    [Fact]
+    public void A_link_whose_browser_cannot_start_says_so_and_grants_nothing_however_often_it_is_tapped()
+    {
+        using var site = new LocalSite();
+        bool browser = false;
+        using var host = AtEarnPage(() =>
+        {
+            Connectivity.Address = site.Address;
+            Application.UrlLauncher = _ => browser;
+        });
+
+        for (int tap = 0; tap < 3; tap++)
+        {
+            host.Click("install Rail Puzzle");
+            WaitFor(host, () => OnScreen("showbtnsslinkfailed"));
+            Assert.Equal(EarnScreen.LinkFailed, Text("showbtnsslinkfailed text"));
+            host.StepSeconds(4f);
+            Assert.False(OnScreen("showbtnsslinkfailed"));
+            Assert.Equal(0, Coins);
+            Assert.Equal("0", Text("txtcoininshop"));
+        }
+
+        // Once a browser starts, the same entry pays as any other.
+        browser = true;
+        host.Click("install Rail Puzzle");
+        WaitFor(host, () => host.OpenedUrls.Count > 3);
+        Play.StepGame(host, 0.25f);
+        Assert.Equal(500, Coins);
+        Assert.False(OnScreen("showbtnsslinkfailed"));
     }
 
     [Fact]

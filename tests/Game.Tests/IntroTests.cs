@@ -118,6 +118,32 @@ public class IntroTests
         Assert.False(Play.Shown("txtitro"));
     }
 
+    [Theory]
+    [InlineData(1)]  // pressed on the loading screen's last frame
+    [InlineData(6)]  // pressed a tenth of a second before the menu came up
+    public void A_click_on_settings_held_while_the_loading_screen_gives_way_to_the_menu_and_its_title_opens_the_settings(int framesEarly)
+    {
+        // How many frames the loading screen shows, and where Settings comes up, seen on a first boot.
+        int loading;
+        Vector2 settings;
+        using (var first = Play.Boot(beforeBoot: Play.Saving((managerdata.TutorialDoneKey, 1))))
+        {
+            for (loading = 0; !Play.MenuTakesKeys; loading++) first.Step();
+            settings = Ui.ScreenCentreOf(GameObject.Find(MenuScreen.SettingsButton)!)!.Value;
+        }
+        using var host = Play.Boot(beforeBoot: Play.Saving((managerdata.TutorialDoneKey, 1)));
+        host.Step(loading - framesEarly);
+        Assert.True(Play.Shown("paneloading"));
+
+        host.Press(settings);
+        host.Step(framesEarly + 5);
+        Assert.True(Play.Shown("txtitro"));
+        host.Release(settings);
+        host.Step();
+
+        Assert.True(Play.Shown("showsetting"));
+    }
+
     static (HeadlessHost host, openitrotxt title) Title(params float[] startHeights)
     {
         openitrotxt? title = null;

@@ -45,4 +45,207 @@ public class LayoutTests
         foreach (var part in readable.Where(p => !Layout.Within(p.Transform, notice.Transform.Parent!)))
             Assert.False(Layout.Overlap(notice.CanvasRect, part.CanvasRect), $"the notice covers {part.GameObject.Name}");
     }
+
+    /// <summary>The window sizes every screen is looked at in: the desktop's default window and a landscape full screen.</summary>
+    static readonly (int width, int height)[] Windows = [(540, 960), (1920, 1080)];
+
+    /// <summary>
+    /// A screen or overlay as a player reaches it: the screen on top, the screens under it that it must hide wherever
+    /// they would show through, and the figures in the picture that must stand in full with nothing of it on them.
+    /// </summary>
+    sealed record Case(Func<HeadlessHost> Reach, string Top, string[] Hides, Func<GameObject[]> Figures);
+
+    static GameObject[] None() => [];
+
+    static GameObject[] RunnerAndGuard() => [Play.Runner.playermodol, Find("CSSidie")];
+
+    static readonly Dictionary<string, Case> Screens = new()
+    {
+        ["home menu"] = new(() => Settled(Play.AtMenu()), "panelmain", [], RunnerAndGuard),
+        ["settings"] = new(() => Opened(Play.AtMenu(), MenuScreen.SettingsButton), "showsetting", [], None),
+        ["character shop"] = new(() => Opened(Play.AtMenu(), MenuScreen.ShopButton), "MEnubuy", ["panelmain"], None),
+        ["item shop"] = new(() => Opened(Play.AtMenu(), ItemShopScreen.MenuButton), "shoppanel", ["panelmain"], None),
+        ["earn page"] = new(() => AtEarnPage(), "shoppanel", ["panelmain"], None),
+        ["no internet notice"] = new(() => NoInternet(), "shoppanel", [], None),
+        ["buy a board"] = new(() => Opened(Play.AtMenu(), BuyBoardScreen.MenuButton), "showbuyvaninthemain", [], None),
+        ["missions"] = new(() => Opened(Play.AtMenu(), "btnmissions"), "panelmissions", [], None),
+        ["records"] = new(() => Opened(Play.AtMenu(), "btnrecords"), "panelrecords", [], None),
+        ["reset question"] = new(() => Opened(Opened(Play.AtMenu(), MenuScreen.SettingsButton), "btnresetprogress"), "confirmreset", [], None),
+        ["mystery box"] = new(() => BoxOpened(), "panelbox", [], None),
+        ["loading"] = new(() => Loading(), "paneloading", [], None),
+        ["tutorial"] = new(() => Play.Running(tutorialDone: false), "UIHowToPlay", [], None),
+        ["run display"] = new(() => Play.Running(), "panelcoin", [], None),
+        ["countdown"] = new(() => Opened(Paused(Play.Running()), "btnresume"), "showtextwhait", [], None),
+        ["advert"] = new(() => AtAdvert(Play.Running()), "AdvertPage", ["panelcoin", "panelseleckey"], None),
+        ["pause"] = new(() => Paused(Play.Running()), "panelpause", [], None),
+        ["settings in a pause"] = new(() => Opened(Paused(Play.Running()), "btnsettingpause"), "showsetting", [], None),
+        ["crash window"] = new(() => Crashed(Play.Running()), "panelseleckey", [], None),
+        ["new best"] = new(() => AtNewBest(Play.Running()), "newcoinmaxmung", ["panelcoin"], () => [Play.Ui.Lischaracter.GameObject]),
+        ["end of run"] = new(() => Ended(Play.Running(beforeBoot: Play.Saving((managerdata.BestKey, 1_000_000)))), "panellost", ["panelcoin"],
+            () => [Find("showPlayeronlost")]),
+        ["end of run with power-ups running"] = new(() => Ended(PoweredUp(Play.Running(beforeBoot: Play.Saving((managerdata.BestKey, 1_000_000))))),
+            "panellost", ["panelcoin"], () => [Find("showPlayeronlost")]),
+    };
+
+    public static TheoryData<string, int, int> EveryScreen()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var screen in Screens.Keys)
+            foreach (var (width, height) in Windows) data.Add(screen, width, height);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryScreen))]
+    public void Every_screen_keeps_its_texts_in_their_boxes_hides_what_it_covers_leaves_the_figures_in_view_and_dims_the_whole_window(string name, int width, int height)
+    {
+        var (reach, top, hides, figures) = Screens[name];
+        using var host = reach();
+        host.Resize(width, height);
+        host.Step();
+
+        var drawn = Layout.Drawn();
+        var screen = Find(top);
+        var faults = Layout.Spills(drawn, screen).Concat(Layout.ShortDims(drawn)).ToList();
+        // A screen under it that is not shown cannot show through.
+        foreach (var beneath in hides)
+            if (GameObject.Find(beneath) is { } under) faults.AddRange(Layout.ShowsThrough(drawn, screen, under));
+        // A dim or backdrop over the whole canvas may lie on a figure; nothing else may.
+        foreach (var figure in figures())
+            faults.AddRange(Layout.Hides(drawn, figure, p => Layout.Inside(Layout.Canvas, p.Element.CanvasRect)));
+        Assert.True(faults.Count == 0, $"{name} at {width} x {height}:\n" + string.Join("\n", faults));
+    }
+
+    public static TheoryData<int, int> WindowSizes()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (var (width, height) in Windows) data.Add(width, height);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void The_title_words_fly_clear_of_the_menu_the_runner_and_the_signalman_from_their_rise_to_their_exit(int width, int height)
+    {
+        using var host = Play.AtMenu();
+        host.Resize(width, height);
+        var title = Find("txtitro");
+        var menu = Find("panelmain");
+        var faults = new HashSet<string>();
+        int shown = 0;
+        for (int frame = 0; frame < 400 && title.ActiveInHierarchy; frame++)
+        {
+            host.Step();
+            var drawn = Layout.Drawn();
+            var words = drawn.Of(title).ToList();
+            shown += words.Count;
+            var menuPieces = drawn.Of(menu).ToList();
+            foreach (var word in words)
+                foreach (var piece in menuPieces.Where(p => Layout.Overlap(word.Rect, p.Rect)))
+                    faults.Add($"{word.Element.Transform.Parent!.GameObject.Name} passes over {piece.Name}");
+            foreach (var figure in RunnerAndGuard())
+                if (Layout.Seen(figure) is { } box)
+                    foreach (var word in words.Where(w => Layout.Overlap(w.Rect, box)))
+                        faults.Add($"{word.Element.Transform.Parent!.GameObject.Name} passes over {figure.Name}");
+        }
+        Assert.False(title.ActiveInHierarchy);
+        Assert.True(shown > 0, "the words never showed");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void In_a_landscape_full_screen_a_tap_beside_the_canvas_goes_on_from_the_new_best()
+    {
+        using var host = AtNewBest(Play.Running());
+        host.Resize(1920, 1080);
+        host.Step();
+
+        host.Tap(60f, 540f);
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panellost"), 120));
+    }
+
+    static HeadlessHost Settled(HeadlessHost host)
+    {
+        host.StepSeconds(4f);
+        return host;
+    }
+
+    static HeadlessHost Opened(HeadlessHost host, string button)
+    {
+        host.Click(button);
+        host.StepSeconds(1f);
+        return host;
+    }
+
+    static HeadlessHost NoInternet()
+    {
+        var host = AtEarnPage(() => Connectivity.Address = Adverts.Offline());
+        host.Click("install Rail Puzzle");
+        WaitFor(host, () => OnScreen("showbtnssnotinternet"));
+        host.StepSeconds(1f);
+        return host;
+    }
+
+    static HeadlessHost Loading()
+    {
+        var host = Play.Boot();
+        host.Step(30);
+        return host;
+    }
+
+    static HeadlessHost BoxOpened()
+    {
+        var host = Opened(Play.AtMenu(beforeBoot: Play.Saving((managerdata.CoinKey, 500))), ItemShopScreen.MenuButton);
+        host.Tap(Ui.ScreenCentreOf(Find("MysteryBox").Transform.Find(UImanager.PriceText)!.GameObject)!.Value);
+        host.Click(MysteryBoxScreen.BoxButton);
+        host.StepSeconds(0.5f);
+        return host;
+    }
+
+    static HeadlessHost AtAdvert(HeadlessHost host)
+    {
+        CrashLoopTests.Crash(host);
+        Assert.True(Play.StepUntil(host, () => LocalAdNetwork.Showing != null, 400));
+        host.Step(5);
+        return host;
+    }
+
+    static HeadlessHost Paused(HeadlessHost host)
+    {
+        host.PressKey(Key.Escape);
+        host.Step(5);
+        Assert.True(Play.Shown("panelpause"));
+        return host;
+    }
+
+    static HeadlessHost Crashed(HeadlessHost host)
+    {
+        CrashLoopTests.Crash(host);
+        return host;
+    }
+
+    static HeadlessHost AtNewBest(HeadlessHost host)
+    {
+        CrashLoopTests.Crash(host);
+        CrashLoopTests.CloseAdvert(host);
+        Assert.True(Play.StepUntil(host, () => Play.Shown("newcoinmaxmung"), 300));
+        host.StepSeconds(1f);
+        return host;
+    }
+
+    /// <summary>Takes sneakers, a magnet and double coins, so their bars are up on the run display when the run ends.</summary>
+    static HeadlessHost PoweredUp(HeadlessHost host)
+    {
+        string[] pickups = [Tags.ItemGiay, Tags.NamCham, Tags.X2Coin];
+        for (int i = 0; i < pickups.Length; i++) Fixture.Pickup(pickups[i], Fixture.Ahead(6f + 3f * i));
+        host.StepSeconds(1f);
+        Assert.True(Play.Shown("panelsliderMagnet"));
+        return host;
+    }
+
+    static HeadlessHost Ended(HeadlessHost host)
+    {
+        CrashLoopTests.EndRun(host);
+        return host;
+    }
 }

@@ -85,9 +85,10 @@ public sealed class OptionsTests : IDisposable
     [Theory]
     [InlineData(KeyAction.Left, Key.J, Key.A)]
     [InlineData(KeyAction.Pause, Key.K, Key.P)]
+    [InlineData(KeyAction.Board, Key.Digit7, Key.B)]
     public void A_key_bound_anew_acts_in_a_run_and_the_old_one_no_longer_does(KeyAction action, Key bound, Key old)
     {
-        using var host = InSettings();
+        using var host = InSettings(Play.Saving((managerdata.VanKey, 1)));
         host.Click("btn" + KeyBindings.Actions[(int)action].saveKey);
         host.PressKey(bound);
         Assert.Equal(KeyBindings.Name(bound), Cap(action));
@@ -95,7 +96,12 @@ public sealed class OptionsTests : IDisposable
         Play.PressPlay(host);
         Play.UpToSpeed(host);
 
-        bool Acted() => action == KeyAction.Left ? Play.Position.X < -2f : Play.Shown("panelpause");
+        bool Acted() => action switch
+        {
+            KeyAction.Left => Play.Position.X < -2f,
+            KeyAction.Board => Play.Runner.animationPlayer.GetBool(AnimBools.Van),
+            _ => Play.Shown("panelpause"),
+        };
         host.PressKey(old);
         host.Step(30);
         Assert.False(Acted());
@@ -119,7 +125,7 @@ public sealed class OptionsTests : IDisposable
         host.PressKey(Key.Digit5);
         Assert.Equal(("J", "5"), (Cap(KeyAction.Left), Cap(KeyAction.Pause)));
         host.Click("btnresetkeys");
-        Assert.Equal(["A", "D", "W", "S", "P"], Dialog.KeyCaps.Select(c => c.Value));
+        Assert.Equal(["A", "D", "W", "S", "B", "P"], Dialog.KeyCaps.Select(c => c.Value));
         Assert.Equal("A", Saved(host.StoreFolder, "keyleft"));
 
         host.Click("btnkeyleft");
@@ -134,6 +140,7 @@ public sealed class OptionsTests : IDisposable
 
     [Theory]
     [InlineData(Key.D, "D already moves right")]
+    [InlineData(Key.B, "B already rides a board")]
     [InlineData(Key.Up, "Up arrow always jumps")]
     [InlineData(Key.Space, "Space always jumps")]
     [InlineData(Key.M, "M switches the sound")]
@@ -166,7 +173,7 @@ public sealed class OptionsTests : IDisposable
         string[] order =
         [
             "btnsound", "btnmusicdown", "btnmusicup", "btneffectsdown", "btneffectsup", "btnshowfps", "btnreducedmotion",
-            "btnkeyleft", "btnkeyright", "btnkeyjump", "btnkeyroll", "btnkeypause", "btnresetkeys", "btnresetprogress", "btnclosesetting",
+            "btnkeyleft", "btnkeyright", "btnkeyjump", "btnkeyroll", "btnkeyhoverboard", "btnkeypause", "btnresetkeys", "btnresetprogress", "btnclosesetting",
         ];
         using var host = InSettings();
         foreach (Action step in new Action[]
@@ -282,11 +289,23 @@ public sealed class OptionsTests : IDisposable
         Assert.True(Play.Ui.SHOW.GameObject.ActiveSelf);
         Assert.False(Preferences.ReducedMotion);
         Assert.Equal((Options.On, Options.Off), (Dialog.FpsValue.Value, Dialog.MotionValue.Value));
-        Assert.Equal(["A", "D", "W", "S", "P"], Dialog.KeyCaps.Select(c => c.Value));
+        Assert.Equal(["A", "D", "W", "S", "B", "P"], Dialog.KeyCaps.Select(c => c.Value));
         // The defaults are written in, so the file now holds every setting.
         Assert.Equal(["100", "100", "1", "0", "A", "P"],
             new[] { Preferences.MusicVolumeKey, Preferences.EffectsVolumeKey, Preferences.ShowFpsKey, Preferences.ReducedMotionKey, "keyleft", "keypause" }
                 .Select(key => Saved(folder, key)));
+    }
+
+    /// <summary>The board's default is taken by the saved Jump, or left free by it.</summary>
+    [Theory]
+    [InlineData("B", Key.A)]
+    [InlineData("W", Key.B)]
+    public void A_save_from_before_the_board_key_keeps_every_key_the_player_bound_and_the_board_takes_a_free_one(string jump, Key board)
+    {
+        using var host = InSettings(Play.Saving(("keyleft", "Q"), ("keyright", "E"), ("keyjump", jump), ("keyroll", "S"), ("keypause", "P")));
+        Assert.Equal(["Q", "E", jump, "S", KeyBindings.Name(board), "P"], Dialog.KeyCaps.Select(c => c.Value));
+        Assert.DoesNotContain(host.Log, line => line.Contains("keyhoverboard"));
+        Assert.Equal(board.ToString(), Saved(host.StoreFolder, "keyhoverboard"));
     }
 
     public static TheoryData<string, object, string> Damaged => new()
@@ -300,6 +319,9 @@ public sealed class OptionsTests : IDisposable
         { "keyleft", "a", "A" },
         { "keyjump", "Space", "W" },
         { "keyroll", "3", "S" },
+        // Numbers that name no key at all: the first would read as M, the second as no key.
+        { "keyjump", "9999", "W" },
+        { "keyroll", "-1", "S" },
         { "keypause", 5, "P" },
         // Left on Right's key: both cannot stand, so every key goes back to its default.
         { "keyleft", "D", "A" },

@@ -82,6 +82,26 @@ public class PauseTests
         Assert.False(Play.Shown("panelpause"));
     }
 
+    [Theory]
+    [InlineData(Way.Button)]
+    [InlineData(Way.P)]
+    [InlineData(Way.Escape)]
+    [InlineData(Way.LeavingTheWindow)]
+    public void The_pause_panels_score_mission_counts_the_score_shown_beside_it(Way way)
+    {
+        using var host = Play.Running(beforeBoot: Play.Saving([.. MissionTests.Mission(0, "score", 1_000_000), .. MissionTests.Mission(1, "lanes", 500), .. MissionTests.Mission(2, "jumps", 500)]));
+        host.StepSeconds(1f);
+
+        Pause(host, way);
+        host.Step();
+
+        Assert.True(Play.Shown("panelpause"));
+        int shown = int.Parse(Play.Ui.cointxt.Value);
+        Assert.True(shown > 0);
+        var line = GameObject.Find("panelpause")!.GetComponentsInChildren<Text>().First(t => t.GameObject.Name == "count");
+        Assert.Equal(shown + "/1000000", line.Value);
+    }
+
     [Fact]
     public void The_countdown_shows_three_two_one_on_real_time_and_gives_game_time_back_only_at_its_end()
     {

@@ -201,6 +201,43 @@ public class PurchaseTests
         Assert.False(Play.Shown(UImanager.NotEnoughCoins));
     }
 
+    [Theory]
+    [InlineData(Offer.Character, "btnboards", "MEnubuy")]
+    [InlineData(Offer.Character, "btnback", "panelmain")]
+    [InlineData(Offer.Upgrade, "btnpageearn", "panel_Earm_Coin")]
+    [InlineData(Offer.Upgrade, "btnclose", "panelmain")]
+    [InlineData(Offer.BoardFromTheMenu, "btnclosebuyvan", "panelmain")]
+    public void A_notice_goes_when_the_player_turns_to_another_tab_or_page(Offer price, string turn, string shown)
+    {
+        using var host = Play.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.CoinKey, 10));
+        var button = GoTo(host, price);
+        host.Step();
+        host.Tap(Ui.ScreenCentreOf(button)!.Value);
+        Assert.True(Play.Shown(UImanager.NotEnoughCoins));
+
+        host.Click(turn);
+        host.Step();
+        Assert.True(Play.Shown(shown));
+        Assert.False(Play.Shown(UImanager.NotEnoughCoins));
+    }
+
+    [Fact]
+    public void A_tap_anywhere_on_a_notice_reaches_nothing_behind_it()
+    {
+        using var host = Play.AtMenu(beforeBoot: () => KeyValueStore.SetInt(managerdata.CoinKey, 10));
+        var button = GoTo(host, Offer.Upgrade);
+        host.Tap(Ui.ScreenCentreOf(button)!.Value);
+        var notice = GameObject.Find(UImanager.NotEnoughCoins)!.GetComponent<UiRect>()!.CanvasRect;
+        // Its corners and the middles of its sides, where the item cards lie behind it.
+        foreach (var (fx, fy) in new[] { (0.03f, 0.05f), (0.97f, 0.05f), (0.03f, 0.95f), (0.97f, 0.95f), (0.03f, 0.5f), (0.97f, 0.5f), (0.5f, 0.95f) })
+        {
+            host.Tap(Ui.CanvasToScreen(new Vector2(notice.X + fx * notice.Width, notice.Y + fy * notice.Height)));
+            Assert.Null(Play.Ui.layoutamin);
+            Assert.Equal(10, Data.Getcoin());
+            Assert.True(Play.Shown(UImanager.NotEnoughCoins));
+        }
+    }
+
     /// <summary>What each prize text must have added to the save data: coins, hoverboards, keys.</summary>
     static readonly Dictionary<string, (int coins, int boards, int keys)> PrizeDeltas = new()
     {
@@ -245,20 +282,49 @@ public class PurchaseTests
     }
 
     [Fact]
-    public void A_tap_more_than_5_s_after_a_prize_draws_another_while_the_panel_is_open()
+    public void A_box_draws_one_prize_however_long_it_is_tapped_and_a_box_bought_right_after_draws_its_own()
     {
-        using var host = InItemShop(() => KeyValueStore.SetInt(managerdata.CoinKey, 500));
+        using var host = InItemShop(() => KeyValueStore.SetInt(managerdata.CoinKey, 1000));
         Buy(host, "MysteryBox");
         TapBox(host);
         var first = PrizeDeltas[Play.Ui.yourrandumitembox.Value];
-        host.StepSeconds(4.5f);
-        TapBox(host);
-        Assert.Equal(first, Balances);
+        var afterFirst = (first.coins + 500, first.boards, first.keys);
+        foreach (float wait in new[] { 1f, 4.5f, 5.2f, 6f })
+        {
+            host.StepSeconds(wait);
+            TapBox(host);
+            Assert.Equal(afterFirst, Balances);
+        }
 
-        host.StepSeconds(5.2f);
+        // Closed as soon as it may be, and the next box bought at once.
+        host.StepSeconds(2.1f);
+        TapBeside(host);
+        Assert.False(Play.Shown("panelbox"));
+        Buy(host, "MysteryBox");
         TapBox(host);
         var second = PrizeDeltas[Play.Ui.yourrandumitembox.Value];
+        Assert.True(Play.Shown("yourrandumitembox"));
         Assert.Equal((first.coins + second.coins, first.boards + second.boards, first.keys + second.keys), Balances);
+    }
+
+    [Fact]
+    public void After_a_box_the_item_page_counts_what_it_gave_as_the_menu_does()
+    {
+        using var host = InItemShop(() => KeyValueStore.SetInt(managerdata.CoinKey, 20 * UImanager.BoxPrice));
+        for (int box = 0; box < 20 && Data.getvan() == 0; box++)
+        {
+            Buy(host, "MysteryBox");
+            TapBox(host);
+            host.StepSeconds(2.1f);
+            TapBeside(host);
+            Assert.True(Play.Shown("shoppanel"));
+            Assert.EndsWith(" " + Data.getvan(), Play.Ui.counHoverboard.Value);
+            Assert.Equal((Data.Getcoin().ToString(), Data.getkey().ToString()), (Play.Ui.txtcoininshop.Value, Play.Ui.txtkeyinshop.Value));
+        }
+        Assert.Equal(3, Data.getvan());
+
+        host.Click("btnclose");
+        Assert.Equal("3", Play.Ui.showvan.Value);
     }
 
     [Fact]

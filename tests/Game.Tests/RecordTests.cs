@@ -55,6 +55,35 @@ public class RecordTests
         }
     }
 
+    public enum Leaving { Quit, ClosingTheWindow }
+
+    [Theory]
+    [InlineData(Leaving.Quit, false)]
+    [InlineData(Leaving.ClosingTheWindow, false)]
+    [InlineData(Leaving.ClosingTheWindow, true)]
+    public void A_run_left_by_quitting_or_closing_the_window_ends_in_the_best_runs_and_the_statistics(Leaving way, bool inTheCrashWindow)
+    {
+        using var host = Play.Running();
+        Fixture.ClearAhead();
+        host.StepSeconds(3f);
+        if (inTheCrashWindow) CrashLoopTests.Crash(host);
+        int score = UImanager.coinmuving;
+        Assert.True(score > 0);
+
+        // A quit and a signal end the frames as a closed window does, with the game asked to quit first.
+        if (way == Leaving.Quit) Application.Quit();
+        host.Leave();
+        host.Reboot();
+        host.Step();
+
+        var records = Play.Records;
+        Assert.Equal(score, Assert.Single(records.Best).Score);
+        Assert.Equal(1, records[Figure.Runs]);
+        Assert.Equal(inTheCrashWindow ? 1 : 0, records[Figure.Crashes]);
+        Assert.True(records[Figure.Distance] > 30, $"{records[Figure.Distance]} units run");
+        Assert.InRange(records[Figure.Longest], 3, 6);
+    }
+
     [Fact]
     public void Statistics_add_up_over_two_runs_with_a_crash_a_continue_and_a_power_up()
     {

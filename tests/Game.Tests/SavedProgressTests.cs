@@ -62,7 +62,23 @@ public class SavedProgressTests
         ["runs in the table that no save could hold"] = ((Records.BestRunsKey, "5000,10,nvgau,2024-05-01;garbage;-3,1,nvgirl,2024-05-02;9,9,robot,2024-05-03"),
             () => Assert.Equal([new BestRun(5000, 10, Names.NvGau, "2024-05-01")], Play.Records.Best)),
         ["a statistic below 0"] = (("statcoins", -4), () => Assert.Equal(0, Play.Records[Figure.Coins])),
+        ["the table saved as a number"] = ((Records.BestRunsKey, 5000), EmptyTableSavedAsText),
+        ["a statistic saved as a number in a string"] = (("statcoins", "31"), () => SavedAsNumber(31)),
+        ["a statistic saved as a word"] = (("statcoins", "many"), () => SavedAsNumber(0)),
     };
+
+    static void EmptyTableSavedAsText()
+    {
+        Assert.Empty(Play.Records.Best);
+        Assert.True(KeyValueStore.HasString(Records.BestRunsKey));
+    }
+
+    /// <summary>The coins statistic reads as <paramref name="coins"/> and the store holds it as a number again.</summary>
+    static void SavedAsNumber(int coins)
+    {
+        Assert.Equal(coins, Play.Records[Figure.Coins]);
+        Assert.Equal((coins, false), (KeyValueStore.GetInt("statcoins", -1), KeyValueStore.HasString("statcoins")));
+    }
 
     /// <summary>The second slot holds a new mission, of a kind the other two are not.</summary>
     static void DrawnAfresh()
@@ -100,6 +116,28 @@ public class SavedProgressTests
         host.Reboot();
         host.Step();
         check();
+        Assert.Equal(0, LogLines(host));
+    }
+
+    [Fact]
+    public void The_same_mission_in_every_slot_keeps_the_first_and_draws_the_others_afresh_with_one_log_line()
+    {
+        using var host = Play.AtMenu(beforeBoot: Play.Saving([.. Earlier, .. MissionTests.Mission(0, "rolls", 15, 6),
+            .. MissionTests.Mission(1, "rolls", 15, 6), .. MissionTests.Mission(2, "rolls", 15, 6), (Missions.LevelKey, 2)]));
+
+        var active = Play.Missions.Active;
+        Assert.Equal((MissionKind.Rolls, 15, 6), (active[0].Kind, active[0].Target, active[0].Progress));
+        Assert.Equal(3, active.Select(m => m.Kind).Distinct().Count());
+        Assert.All(active[1..], m => Assert.Equal(0, m.Progress));
+        var line = Assert.Single(host.Log, l => !Adverts.IsAdvertLine(l));
+        Assert.Contains(Missions.SlotKey(1), line);
+        Assert.Contains(Missions.SlotKey(2), line);
+        Assert.Equal(70, managerdata.manager!.Getcoin());
+
+        var kinds = active.Select(m => m.Kind).ToArray();
+        host.Reboot();
+        host.Step();
+        Assert.Equal(kinds, Play.Missions.Active.Select(m => m.Kind));
         Assert.Equal(0, LogLines(host));
     }
 }

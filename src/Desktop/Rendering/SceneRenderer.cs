@@ -69,6 +69,8 @@ public sealed class SceneRenderer : IDisposable
     /// <param name="width">The framebuffer's width in pixels, which faces too small to cover a pixel are measured against.</param>
     public void Prepare(int width, int height)
     {
+        // Helpers still building the last parts read the lists about to be refilled.
+        workers.Finish();
         Drawn = Culled = 0;
         shortBatch.ResetStats();
         longBatch.ResetStats();

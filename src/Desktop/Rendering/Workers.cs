@@ -106,7 +106,8 @@ public sealed class Workers : IDisposable
     {
         if (running) Finish();
         closing = true;
-        wake.Release(threads.Length);
+        // A single-core machine has no helpers, and a semaphore refuses a release of none.
+        if (threads.Length > 0) wake.Release(threads.Length);
         foreach (var thread in threads) thread.Join();
         wake.Dispose();
         idle.Dispose();

@@ -52,6 +52,13 @@ public abstract class LocalAdvert : IAdvert
             Dispose();
             return;
         }
+        // Checked at the answer, so adverts that asked together still fill no sooner than the network allows.
+        float wait = FillWait;
+        if (wait > 0f)
+        {
+            Overlay.LoadAfter(wait);
+            return;
+        }
         if (LocalAdNetwork.FailLoads)
         {
             state = State.Idle;
@@ -59,8 +66,14 @@ public abstract class LocalAdvert : IAdvert
             return;
         }
         state = State.Loaded;
+        OnFilled();
         Loaded?.Invoke();
     }
+
+    /// <summary>Real seconds the network holds back a fill of this kind; 0 for none.</summary>
+    private protected virtual float FillWait => 0f;
+
+    private protected virtual void OnFilled() { }
 
     public abstract void Show();
 

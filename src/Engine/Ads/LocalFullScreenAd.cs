@@ -15,9 +15,12 @@ public abstract class LocalFullScreenAd : LocalAdvert, IFullScreenAd
         if (!IsLoaded) return;
         UseUp();
         IsShowing = true;
+        OnShown();
         Overlay.ShowPage(Close, VideoSeconds);
         Impression?.Invoke();
     }
+
+    private protected virtual void OnShown() { }
 
     /// <summary>What the overlay's close button does.</summary>
     public void Close()

@@ -8,4 +8,10 @@ public sealed class LocalRewardedAd(string placementId) : LocalFullScreenAd(plac
     private protected override void OnClosing() => RewardEarned?.Invoke();
 
     private protected override float VideoSeconds => LocalAdNetwork.VideoSeconds;
+
+    private protected override float FillWait => LocalAdNetwork.VideoWait;
+
+    private protected override void OnFilled() => LocalAdNetwork.VideoUsed();
+
+    private protected override void OnShown() => LocalAdNetwork.VideoUsed();
 }

@@ -12,6 +12,7 @@ public sealed class HeadlessHost : IBackend, IDisposable
     readonly HeadlessOptions options;
     readonly GameLoop loop;
     readonly EventHandler? removeOwnFolder;
+    readonly DataFolder dataFolder = new();
     InputFrame frame;
 
     /// <param name="storeFolder">Where the store lives; see <see cref="HeadlessOptions.StoreFolder"/>.</param>
@@ -40,6 +41,7 @@ public sealed class HeadlessHost : IBackend, IDisposable
 
     public void Dispose()
     {
+        dataFolder.Dispose();
         if (removeOwnFolder == null) return;
         AppDomain.CurrentDomain.ProcessExit -= removeOwnFolder;
         RemoveOwnFolder();
@@ -47,9 +49,13 @@ public sealed class HeadlessHost : IBackend, IDisposable
 
     void RemoveOwnFolder()
     {
+        dataFolder.Dispose();
         try { Directory.Delete(StoreFolder, recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
+
+    /// <summary>Leaves the game as the desktop does when its window closes or the game quits; the folder stays for a <see cref="Reboot"/>.</summary>
+    public void Leave() => GameHost.Leave();
 
     /// <summary>Starts the game again as a new process would, on the same store folder.</summary>
     public void Reboot() => Boot(null);
@@ -57,7 +63,7 @@ public sealed class HeadlessHost : IBackend, IDisposable
     void Boot(Action? prepareStore)
     {
         Directory.CreateDirectory(StoreFolder);
-        GameHost.Boot(game, this, new BootOptions(StoreFolder, options.Seed, prepareStore));
+        GameHost.Boot(game, this, new BootOptions(StoreFolder, options.Seed, prepareStore, dataFolder));
     }
 
     void IBackend.Attach()

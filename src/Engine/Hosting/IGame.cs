@@ -7,6 +7,9 @@ public interface IGame
 {
     string FirstScene { get; }
 
+    /// <summary>The scene shown in place of the first when another copy of the game holds the data folder.</summary>
+    string BusyScene { get; }
+
     /// <summary>Registers what the game shows and plays by name: sprites in <see cref="SpriteLibrary"/>, clips in <see cref="Audio"/>.</summary>
     void RegisterContent();
 

@@ -9,6 +9,7 @@ namespace YardRunner.Engine;
 public sealed class SceneGame(Action build, string sceneName = "test", Action? content = null, Assembly? state = null) : IGame
 {
     public string FirstScene => sceneName;
+    public string BusyScene => sceneName;
     public IReadOnlyList<Assembly> StateAssemblies => state == null ? [] : [state];
     public void RegisterContent() => content?.Invoke();
     public void RegisterScenes() => SceneRegistry.Register(sceneName, build);

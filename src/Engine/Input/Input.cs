@@ -13,7 +13,7 @@ public enum Key
 /// <summary>Gamepad buttons the desktop controls use.</summary>
 public enum PadButton
 {
-    DpadLeft, DpadRight, DpadUp, DpadDown, South, East, Start,
+    DpadLeft, DpadRight, DpadUp, DpadDown, South, East, West, Start,
 }
 
 /// <summary>What a backend read from its devices for one frame.</summary>
@@ -38,9 +38,14 @@ public struct InputFrame
 
     public void SetKey(Key key, bool held)
     {
-        if (held) KeysHeld |= 1UL << (int)key;
-        else KeysHeld &= ~(1UL << (int)key);
+        if (held) KeysHeld |= KeyBit(key);
+        else KeysHeld &= ~KeyBit(key);
     }
+
+    static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    /// <summary>The key's bit in <see cref="KeysHeld"/>; none for a number that names no key, which a shift would wrap onto another.</summary>
+    internal static ulong KeyBit(Key key) => (uint)key < (uint)KeyCount ? 1UL << (int)key : 0UL;
 
     public void SetPad(PadButton button, bool held)
     {
@@ -77,9 +82,9 @@ public static class Input
 
     public static bool PointerHeld => current.PointerHeld;
 
-    public static bool GetKey(Key key) => (current.KeysHeld & (1UL << (int)key)) != 0;
-    public static bool GetKeyDown(Key key) => GetKey(key) && (keysBefore & (1UL << (int)key)) == 0;
-    public static bool GetKeyUp(Key key) => !GetKey(key) && (keysBefore & (1UL << (int)key)) != 0;
+    public static bool GetKey(Key key) => (current.KeysHeld & InputFrame.KeyBit(key)) != 0;
+    public static bool GetKeyDown(Key key) => GetKey(key) && (keysBefore & InputFrame.KeyBit(key)) == 0;
+    public static bool GetKeyUp(Key key) => !GetKey(key) && (keysBefore & InputFrame.KeyBit(key)) != 0;
 
     /// <summary>The first key, in the order of <see cref="Key"/>, that went down this frame; null for none.</summary>
     internal static Key? FirstKeyDown()
@@ -89,7 +94,7 @@ public static class Input
     }
 
     /// <summary>The key's press this frame reaches nothing after this call: it reads as held from before.</summary>
-    internal static void Swallow(Key key) => keysBefore |= 1UL << (int)key;
+    internal static void Swallow(Key key) => keysBefore |= InputFrame.KeyBit(key);
 
     public static bool GetPad(PadButton b) => (current.PadHeld & (1UL << (int)b)) != 0;
     public static bool GetPadDown(PadButton b) => GetPad(b) && (padBefore & (1UL << (int)b)) == 0;

@@ -55,6 +55,8 @@ public abstract class Behaviour : Component
     protected internal virtual void OnTriggerExit(Collider other) { }
     protected internal virtual void OnAnimatorIK() { }
     protected internal virtual void OnApplicationPause(bool paused) { }
+    /// <summary>The application is leaving: a quit, a closed window or a signal; the last word before the store is saved.</summary>
+    protected internal virtual void OnApplicationQuit() { }
 
     /// <summary>Runs <paramref name="routine"/> at once up to its first wait, then resumes it as its waits end.</summary>
     public Sequence StartSequence(IEnumerator routine) => Sequences.Start(this, routine);

@@ -259,13 +259,17 @@ internal static class World
         }
     }
 
-    internal static void SendApplicationPause(bool paused)
+    internal static void SendApplicationPause(bool paused) => SendToActive(b => b.OnApplicationPause(paused));
+
+    internal static void SendApplicationQuit() => SendToActive(b => b.OnApplicationQuit());
+
+    static void SendToActive(Action<Behaviour> send)
     {
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
             if (!b.IsActiveAndEnabled) continue;
-            try { b.OnApplicationPause(paused); }
+            try { send(b); }
             catch (Exception e) { Debug.LogException(e); }
         }
     }

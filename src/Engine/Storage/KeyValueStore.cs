@@ -11,7 +11,7 @@ namespace YardRunner.Engine;
 /// <code>{ "format": 1, "ints": { "score": 120 }, "strings": { "name": "ada" } }</code>
 /// Keys are sorted. Strings are JSON strings; a lone surrogate is written as a \u escape so that any .NET
 /// string comes back unchanged. Unknown top-level members are ignored on load.
-/// Beside it live <c>store.json.bak</c> (the previous good file), files kept aside by <see cref="KeepAside"/> and
+/// Beside it live <c>store.json.bak</c> (the previous good file), files kept aside by <see cref="SaveAfresh"/> and
 /// unreadable ones set aside on load, and, only during a save, <c>store.json.tmp</c>.
 /// </remarks>
 public static class KeyValueStore
@@ -32,6 +32,12 @@ public static class KeyValueStore
     // What the store held when writes began to be held; null while writes go to disk as usual.
     static (Dictionary<string, int> ints, Dictionary<string, string> strings)? held;
 
+    /// <summary>
+    /// Writes a save's bytes to its temp file: the one place a full disk shows, so a test may put a failing writer
+    /// here to play on one. Every boot puts the plain write back.
+    /// </summary>
+    public static Action<Stream, byte[]> WriteOut = static (stream, bytes) => stream.Write(bytes);
+
     /// <summary>The folder the store file lives in; the host sets it before the scene loads.</summary>
     public static string Folder { get; set; } = DefaultFolder();
 
@@ -40,6 +46,8 @@ public static class KeyValueStore
     static string BackupPath => FilePath + ".bak";
 
     public static bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
+    /// <summary>The key holds a string, not an int.</summary>
+    public static bool HasString(string key) => strings.ContainsKey(key);
     public static int GetInt(string key, int fallback = 0) => ints.TryGetValue(key, out var v) ? v : fallback;
     public static string GetString(string key, string fallback = "") => strings.TryGetValue(key, out var v) ? v : fallback;
     public static void SetInt(string key, int value) { strings.Remove(key); ints[key] = value; }
@@ -53,22 +61,25 @@ public static class KeyValueStore
     }
 
     /// <summary>
-    /// Moves the file on disk aside as <c>store.json.&lt;label&gt;-&lt;time&gt;</c>, so what it held can be brought back
-    /// by hand; the next save starts a new file. Returns the name it was given, or null when there was no file or it
-    /// could not be moved (said in the log).
+    /// What <paramref name="change"/> makes of the keys, saved whole in place of the file on disk, which is kept as
+    /// <c>store.json.&lt;label&gt;-&lt;time&gt;</c> so what it held can be brought back by hand. All or nothing: when the new
+    /// file cannot be written, or the old one not moved, the disk and every key in memory stay as they were, and
+    /// <c>problem</c> says why. <c>keptAs</c> is null when there was no file to keep.
     /// </summary>
-    public static string? KeepAside(string label)
+    public static (bool saved, string? keptAs, string? problem) SaveAfresh(string label, Action change)
     {
-        if (!Stands(FilePath)) return null;
-        var aside = SetAside(FilePath, label);
-        if (aside == null)
+        var before = (new Dictionary<string, int>(ints), new Dictionary<string, string>(strings));
+        change();
+        if (held != null) return (true, null, null);
+        try
         {
-            Debug.LogError($"The saved data could not be kept aside from {FilePath}.");
-            return null;
+            return (true, Write(label), null);
         }
-        // Nothing stands at the name now: the next save must not try to make it the backup.
-        fileIsGood = false;
-        return Path.GetFileName(aside);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            (ints, strings) = before;
+            return (false, null, e.Message);
+        }
     }
 
     /// <summary>
@@ -107,27 +118,59 @@ public static class KeyValueStore
         if (held != null) return;
         try
         {
-            Directory.CreateDirectory(Folder);
-            var text = Serialise();
-            if (fileIsGood && text == onDisk) return;
-            var bytes = Encoding.UTF8.GetBytes(text);
-            TryDelete(TempPath);
-            using (var stream = new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            if (fileIsGood) KeepAsBackup();
-            File.Move(TempPath, FilePath, overwrite: true);
-            fileIsGood = true;
-            onDisk = text;
+            Write(asideLabel: null);
             saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!saveFailing) Debug.LogError($"The saved data could not be written to {FilePath}: {e.Message}");
+            if (!saveFailing)
+            {
+                Debug.LogError($"The saved data could not be written to {FilePath}: {e.Message}");
+                FailuresBegun++;
+            }
             saveFailing = true;
         }
+    }
+
+    /// <summary>
+    /// Times saving began to fail since the store was read, each after a save that succeeded or none at all; a game
+    /// tells the player when this grows.
+    /// </summary>
+    public static int FailuresBegun { get; private set; }
+
+    /// <summary>
+    /// Writes the keys: a temp file, then the current file moves to the backup (or aside, as
+    /// <c>store.json.&lt;label&gt;-&lt;time&gt;</c>, when a label is given) and the temp file takes its place. Returns the name
+    /// the file was kept aside as, if any. Throws when the new file is not in place; the old one is then back where it was.
+    /// </summary>
+    static string? Write(string? asideLabel)
+    {
+        Directory.CreateDirectory(Folder);
+        var text = Serialise();
+        if (asideLabel == null && fileIsGood && text == onDisk) return null;
+        var bytes = Encoding.UTF8.GetBytes(text);
+        TryDelete(TempPath);
+        using (var stream = new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+        {
+            WriteOut(stream, bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        string? aside = null;
+        if (asideLabel != null && Stands(FilePath))
+            aside = SetAside(FilePath, asideLabel) ?? throw new IOException($"{FilePath} could not be kept aside.");
+        else if (asideLabel == null && fileIsGood) KeepAsBackup();
+        try
+        {
+            File.Move(TempPath, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (aside != null && e is IOException or UnauthorizedAccessException)
+        {
+            File.Move(aside, FilePath);
+            throw;
+        }
+        fileIsGood = true;
+        onDisk = text;
+        return aside == null ? null : Path.GetFileName(aside);
     }
 
     /// <summary>The current file becomes the backup. Failing that, the save goes on: the new file matters more.</summary>

@@ -28,6 +28,8 @@ public static class Ui
     static List<UiDrawItem> drawList = new();
     static List<ScrollContent> coasting = new();
     static Button? pressedButton;
+    /// <summary>The backdrop a press landed on when it found no button there.</summary>
+    static UiRect? pressedBackdrop;
     static Slider? draggedSlider;
     static ScrollContent? scrollCandidate;
     static bool dragging;
@@ -47,6 +49,9 @@ public static class Ui
             return new Vector2((Screen.Width - CanvasWidth * s) / 2f, (Screen.Height - CanvasHeight * s) / 2f);
         }
     }
+
+    /// <summary>The whole window in canvas units: the canvas and the bars beside or above it.</summary>
+    public static Rect WindowBounds => Rect.FromMinMax(ScreenToCanvas(Vector2.Zero), ScreenToCanvas(new Vector2(Screen.Width, Screen.Height)));
 
     public static Vector2 ScreenToCanvas(Vector2 screen) => (screen - CanvasOrigin) / CanvasScale;
 
@@ -89,17 +94,16 @@ public static class Ui
         item = null;
         var obj = t.GameObject;
         if (!obj.ActiveInHierarchy || obj.IsDestroyed) return false;
-        // One look through the components for the three that matter here: the pointer's hover walks the tree every frame.
-        bool isCanvas = false;
+        // One look through the components for the four that matter here: the pointer's hover walks the tree every frame.
+        bool isCanvas = false, cuts = false;
         UiRect? element = null;
-        ScrollContent? scroll = null;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
             if (c is Canvas) isCanvas = true;
             else if (c is UiRect rect) element ??= rect;
-            else if (c is ScrollContent content) scroll ??= content;
+            else if (c is ScrollContent or Mask && c.Enabled) cuts = true;
         }
         // A canvas inside a canvas draws in its place but lays its children out on the whole canvas again.
         if (isCanvas)
@@ -111,7 +115,7 @@ public static class Ui
         if (element == null) return true;
         var layout = Layout.Of(element, parent, map);
         item = new UiDrawItem(element, layout.Rect, clip, layout.ChildMap.Scale);
-        if (scroll != null && scroll.IsActiveAndEnabled) clip = clip?.Intersect(layout.Rect) ?? layout.Rect;
+        if (cuts) clip = clip?.Intersect(layout.Rect) ?? layout.Rect;
         parent = layout.Local;
         map = layout.ChildMap;
         return true;
@@ -214,6 +218,7 @@ public static class Ui
             pressedButton = button;
             button.Pressed = true;
         }
+        else pressedBackdrop = hit;
         scrollCandidate = ScrollAround(hit);
         if (scrollCandidate != null) scrollCandidate.Velocity = 0f;
     }
@@ -251,15 +256,23 @@ public static class Ui
             else if (!scrollCandidate.Inertia) scrollCandidate.Velocity = 0f;
         }
         else if (scrollCandidate != null) scrollCandidate.Velocity = 0f;
-        var button = pressedButton;
+        var button = pressedButton ?? (dragging ? null : Uncovered(pointer));
         Cancel();
         if (button == null || !button.TakesPointer) return;
         if (HitTest(pointer)?.GetComponent<Button>() != button) return;
         button.Click();
     }
 
+    /// <summary>
+    /// The button under a release whose press landed on a backdrop that has gone since: the press was meant for what
+    /// the backdrop uncovered, as a menu that comes up under a click begun on the loading screen.
+    /// </summary>
+    static Button? Uncovered(Vector2 pointer) =>
+        pressedBackdrop is { } backdrop && !backdrop.GameObject.ActiveInHierarchy ? HitTest(pointer)?.GetComponent<Button>() : null;
+
     static void Cancel()
     {
+        pressedBackdrop = null;
         if (pressedButton != null) pressedButton.Pressed = false;
         pressedButton = null;
         draggedSlider = null;

@@ -31,6 +31,12 @@ public sealed class UiRect : Component
     /// <summary>Stops the pointer from reaching anything below, even where nothing here reacts to it (modal panels).</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>
+    /// Drawn and hit over the whole window, beyond the canvas's bars, so a dim or backdrop leaves no bright strip
+    /// beside the canvas; children still lay out in the rectangle the anchors give.
+    /// </summary>
+    public bool FillsWindow { get; set; }
+
     /// <summary>Fills the parent rectangle, less <paramref name="inset"/> on every side.</summary>
     public UiRect Stretch(float inset = 0f)
     {
@@ -39,6 +45,13 @@ public sealed class UiRect : Component
         AnchoredPosition = Vector2.Zero;
         Size = new Vector2(-2f * inset);
         return this;
+    }
+
+    /// <summary>Fills the parent rectangle for the children and the whole window for the eye and the pointer.</summary>
+    public UiRect FillWindow()
+    {
+        FillsWindow = true;
+        return Stretch();
     }
 
     /// <summary>A fixed-size rectangle whose pivot sits at <paramref name="position"/> from the anchor point.</summary>
@@ -119,6 +132,7 @@ internal readonly record struct Layout(Rect Local, Rect Rect, Vector2 CanvasPivo
         var child = new CanvasMap(map.Offset + map.Scale * pivot * (Vector2.One - e.Scale), map.Scale * e.Scale);
         var a = child.Apply(layout.Min);
         var b = child.Apply(layout.Max);
-        return new Layout(layout, Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b)), map.Apply(pivot), map, child);
+        var rect = e.FillsWindow ? Ui.WindowBounds : Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+        return new Layout(layout, rect, map.Apply(pivot), map, child);
     }
 }

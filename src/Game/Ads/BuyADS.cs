@@ -32,6 +32,9 @@ public class BuyADS : Behaviour
     public Animator aminnotinternet = null!;
     public GameObject showbtnss = null!;
     public GameObject showbtnssnotinternet = null!;
+    /// <summary>The popup that says a store page could not be opened, so nothing was granted.</summary>
+    public Animator aminlinkfailed = null!;
+    public GameObject showbtnsslinkfailed = null!;
     public Text textkey = null!;
     public Text texcoin = null!;
     /// <summary>The earn page as the game flow shows it.</summary>
@@ -103,7 +106,13 @@ public class BuyADS : Behaviour
             yield break;
         }
         continuedjumptolink = false;
-        Application.OpenURL(link);
+        if (!Application.OpenURL(link))
+        {
+            // No store page came up, so there is nothing to come back from and nothing is granted.
+            StartSequence(Popup.Play(aminlinkfailed, atOnce: false));
+            continuedjumptolink = alow = true;
+            yield break;
+        }
         StartSequence(Grant(coins));
         yield return LinkRest;
         continuedjumptolink = alow = true;
@@ -145,7 +154,9 @@ public class BuyADS : Behaviour
         alow = true;
         amin.Enabled = false;
         aminnotinternet.Enabled = false;
+        aminlinkfailed.Enabled = false;
         Popup.Park(showbtnss, showbtnss);
         Popup.Park(showbtnssnotinternet, showbtnss);
+        Popup.Park(showbtnsslinkfailed, showbtnss);
     }
 }

@@ -41,6 +41,8 @@ public static class MainLevel
         flow.notenoughcoins = Widgets.Notice(UImanager.NotEnoughCoins, flow.GameObject, Vector2.Zero, "NOT ENOUGH COINS", "btnoknotenoughcoins", flow.HideNotEnoughCoins);
         // Last, so the dialog lies over the menu and the pause panel alike.
         SettingsScreen.Build(flow, pause, menu.Settings);
+        // Over even the dialog, whose changes are what most often fail to save.
+        SaveNoticeScreen.Build(flow);
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>

@@ -62,7 +62,8 @@ public class managerdata : Behaviour
 
     /// <summary>
     /// A damaged or hand-edited file must not spend debts or leave the runner without a model: negative counts
-    /// become 0, and a choice of nothing or of something not owned goes back to an owned one. Said in one log line.
+    /// become 0, ownership flags 0 or 1, and a choice of nothing or of something not owned goes back to an owned one.
+    /// Said in one log line.
     /// </summary>
     static void RepairDamage()
     {
@@ -74,6 +75,15 @@ public class managerdata : Behaviour
             KeyValueStore.SetInt(key, 0);
             changes.Add($"\"{key}\" {value} became 0");
         }
+        // A flag neither owned (1) nor not (0) reads as the nearer of the two, so a choice made with it stays.
+        foreach (var (_, catalogue, _) in Choices)
+            foreach (var name in catalogue)
+            {
+                int flag = Get(name), owned = Math.Clamp(flag, 0, 1);
+                if (flag == owned) continue;
+                KeyValueStore.SetInt(name, owned);
+                changes.Add($"\"{name}\" {flag} became {owned}");
+            }
         foreach (var (key, catalogue, fallback) in Choices)
         {
             string chosen = KeyValueStore.GetString(key, "");

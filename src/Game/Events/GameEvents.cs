@@ -29,10 +29,15 @@ public static class GameEvents
     /// <summary>Each frame of the run that game time moves.</summary>
     public static event Action<RunFacts>? Ran;
 
+    /// <summary>A counted run has started and not yet ended.</summary>
+    public static bool RunOn { get; private set; }
+
     public static void Raise(GameEvent what)
     {
         if (what == GameEvent.RunStart) run = default;
-        if (!Muted) Happened?.Invoke(what, run);
+        if (Muted) return;
+        if (what is GameEvent.RunStart or GameEvent.RunEnd) RunOn = what == GameEvent.RunStart;
+        Happened?.Invoke(what, run);
     }
 
     public static void Coins(int count)

@@ -177,7 +177,7 @@ public class Canvatbuyshop : Behaviour
         if (!int.TryParse(t, NumberStyles.None, CultureInfo.InvariantCulture, out int price)) return;
         if (Data.Getcoin() < price)
         {
-            UImanager.uimanager?.ShowNotEnoughCoins();
+            UImanager.uimanager?.ShowNotEnoughCoins(openshopcharacter ? panebuycharacter : panebuyvan);
             showcointext();
             return;
         }

@@ -9,8 +9,8 @@ public partial class UImanager
     /// <summary>Steps of the crash window's bar; the bar starts full and loses one a step.</summary>
     public const int CrashWindowSteps = 100;
 
-    /// <summary>The shortest step of the crash window in game time, so a fast display does not shorten it.</summary>
-    public const float CrashWindowStep = 1f / 60f;
+    /// <summary>Real seconds of a step of the crash window: a step a frame at 30 fps, so the player has over 3 s to decide on any display.</summary>
+    public const float CrashWindowStep = 1f / 30f;
 
     static readonly WaitForSeconds ContinueSettle = new(1f);
     static readonly WaitForSeconds WindowOpens = new(0.25f);
@@ -94,7 +94,8 @@ public partial class UImanager
         DeleteAllSlider();
         yield return null;
 
-        float start = Time.GameTime;
+        // Real seconds while the game runs: neither a fast display nor the run's risen pace shortens the window.
+        float elapsed = 0f;
         for (int i = 0; i < CrashWindowSteps; i++)
         {
             if (selectkey && TryPayContinue())
@@ -115,9 +116,13 @@ public partial class UImanager
                 yield return ContinueSettle;
                 break;
             }
-            // Each step lasts at least one frame and keeps to the clock, so the bar takes as long on any display.
-            float due = start + (i + 1) * CrashWindowStep - 0.0001f;
-            do yield return null; while (Time.GameTime < due);
+            // The bar keeps to the clock: a slow frame takes every step it covered.
+            float due = (i + 1) * CrashWindowStep - 0.0001f;
+            while (elapsed < due)
+            {
+                yield return null;
+                if (Time.TimeScale > 0f) elapsed += Time.UnscaledDeltaTime;
+            }
         }
 
         if (!selectkey)

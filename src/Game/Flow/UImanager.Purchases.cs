@@ -35,9 +35,8 @@ public partial class UImanager
     /// <summary>The notice that the coins do not reach a price that was pressed.</summary>
     public const string NotEnoughCoins = "notenoughcoins";
 
-    static readonly WaitForSeconds BoxReopen = new(5f);
     static readonly WaitForSeconds BoxCloseHold = new(2f);
-    static readonly WaitForSecondsRealtime NoticeHold = new(2f);
+    const float NoticeSeconds = 2f;
 
     /// <summary>An upgrade: its saved level and the card that shows it.</summary>
     public readonly record struct Upgrade(Func<managerdata, int> Level, Action<managerdata, int> Add, Func<UImanager, GameObject> Card);
@@ -115,6 +114,12 @@ public partial class UImanager
         shoppanel!.SetActive(true);
         panel_Earm_Coin.SetActive(!items);
         panel_main_shop.SetActive(items);
+        ShowShopCounts();
+    }
+
+    /// <summary>The balances and what is held, as the shop shows them when it opens.</summary>
+    void ShowShopCounts()
+    {
         ShowShopBalances();
         counHoverboard.Value = YouHave + " " + Number(Saved.getvan());
         showyouhaveHeadstar.Value = YouHave + Number(Saved.GetFly());
@@ -183,14 +188,14 @@ public partial class UImanager
     void BuyUpgrade(Upgrade upgrade)
     {
         int level = upgrade.Level(Saved);
-        if (level < 0 || level >= TopLevel || !Pay(Saved.Getprice(level))) return;
+        if (level < 0 || level >= TopLevel || !Pay(Saved.Getprice(level), panel_main_shop)) return;
         upgrade.Add(Saved, 1);
         loadatherimg(upgrade.Card(this), level + 1, Saved.Getprice(level + 1));
     }
 
     public void ClicBuyHoverboardInShop()
     {
-        if (!Pay(BoardPrice)) return;
+        if (!Pay(BoardPrice, panel_main_shop)) return;
         Saved.savevan(1);
         ShowShopBalances();
         counHoverboard.Value = YouHaveBought + Number(Saved.getvan());
@@ -198,7 +203,7 @@ public partial class UImanager
 
     public void ClicBuyHesdstart()
     {
-        if (!Pay(HeadstartPrice)) return;
+        if (!Pay(HeadstartPrice, panel_main_shop)) return;
         Saved.SaveFly(1);
         ShowShopBalances();
         showyouhaveHeadstar.Value = YouHaveBought + Number(Saved.GetFly());
@@ -206,37 +211,41 @@ public partial class UImanager
 
     public void ClicBuyMysteryBox()
     {
-        if (!Pay(BoxPrice)) return;
+        if (!Pay(BoxPrice, panel_main_shop)) return;
         ShowShopBalances();
         buyitemboxintheshop = true;
         openbox();
     }
 
-    /// <summary>Takes the price if the balance covers it, else says that it does not.</summary>
-    bool Pay(int price)
+    /// <summary>Takes the price if the balance covers it, else says so over <paramref name="page"/>.</summary>
+    bool Pay(int price, GameObject page)
     {
         if (Saved.Getcoin() < price)
         {
-            ShowNotEnoughCoins();
+            ShowNotEnoughCoins(page);
             return false;
         }
         Saved.savecoin(-price);
         return true;
     }
 
-    /// <summary>A price pressed without the coins for it: nothing is bought, and a notice says why for a moment.</summary>
-    public void ShowNotEnoughCoins()
+    /// <summary>
+    /// A price pressed without the coins for it: nothing is bought, and a notice says why for a moment, over the
+    /// <paramref name="page"/> it speaks for; turning to another tab or page puts it away.
+    /// </summary>
+    public void ShowNotEnoughCoins(GameObject page)
     {
         notenoughcoins.SetActive(true);
         StopSequence(noticeHold);
-        noticeHold = StartSequence(HideNotEnoughCoinsSoon());
+        noticeHold = StartSequence(HideNotEnoughCoinsSoon(page));
     }
 
     public void HideNotEnoughCoins() => notenoughcoins.SetActive(false);
 
-    IEnumerator HideNotEnoughCoinsSoon()
+    IEnumerator HideNotEnoughCoinsSoon(GameObject page)
     {
-        yield return NoticeHold;
+        float until = Time.RealTime + NoticeSeconds;
+        while (Time.RealTime < until && page.ActiveInHierarchy) yield return null;
         HideNotEnoughCoins();
     }
 
@@ -247,7 +256,7 @@ public partial class UImanager
     /// <summary>Buys one hoverboard from the home menu.</summary>
     public void clicthebtnbuyvan()
     {
-        if (!Pay(BoardPrice)) return;
+        if (!Pay(BoardPrice, showbuyvaninthemain!)) return;
         Saved.savevan(1);
         int boards = Saved.getvan();
         showvan.Value = Number(boards);
@@ -256,22 +265,22 @@ public partial class UImanager
         showkey.Value = Number(Saved.getkey());
     }
 
-    /// <summary>Shows the box, bought in the shop or won in a run.</summary>
+    /// <summary>Shows the box, bought in the shop or won in a run; each box holds one prize.</summary>
     public void openbox()
     {
+        alowopen = true;
         panelbox!.SetActive(true);
         var animator = GameObject.GetComponent<Animator>()!;
         animator.Enabled = true;
         animator.SetBool(BoxShown, true);
     }
 
-    /// <summary>A tap on the box: opens it when it may, and holds the panel open for 2 s after every tap.</summary>
+    /// <summary>A tap on the box: the first opens it, and every tap holds the panel open for 2 s.</summary>
     public void tabtothebox()
     {
         if (alowopen)
         {
             alowopen = false;
-            StartSequence(DelayforOpen());
             var animator = GameObject.GetComponent<Animator>()!;
             animator.Play(BoxOpening);
             animator.SetBool(BoxOpen, true);
@@ -291,12 +300,6 @@ public partial class UImanager
         give(Saved);
         yourrandumitembox.GameObject.SetActive(true);
         showtexbox.GameObject.SetActive(true);
-    }
-
-    public IEnumerator DelayforOpen()
-    {
-        yield return BoxReopen;
-        alowopen = true;
     }
 
     public IEnumerator delayOpen()
@@ -323,7 +326,7 @@ public partial class UImanager
             return;
         }
         buyitemboxintheshop = false;
-        // The prize is already in the balances; the shop shows it.
-        ShowShopBalances();
+        // The prize is already in the balances and the boards held; the shop shows it.
+        ShowShopCounts();
     }
 }

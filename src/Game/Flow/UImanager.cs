@@ -69,6 +69,7 @@ public partial class UImanager : Behaviour
 
     public bool alowcall;
     public bool showthenewsocore;
+    /// <summary>The box on show has not been opened yet.</summary>
     public bool alowopen = true;
     public bool Closebox = true;
     public bool buyitemboxintheshop;
@@ -340,6 +341,12 @@ public partial class UImanager : Behaviour
     public void ExitGame() => Application.Quit();
 
     protected override void OnApplicationPause(bool paused) => inthepanelpause.pauses?.pause();
+
+    /// <summary>A run left by quitting ends where it stands, so the records and statistics count it.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (GameEvents.RunOn) GameEvents.Raise(GameEvent.RunEnd);
+    }
 
     /// <summary>The speed tuning slider sets the game's time scale to a hundredth of its value.</summary>
     public void Ontherchangetimer()

@@ -97,7 +97,8 @@ public sealed class Missions : GameEventListener
             string key = SlotKey(slot);
             if (!KeyValueStore.HasKey(key)) continue;
             var mission = Read(key);
-            if (mission == null)
+            // A kind twice would count every step twice over.
+            if (mission == null || Array.Exists(Active, m => m?.Kind == mission.Kind))
             {
                 changes.Add($"\"{key}\" was drawn afresh");
                 continue;

@@ -2,8 +2,8 @@ using YardRunner.Engine;
 
 namespace YardRunner.Game;
 
-/// <summary>What a key can be bound to: the four moves and pause.</summary>
-public enum KeyAction { Left, Right, Jump, Roll, Pause }
+/// <summary>What a key can be bound to: the four moves, riding a hoverboard from the stock, and pause.</summary>
+public enum KeyAction { Left, Right, Jump, Roll, Board, Pause }
 
 /// <summary>
 /// One key per action that the player may bind anew, saved by its name. The arrow keys and Space always move as
@@ -18,6 +18,7 @@ public static class KeyBindings
         ("Right", "keyright", Key.D, [Key.Right], "moves right"),
         ("Jump", "keyjump", Key.W, [Key.Up, Key.Space], "jumps"),
         ("Roll", "keyroll", Key.S, [Key.Down], "rolls"),
+        ("Board", "keyhoverboard", Key.B, [], "rides a board"),
         // Esc pauses too, as the run's way back.
         ("Pause", "keypause", Key.P, [], "pauses"),
     };
@@ -82,6 +83,17 @@ public static class KeyBindings
         return null;
     }
 
+    /// <summary>
+    /// A save that holds a key for every action but one was written before that action had a key: the new action keeps
+    /// off the keys the player bound and takes the first free key if its default is one of them.
+    /// </summary>
+    static void GiveWayToSavedKeys()
+    {
+        int[] unsaved = Enumerable.Range(0, Actions.Length).Where(i => !KeyValueStore.HasKey(Actions[i].saveKey)).ToArray();
+        if (unsaved is not [int added] || Array.IndexOf(bound, bound[added]) == Array.LastIndexOf(bound, bound[added])) return;
+        bound[added] = Array.Find(Enum.GetValues<Key>(), key => Unbindable(key) == null && Array.IndexOf(bound, key) < 0);
+    }
+
     /// <summary>The key as the dialog writes it.</summary>
     public static string Name(Key key) => key switch
     {
@@ -110,9 +122,11 @@ public static class KeyBindings
             var (_, saveKey, fallback, _, _) = Actions[i];
             if (!KeyValueStore.HasKey(saveKey)) continue;
             string saved = KeyValueStore.GetString(saveKey, "");
-            if (Enum.TryParse(saved, out Key key) && key.ToString() == saved && Unbindable(key) == null) bound[i] = key;
+            // A number parses too, as a key that may not exist: only a key's own name is taken.
+            if (Enum.TryParse(saved, out Key key) && Enum.IsDefined(key) && key.ToString() == saved && Unbindable(key) == null) bound[i] = key;
             else repairs.Add($"\"{saveKey}\" \"{saved}\" became \"{fallback}\"");
         }
+        GiveWayToSavedKeys();
         for (int i = 0; i < bound.Length; i++)
         {
             int other = Array.IndexOf(bound, bound[i], i + 1);

@@ -14,6 +14,7 @@ public class Options : Behaviour
     public const string Waiting = "?";
     public const string Hint = "Arrow keys and Space always move, Esc pauses";
     public const string ProgressLabel = "reset";
+    public const string NotReset = "Not reset: the save folder cannot be written";
 
     // Scene references, set by the dialog's builder.
     public Text MusicValue = null!;
@@ -113,13 +114,19 @@ public class Options : Behaviour
 
     /// <summary>
     /// Keeps the old save beside the new one, forgets all progress but the settings, and comes back to a fresh home
-    /// menu as a first-time player.
+    /// menu as a first-time player; a folder that refuses the new save leaves everything as it was, and says so.
     /// </summary>
     public void ResetProgress()
     {
-        var aside = KeyValueStore.KeepAside(ProgressLabel);
-        Preferences.ForgetAllButSettings();
-        Debug.Log(aside == null ? "Progress was reset." : $"Progress was reset; the old save is kept as {aside}.");
+        var (saved, keptAs, problem) = KeyValueStore.SaveAfresh(ProgressLabel, Preferences.ForgetAllButSettings);
+        if (!saved)
+        {
+            Debug.LogError($"Progress was not reset, as the new save could not be written: {problem}");
+            ConfirmReset.SetActive(false);
+            Status.Value = NotReset;
+            return;
+        }
+        Debug.Log(keptAs == null ? "Progress was reset." : $"Progress was reset; the old save is kept as {keptAs}.");
         UImanager.uimanager?.gotohome();
     }
 

@@ -33,14 +33,15 @@ public static class Preferences
     /// <summary>No camera shake or dip and no pickup flash.</summary>
     public static bool ReducedMotion => KeyValueStore.GetInt(ReducedMotionKey) == 1;
 
-    /// <summary>Forgets every saved value but the settings (these, the sound switch and the key bindings) and saves.</summary>
+    /// <summary>Forgets every saved value but the settings (these, the sound switch and the key bindings), without saving.</summary>
     public static void ForgetAllButSettings()
     {
-        var kept = Settings.Select(s => s.key).Append(managerdata.SettingKey)
-            .Where(KeyValueStore.HasKey).Select(key => (key, value: KeyValueStore.GetInt(key))).ToArray();
+        string[] settings = [.. Settings.Select(s => s.key), managerdata.SettingKey, .. KeyBindings.Actions.Select(a => a.saveKey)];
+        var ints = settings.Where(k => KeyValueStore.HasKey(k) && !KeyValueStore.HasString(k)).Select(k => (k, KeyValueStore.GetInt(k))).ToArray();
+        var strings = settings.Where(KeyValueStore.HasString).Select(k => (k, KeyValueStore.GetString(k))).ToArray();
         KeyValueStore.DeleteAll();
-        foreach (var (key, value) in kept) KeyValueStore.SetInt(key, value);
-        KeyBindings.Save();
+        foreach (var (key, value) in ints) KeyValueStore.SetInt(key, value);
+        foreach (var (key, value) in strings) KeyValueStore.SetString(key, value);
     }
 
     /// <summary>Saves a setting, kept on its grid.</summary>

@@ -2,7 +2,7 @@ using YardRunner.Engine;
 
 namespace YardRunner.Game;
 
-/// <summary>Desktop controls: the arrows, Space, the keys bound to the moves, the D-pad and the left stick, read as strokes.</summary>
+/// <summary>Desktop controls: the arrows, Space, the keys bound to the moves, the D-pad and the left stick, read as strokes; and the board key.</summary>
 public sealed class KeyControls
 {
     static readonly (SwipeDirection stroke, KeyAction action, PadButton pad)[] Moves =
@@ -18,6 +18,9 @@ public sealed class KeyControls
     const float Rest = 0.3f;
 
     bool stickArmed = true;
+
+    /// <summary>The board key, or the pad's X, which no screen takes, went down this frame.</summary>
+    public static bool BoardAsked() => KeyBindings.Pressed(KeyAction.Board) || Input.GetPadDown(PadButton.West);
 
     /// <summary>The stroke the desktop controls give this frame, or Null.</summary>
     public SwipeDirection Read()

@@ -4,7 +4,7 @@ using YardRunner.Engine;
 
 namespace YardRunner.Game;
 
-/// <summary>Reads a quick double tap, which deploys a hoverboard from the stock, and offers a second stroke reader.</summary>
+/// <summary>Reads a quick double tap, or the board key or pad button, which deploys a hoverboard from the stock, and offers a second stroke reader.</summary>
 public class input : Behaviour
 {
     /// <summary>Longest gap between the two taps, in game seconds.</summary>
@@ -41,6 +41,7 @@ public class input : Behaviour
         delaytimerforitemvan += Time.DeltaTime;
         var p = Playermuving.player!.Transform.Position;
         if (Manageritem.van || Manageritem.baycoin || p.Y >= 11f || p.Z <= -2f || !UImanager.getvan || Time.DeltaTime == 0f) return;
+        bool asked = KeyControls.BoardAsked();
         if (Input.PointerDown && alow == 0)
         {
             alow = 1;
@@ -49,11 +50,15 @@ public class input : Behaviour
         if (Input.PointerDown && alow == 1 && alow1 == 1)
         {
             secontme = delaytimerforitemvan;
-            if (delaytimerforitemvan - lasttimer <= DoubleTapTime && !Manageritem.baycoin) StartSequence(inthevanite());
+            if (delaytimerforitemvan - lasttimer <= DoubleTapTime && !Manageritem.baycoin) asked = true;
             StartSequence(delayclicagain());
         }
         // Read after the press: a tap within one frame is a first tap, not a press that follows its own release.
         if (Input.PointerUp && alow1 == 0) alow1 = 1;
+        // One board however many ways it was asked for in the frame.
+        if (!asked) return;
+        if (managerdata.manager!.getvan() > 0) StartSequence(inthevanite());
+        else UImanager.uimanager?.ShowNoBoards();
     }
 
     IEnumerator inthevanite()

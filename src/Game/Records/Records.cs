@@ -56,10 +56,21 @@ public sealed class Records : GameEventListener
         var changes = new List<string>();
         for (int i = 0; i < figures.Length; i++)
         {
-            int value = KeyValueStore.GetInt(FigureKeys[i]);
-            if (value < 0) changes.Add($"\"{FigureKeys[i]}\" {value} became 0");
+            string key = FigureKeys[i];
+            if (KeyValueStore.HasString(key))
+            {
+                // A figure written as text: its number if it is one, else nothing counted.
+                string text = KeyValueStore.GetString(key);
+                figures[i] = int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : 0;
+                changes.Add($"\"{key}\" \"{text}\" became {figures[i]}");
+                continue;
+            }
+            int value = KeyValueStore.GetInt(key);
+            if (value < 0) changes.Add($"\"{key}\" {value} became 0");
             figures[i] = Math.Max(value, 0);
         }
+        if (KeyValueStore.HasKey(BestRunsKey) && !KeyValueStore.HasString(BestRunsKey))
+            changes.Add($"\"{BestRunsKey}\" {KeyValueStore.GetInt(BestRunsKey)} holds no runs and became an empty table");
         string saved = KeyValueStore.GetString(BestRunsKey, "");
         var runs = new List<BestRun>();
         int dropped = 0;

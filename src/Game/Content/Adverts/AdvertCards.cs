@@ -39,7 +39,7 @@ public static class AdvertCards
         bool video = request.VideoSeconds > 0f;
         var page = new GameObject("AdvertPage");
         page.Transform.SetParent(canvas, false);
-        page.AddComponent<UiRect>().Stretch().BlocksPointer = true;
+        page.AddComponent<UiRect>().FillWindow().BlocksPointer = true;
         page.AddComponent<Panel>().Color = Backdrop;
 
         Label("advert badge", page, TopLeft, new Vector2(110f, -60f), new Vector2(180f, 50f), video ? "VIDEO AD" : "ADVERT", 30f, Gold);

@@ -31,12 +31,12 @@ public static class Widgets
         return obj;
     }
 
-    /// <summary>A screen filling the canvas; it names its keys with <see cref="ScreenKeys"/>.</summary>
+    /// <summary>A screen on the canvas whose backdrop, if it has one, fills the window; it names its keys with <see cref="ScreenKeys"/>.</summary>
     public static (GameObject screen, ScreenKeys keys) Screen(string name, GameObject parent)
     {
         var screen = new GameObject(name);
         screen.Transform.SetParent(parent.Transform, false);
-        screen.AddComponent<UiRect>().Stretch();
+        screen.AddComponent<UiRect>().FillWindow();
         return (screen, screen.AddComponent<ScreenKeys>());
     }
 
@@ -85,6 +85,8 @@ public static class Widgets
     public static GameObject Notice(string name, GameObject parent, Vector2 position, string caption, string okName, Action onOk)
     {
         var notice = Panel(name, parent, Centre, position, new Vector2(560f, 150f), Stop, 36f);
+        // A tap on the card is the card's, not the page's behind it.
+        notice.GetComponent<UiRect>()!.BlocksPointer = true;
         Label("text", notice, Top, new Vector2(0f, -45f), new Vector2(520f, 60f), caption, 46f, Ink);
         Button(okName, notice, Bottom, new Vector2(0f, 40f), new Vector2(140f, 56f), Slate, "OK", 34f, onOk);
         notice.SetActive(false);

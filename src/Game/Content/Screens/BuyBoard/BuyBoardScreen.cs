@@ -22,7 +22,7 @@ public static class BuyBoardScreen
         var dialog = Panel("dialog", screen, Centre, new Vector2(0f, 40f), new Vector2(580f, 520f), Night, 36f);
         Label("title", dialog, Top, new Vector2(0f, -70f), new Vector2(520f, 70f), "HOVERBOARD", 56f, Ink);
         Icon("board", dialog, Centre, new Vector2(0f, 50f), 170f, Icons.Board);
-        Label("what", dialog, Centre, new Vector2(0f, -70f), new Vector2(520f, 50f), "Double tap in a run: it takes one crash", 28f, Ink.WithAlpha(0.8f));
+        var what = Label("what", dialog, Centre, new Vector2(0f, -78f), new Vector2(520f, 76f), "", 28f, Ink.WithAlpha(0.8f));
         var buy = Button("btnbuyboard", dialog, Bottom, new Vector2(-130f, 80f), new Vector2(230f, 96f), Go, UImanager.BoardPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 44f, flow.clicthebtnbuyvan);
         buy.GameObject.AddComponent<PriceLook>();
         Icon("coin", buy.GameObject, Left, new Vector2(36f, 0f), 44f, Icons.Coin);
@@ -32,6 +32,11 @@ public static class BuyBoardScreen
         screen.SetActive(false);
         flow.showbuyvaninthemain = screen;
 
-        Button(MenuButton, flow.panelmain, Bottom, new Vector2(235f, 410f), new Vector2(200f, 64f), Slate, "+ BOARD", 34f, flow.openbuyvan);
+        // Written at each opening, so it names the key bound now.
+        Button(MenuButton, flow.panelmain, Bottom, new Vector2(235f, MenuScreen.BoardRowY), new Vector2(200f, 64f), Slate, "+ BOARD", 34f, () =>
+        {
+            what.Value = $"Double tap, {KeyBindings.Name(KeyBindings.Of(KeyAction.Board))} or pad X in a run:\nit takes one crash";
+            flow.openbuyvan();
+        });
     }
 }

@@ -27,6 +27,7 @@ public static class EarnScreen
 
     public const string HowItWorks = "Tap GET to see a game in its store.\nIts coins are yours when you come back.";
     public const string NoInternet = "No internet connection\nConnect and tap again";
+    public const string LinkFailed = "The store page could not be opened\nNo coins were given";
 
     const float RowHeight = 130f;
     const float ListHeight = 400f;
@@ -52,10 +53,11 @@ public static class EarnScreen
 
         var video = Panel("video offer", earn, Top, new Vector2(0f, -230f), new Vector2(660f, 140f), Card, 30f);
         Icon("video icon", video, Left, new Vector2(70f, 0f), 96f, Icons.Video);
-        Label("video caption", video, Left, new Vector2(255f, 24f), new Vector2(240f, 46f), "Watch a video", 34f, Ink, TextAlign.Left);
+        var caption = Label("video caption", video, Left, new Vector2(255f, 24f), new Vector2(240f, 46f), VideoOfferLook.ReadyLine, 34f, Ink, TextAlign.Left);
         Label("video keys", video, Left, new Vector2(185f, -26f), new Vector2(90f, 46f), "+" + Number(GoogleMobileAdsScript.VideoKeys), 36f, Gold, TextAlign.Left);
         Icon("video key icon", video, Left, new Vector2(245f, -26f), 46f, Icons.Key);
-        var watch = Button("btn_Getcoinvideo", video, Left, new Vector2(555f, 0f), new Vector2(170f, 88f), Go, "WATCH", 36f, page.Earm_tovide);
+        var watch = Button("btn_Getcoinvideo", video, Left, new Vector2(555f, 0f), new Vector2(170f, 88f), Go, VideoOfferLook.Ready, 36f, page.Earm_tovide);
+        watch.GameObject.AddComponent<VideoOfferLook>().Caption = caption;
         offers.btn_Getcoinvideo = watch.GameObject;
 
         Label("more games", earn, Top, new Vector2(0f, -345f), new Vector2(660f, 56f), "MORE GAMES", 38f, Gold);
@@ -69,6 +71,9 @@ public static class EarnScreen
         var (offline, _) = BuildPopup(earn, "showbtnssnotinternet", Warn, NoInternet);
         page.showbtnssnotinternet = offline.GameObject;
         page.aminnotinternet = offline;
+        var (failed, _) = BuildPopup(earn, "showbtnsslinkfailed", Warn, LinkFailed);
+        page.showbtnsslinkfailed = failed.GameObject;
+        page.aminlinkfailed = failed;
 
         // The social offer sits beside the page, so its saved flag exists from the first start.
         var holder = new GameObject("fb");

@@ -6,7 +6,7 @@ namespace YardRunner.Game.Content;
 
 /// <summary>
 /// The end-of-run panel "panellost": best score, the run's score and coins counting up, the coin balance and
-/// the keys, with Replay and Home; the chosen character turns below the card. Enter replays, Esc goes home.
+/// the keys, with Replay and Home; the chosen character turns below the card, beside the buttons. Enter replays, Esc goes home.
 /// </summary>
 public static class EndOfRunScreen
 {
@@ -21,18 +21,20 @@ public static class EndOfRunScreen
         screen.AddComponent<Panel>().Color = new Color(0.04f, 0.07f, 0.14f, 0.35f);
         screen.GetComponent<UiRect>()!.BlocksPointer = true;
 
-        var card = Panel("card", screen, Top, new Vector2(0f, -420f), new Vector2(640f, 700f), Night.WithAlpha(0.94f), 44f);
-        Panel("stripe", card, Top, new Vector2(0f, -8f), new Vector2(640f, 16f), Gold, 8f);
+        // The card runs from above the top edge down past the run display's counters, and a footer hides its read-out:
+        // nothing of the run shows between them but the character.
+        var card = Panel("card", screen, Top, new Vector2(0f, -290f), new Vector2(720f, 620f), Night, 44f);
+        Panel("stripe", card, Bottom, new Vector2(0f, 8f), new Vector2(720f, 16f), Gold, 8f);
         Label("title", card, Top, new Vector2(0f, -80f), new Vector2(600f, 80f), "RUN OVER", 70f, Ink);
 
-        var best = Panel("best", card, Top, new Vector2(0f, -175f), new Vector2(440f, 70f), Shade, 24f);
+        var best = Panel("best", card, Top, new Vector2(0f, -165f), new Vector2(440f, 70f), Shade, 24f);
         Label("label", best, Left, new Vector2(80f, 0f), new Vector2(140f, 44f), "BEST", 34f, Gold);
         flow.yourcoinmuving = Label("yourcoinmuving", best, Right, new Vector2(-110f, 0f), new Vector2(200f, 54f), "0", 42f, Ink);
 
-        Label("score label", card, Top, new Vector2(0f, -255f), new Vector2(400f, 44f), "SCORE", 34f, Gold);
-        flow.yourcoinmuvingnow = Label("yourcoinmuvingnow", card, Top, new Vector2(0f, -335f), new Vector2(600f, 120f), "0", 110f, Ink);
+        Label("score label", card, Top, new Vector2(0f, -230f), new Vector2(400f, 44f), "SCORE", 34f, Gold);
+        flow.yourcoinmuvingnow = Label("yourcoinmuvingnow", card, Top, new Vector2(0f, -300f), new Vector2(600f, 120f), "0", 110f, Ink);
 
-        var coins = Panel("run coins", card, Top, new Vector2(0f, -450f), new Vector2(320f, 80f), Shade, 26f);
+        var coins = Panel("run coins", card, Top, new Vector2(0f, -405f), new Vector2(320f, 80f), Shade, 26f);
         Icon("coin", coins, Left, new Vector2(50f, 0f), 60f, Icons.Coin);
         flow.yourcoinnow = Label("yourcoinnow", coins, Right, new Vector2(-110f, 0f), new Vector2(200f, 64f), "0", 54f, Gold);
 
@@ -42,13 +44,16 @@ public static class EndOfRunScreen
         Icon("key", balance, Centre, new Vector2(90f, 0f), 52f, Icons.Key);
         flow.yourkeytxt = Label("yourkeytxt", balance, Centre, new Vector2(200f, 0f), new Vector2(140f, 56f), "0", 40f, Ink, TextAlign.Left);
 
-        var replay = Button("Playagainshowhide", screen, BottomRight, new Vector2(-190f, 250f), new Vector2(300f, 130f), Go, "REPLAY", 60f, () => Replay(flow));
-        Button("btnhome", screen, BottomRight, new Vector2(-190f, 105f), new Vector2(300f, 100f), Slate, "HOME", 46f, flow.gotohome);
+        var footer = Panel("footer", screen, Bottom, new Vector2(0f, 25f), new Vector2(720f, 90f), Night);
+        Label("hint", footer, Top, new Vector2(0f, -32f), new Vector2(660f, 36f), "Enter replays, Esc goes home", 28f, Ink);
+
+        var replay = Button("Playagainshowhide", screen, BottomRight, new Vector2(-200f, 380f), new Vector2(300f, 120f), Go, "REPLAY", 60f, () => Replay(flow));
+        Button("btnhome", screen, BottomRight, new Vector2(-200f, 215f), new Vector2(300f, 100f), Slate, "HOME", 46f, flow.gotohome);
         flow.Playagainshowhide = replay;
         keys.DefaultButton = replay;
         keys.Back = flow.gotohome;
 
-        var (stand, models) = CharacterStand.Build("showPlayeronlost", lens, new Vector3(-0.55f, -0.62f, 2.3f), 0.42f);
+        var (stand, models) = CharacterStand.Build("showPlayeronlost", lens, new Vector3(-0.33f, -1.06f, 2.3f), 0.34f);
         stand.AddComponent<ShowCharacterinmenulost>().allplayer = models.Transform;
         flow.showPlayeronlost = stand;
         screen.AddComponent<ShowCcterlost>();

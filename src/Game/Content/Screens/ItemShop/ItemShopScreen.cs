@@ -72,7 +72,7 @@ public static class ItemShopScreen
         flow.shoppanel = screen;
 
         // The caption beside the icon, not under it.
-        var entrance = Button(MenuButton, flow.panelmain, Bottom, new Vector2(-235f, 410f), new Vector2(200f, 64f), Slate, "", 34f, flow.onpenshop);
+        var entrance = Button(MenuButton, flow.panelmain, Bottom, new Vector2(-235f, MenuScreen.BoardRowY), new Vector2(200f, 64f), Slate, "", 34f, flow.onpenshop);
         Icon("box", entrance.GameObject, Left, new Vector2(30f, 0f), 44f, Icons.Box);
         Label("caption", entrance.GameObject, Left, new Vector2(125f, 0f), new Vector2(140f, 50f), "ITEMS", 34f, Ink);
         return login;

@@ -14,6 +14,12 @@ public static class MenuScreen
     public const string ShopButton = "btnshop";
     public const string SettingsButton = "btnsetting";
 
+    /// <summary>
+    /// Height of the row of board count, items and boards, between the bottom buttons and Play: the runner and the
+    /// signalman stand above Play, clear of all of them.
+    /// </summary>
+    public const float BoardRowY = 190f;
+
     /// <summary>The menu's buttons that open screens built after it; those screens bind them.</summary>
     public readonly record struct Entrances(Button Shop, Button Settings);
 
@@ -31,21 +37,21 @@ public static class MenuScreen
         Label("best label", best, Left, new Vector2(80f, 0f), new Vector2(140f, 50f), "BEST", 34f, Gold);
         flow.ShowHighscor3D = Label("ShowHighscor3D", best, Left, new Vector2(270f, 0f), new Vector2(240f, 54f), "", 42f, Ink);
 
-        var play = Button(PlayButton, screen, Bottom, new Vector2(0f, 300f), new Vector2(440f, 140f), Go, "PLAY", 76f, flow.play);
+        var play = Button(PlayButton, screen, Bottom, new Vector2(0f, 272f), new Vector2(440f, 84f), Go, "PLAY", 76f, flow.play);
         flow.btnplay = play;
         keys.DefaultButton = play;
 
         // Boards ready for the run: a double tap during a run rides one.
-        var boards = Panel("boards ready", screen, Bottom, new Vector2(0f, 410f), new Vector2(230f, 60f), Shade, 24f);
+        var boards = Panel("boards ready", screen, Bottom, new Vector2(0f, BoardRowY), new Vector2(230f, 60f), Shade, 24f);
         Icon("board", boards, Left, new Vector2(40f, 0f), 50f, Icons.Board);
         flow.showvan1 = Label("showvan1", boards, Left, new Vector2(140f, 0f), new Vector2(140f, 50f), "", 36f, Ink);
 
         // The shop and settings screens come later; until then their buttons are shown but cannot be pressed.
-        var shop = Button(ShopButton, screen, Bottom, new Vector2(-225f, 130f), new Vector2(210f, 96f), Slate, "SHOP", 40f, null);
-        var settings = Button(SettingsButton, screen, Bottom, new Vector2(0f, 130f), new Vector2(210f, 96f), Slate, "SETTINGS", 36f, null);
+        var shop = Button(ShopButton, screen, Bottom, new Vector2(-225f, 100f), new Vector2(210f, 96f), Slate, "SHOP", 40f, null);
+        var settings = Button(SettingsButton, screen, Bottom, new Vector2(0f, 100f), new Vector2(210f, 96f), Slate, "SETTINGS", 36f, null);
         shop.Interactable = false;
         settings.Interactable = false;
-        Button("btnquit", screen, Bottom, new Vector2(225f, 130f), new Vector2(210f, 96f), Stop, "QUIT", 40f, flow.ExitGame);
+        Button("btnquit", screen, Bottom, new Vector2(225f, 100f), new Vector2(210f, 96f), Stop, "QUIT", 40f, flow.ExitGame);
 
         flow.panelmain = screen;
         return new Entrances(shop, settings);

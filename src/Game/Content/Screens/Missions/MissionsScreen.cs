@@ -19,8 +19,8 @@ public static class MissionsScreen
         Banner(flow.panelcoin, missions);
         // Below the pause card and its hint, over the dimmed run.
         Lines(pause.panelpause, Centre, new Vector2(0f, -440f), 600f);
-        // Beside the character's stand, between the card and Replay.
-        Lines(flow.panellost!, BottomRight, new Vector2(-250f, 410f), 480f);
+        // Under the card, above the character's stand and Replay.
+        Lines(flow.panellost!, Bottom, new Vector2(0f, 575f), 640f);
         var panel = BuildPanel(flow);
         Button("btnmissions", flow.panelmain, Top, new Vector2(-125f, -372f), new Vector2(230f, 66f), Slate, "MISSIONS", 32f, panel.Open);
     }

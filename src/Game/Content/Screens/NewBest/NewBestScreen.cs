@@ -19,8 +19,10 @@ public static class NewBestScreen
         flow.newsoccoretxt = Label("newsoccoretxt", score, Centre, Vector2.Zero, new Vector2(420f, 96f), "0", 84f, Ink);
         Label("hint", screen, Bottom, new Vector2(0f, 140f), new Vector2(640f, 60f), "TAP TO CONTINUE", 46f, Ink);
 
-        // The whole screen is the button: any tap goes on.
-        var tap = Element("tabtabcontinued", screen, Centre, Vector2.Zero, new Vector2(Ui.CanvasWidth, Ui.CanvasHeight)).AddComponent<Button>();
+        // The whole window is the button: any tap goes on, beside the canvas too.
+        var area = Element("tabtabcontinued", screen, Centre, Vector2.Zero, Vector2.Zero);
+        area.GetComponent<UiRect>()!.FillWindow();
+        var tap = area.AddComponent<Button>();
         tap.OnClick = flow.tabtabcontinued;
         keys.DefaultButton = tap;
         keys.Back = flow.tabtabcontinued;

@@ -35,7 +35,7 @@ public static class RecordsScreen
         var records = new GameObject("records").AddComponent<Records>();
         // In the end-of-run card, between the run's coins and the balances.
         var card = flow.panellost!.Transform.Find("card")!.GameObject;
-        records.PlaceText = Label(PlaceLine, card, Top, new Vector2(0f, -545f), new Vector2(560f, 50f), "", 36f, Gold);
+        records.PlaceText = Label(PlaceLine, card, Top, new Vector2(0f, -475f), new Vector2(560f, 50f), "", 36f, Gold);
         records.PlaceText.GameObject.SetActive(false);
 
         var panel = BuildPanel(flow);

@@ -6,7 +6,8 @@ namespace YardRunner.Game.Content;
 
 /// <summary>
 /// The run display "panelcoin": pause, score, coins and the points still missing to the best score along the
-/// top, the power-up bars down the left, the headstart button at the bottom right and the FPS read-out.
+/// top, the power-up bars down the left, the headstart button at the bottom right, the FPS read-out and the
+/// notice that no board is left to ride.
 /// The arrow keys and Space stay the runner's moves here; Esc pauses and Enter launches an offered headstart.
 /// </summary>
 public static class RunScreen
@@ -65,6 +66,11 @@ public static class RunScreen
         flow.btnitemfly = button;
         flow.panelshowitem = holder;
         keys.DefaultButton = button;
+
+        // Under the score, about the horizon, so it hides none of the track ahead; it goes by itself, so it has no button.
+        flow.noboards = Panel(UImanager.NoBoards, screen, Top, new Vector2(0f, -330f), new Vector2(560f, 100f), Stop, 36f);
+        Label("text", flow.noboards, Centre, Vector2.Zero, new Vector2(520f, 60f), "NO BOARDS LEFT", 46f, Ink);
+        flow.noboards.SetActive(false);
 
         flow.panelcoin = screen;
     }

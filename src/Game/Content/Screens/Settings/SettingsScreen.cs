@@ -29,7 +29,7 @@ public static class SettingsScreen
         screen.GetComponent<UiRect>()!.BlocksPointer = true;
         options.Keys = keys;
 
-        var card = Panel("card", screen, Centre, Vector2.Zero, new Vector2(CardWidth, 1170f), Night, 40f);
+        var card = Panel("card", screen, Centre, Vector2.Zero, new Vector2(CardWidth, 1230f), Night, 40f);
         Label("title", card, Top, new Vector2(0f, -55f), new Vector2(500f, 80f), "SETTINGS", 60f, Ink);
         Panel("stripe", card, Top, new Vector2(0f, -100f), new Vector2(420f, 8f), Gold);
 
@@ -53,14 +53,15 @@ public static class SettingsScreen
             var action = (KeyAction)i;
             options.KeyCaps[i] = KeyRow(card, "btn" + saveKey, caption, Cell(i), () => options.Rebind(action));
         }
-        Button("btnresetkeys", card, Top, Cell(KeyBindings.Actions.Length), new Vector2(285f, RowHeight), Slate, "Reset keys", 34f, options.ResetKeys);
-        options.Status = Label("status", card, Top, new Vector2(0f, -915f), new Vector2(600f, 40f), Options.Hint, 26f, Gold);
+        // Across the middle of the row after the last key's.
+        Button("btnresetkeys", card, Top, new Vector2(0f, Cell(KeyBindings.Actions.Length + 1).Y), new Vector2(285f, RowHeight), Slate, "Reset keys", 34f, options.ResetKeys);
+        options.Status = Label("status", card, Top, new Vector2(0f, -985f), new Vector2(600f, 40f), Options.Hint, 26f, Gold);
 
-        var reset = Button("btnresetprogress", card, Top, new Vector2(0f, -990f), new Vector2(360f, RowHeight), Slate, "Reset progress", 34f, options.AskReset);
+        var reset = Button("btnresetprogress", card, Top, new Vector2(0f, -1055f), new Vector2(360f, RowHeight), Slate, "Reset progress", 34f, options.AskReset);
         reset.GetComponent<Text>()!.Color = Color.Hex(0xFF8A8A);
         options.ResetButton = reset.GameObject;
 
-        Button("btnclosesetting", card, Top, new Vector2(0f, -1085f), new Vector2(300f, 90f), Stop, "CLOSE", 44f, flow.closeonthesetting);
+        Button("btnclosesetting", card, Top, new Vector2(0f, -1145f), new Vector2(300f, 90f), Stop, "CLOSE", 44f, flow.closeonthesetting);
         keys.DefaultButton = sound;
         keys.Back = flow.closeonthesetting;
         screen.SetActive(false);
