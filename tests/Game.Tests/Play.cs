@@ -77,6 +77,19 @@ public static class Play
         return host;
     }
 
+    /// <summary>From the end of a run on past its end screens (a new best, an advert) to the home menu, as a player taps past them.</summary>
+    public static void HomeFromEnd(HeadlessHost host)
+    {
+        for (int i = 0; i < 60 * 30 && !MenuTakesKeys; i++)
+        {
+            host.Step();
+            if (i % 30 != 29 || ScreenKeys.Current?.GameObject == Ui.panelseleckey) continue;
+            if (Shown("btnhome")) host.Click("btnhome");
+            else host.PressKey(Key.Escape);
+        }
+        if (!MenuTakesKeys) throw new InvalidOperationException("The end screens did not lead home.");
+    }
+
     /// <summary>Clicks Play in the menu and steps until the run has begun.</summary>
     public static void PressPlay(HeadlessHost host)
     {

@@ -48,14 +48,7 @@ public class StaticsTests
             poses.Add((Play.Position, Play.Camera.Transform.Position));
         }
         Autopilot.Disengage();
-        for (int i = 0; i < 60 * 30 && !Play.MenuTakesKeys; i++)
-        {
-            host.Step();
-            if (i % 30 != 29 || CrashWindowUp) continue;
-            if (Play.Shown("btnhome")) host.Click("btnhome");
-            else host.PressKey(Key.Escape);
-        }
-        Assert.True(Play.MenuTakesKeys, "the end screens did not lead home");
+        Play.HomeFromEnd(host);
         return poses;
     }
 

@@ -8,6 +8,8 @@ public static class MainLevel
 {
     public static void Build()
     {
+        // Before anything of the yard is made, so a record starts from here and a playback puts its start back first.
+        Replays.YardStarts();
         // Each yard starts the random stream anew: from the host's seed, else from a fresh one the pause panel shows.
         Rng.Restart();
         BuildRunState();

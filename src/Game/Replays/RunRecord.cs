@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Numerics;
 using System.Reflection;
+using System.Text;
 using YardRunner.Engine;
 
 namespace YardRunner.Game;
@@ -33,7 +34,8 @@ public sealed class RunRecord
     public int Seed;
     public bool Daily;
     /// <summary>The run's facts at its end, as the table of best runs keeps them.</summary>
-    public BestRun Run = new(0, 0, "", "");
+    public int Score, Coins;
+    public string Character = "", Date = "";
     /// <summary>Frames since the yard's build at which the run started, crashed last, and ended.</summary>
     public int StartFrame, CrashFrame, EndFrame;
 
@@ -43,18 +45,24 @@ public sealed class RunRecord
     /// <summary>The runner's depth before every <see cref="CheckEvery"/>th frame; NaN where there was no runner.</summary>
     public List<float> Depths = new();
 
+    /// <summary>The run as the table of best runs keeps it.</summary>
+    public BestRun Run => new(Score, Coins, Character, Date);
+
     public void Write(string path)
     {
         var temp = path + ".tmp";
         using (var file = File.Create(temp))
         {
-            using var head = new BinaryWriter(file, System.Text.Encoding.UTF8, leaveOpen: true);
-            head.Write(Magic.ToCharArray());
-            head.Write(Format);
-            head.Write(Version);
-            WriteHead(head);
-            using var body = new BinaryWriter(new DeflateStream(file, CompressionLevel.Optimal));
-            WriteBody(body);
+            using (var head = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true))
+            {
+                head.Write(Magic.ToCharArray());
+                head.Write(Format);
+                head.Write(Version);
+                WriteHead(head);
+            }
+            using (var body = new BinaryWriter(new DeflateStream(file, CompressionLevel.Optimal, leaveOpen: true)))
+                WriteBody(body);
+            file.Flush(flushToDisk: true);
         }
         File.Move(temp, path, overwrite: true);
     }
@@ -63,7 +71,10 @@ public sealed class RunRecord
     {
         w.Write(Seed);
         w.Write(Daily);
-        w.Write(Run.ToString());
+        w.Write(Score);
+        w.Write(Coins);
+        w.Write(Character);
+        w.Write(Date);
         w.Write(StartFrame);
         w.Write(CrashFrame);
         w.Write(EndFrame);
@@ -92,13 +103,16 @@ public sealed class RunRecord
         foreach (var depth in Depths) w.Write(depth);
     }
 
-    /// <summary>The record at <paramref name="path"/>, whole or its head only; throws <see cref="InvalidDataException"/> with the reason.</summary>
+    /// <summary>
+    /// The record at <paramref name="path"/>, whole or its head only; throws <see cref="InvalidDataException"/> with
+    /// what is wrong with it, and the file's own exceptions when it cannot be opened.
+    /// </summary>
     public static RunRecord Read(string path, bool headOnly = false)
     {
+        using var file = File.OpenRead(path);
         try
         {
-            using var file = File.OpenRead(path);
-            using var head = new BinaryReader(file, System.Text.Encoding.UTF8, leaveOpen: true);
+            using var head = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
             if (file.Length == 0) throw new InvalidDataException("the file is empty");
             if (new string(head.ReadChars(Magic.Length)) != Magic) throw new InvalidDataException("it is not a Yard Runner record");
             byte format = head.ReadByte();
@@ -111,7 +125,7 @@ public sealed class RunRecord
             record.ReadBody(body);
             return record;
         }
-        catch (Exception e) when (e is EndOfStreamException or IOException or ArgumentException or FormatException or OverflowException)
+        catch (Exception e) when (e is EndOfStreamException or ArgumentException or FormatException or OverflowException or DecoderFallbackException)
         {
             throw new InvalidDataException(e is EndOfStreamException ? "it is cut short" : $"it is damaged ({e.Message})", e);
         }
@@ -121,7 +135,10 @@ public sealed class RunRecord
     {
         Seed = r.ReadInt32();
         Daily = r.ReadBoolean();
-        Run = BestRun.Parse(r.ReadString()) ?? throw new InvalidDataException("its run's facts are damaged");
+        Score = r.ReadInt32();
+        Coins = r.ReadInt32();
+        Character = r.ReadString();
+        Date = r.ReadString();
         StartFrame = r.ReadInt32();
         CrashFrame = r.ReadInt32();
         EndFrame = r.ReadInt32();

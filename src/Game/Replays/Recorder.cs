@@ -1,0 +1,61 @@
+using YardRunner.Engine;
+
+namespace YardRunner.Game;
+
+/// <summary>Keeps each frame of a yard from its build on, and hands out the record of a run when it ends.</summary>
+/// <remarks>
+/// The statics are taken before the yard is built; the seed and the saved progress on its first frame, when the
+/// build has started the stream and a demo's end has put the progress back. Past <see cref="RunRecord.MostFrames"/>
+/// it keeps nothing more, and no run after that is kept.
+/// </remarks>
+sealed class Recorder(StaticValues statics) : IFrameTap
+{
+    readonly RunRecord start = new() { Statics = Replays.Named(statics) };
+    readonly List<TapeFrame> frames = new(4096);
+    readonly List<float> depths = new(256);
+    int startFrame, crashFrame = -1;
+
+    public int FramesFor(in InputFrame devices) => 1;
+
+    public void Pass(ref InputFrame input, ref float elapsed)
+    {
+        if (frames.Count == RunRecord.MostFrames) return;
+        if (frames.Count == 0)
+        {
+            start.Seed = Rng.Current;
+            start.Store = KeyValueStore.Snapshot();
+        }
+        if (frames.Count % RunRecord.CheckEvery == 0) depths.Add(Playback.Depth);
+        frames.Add(new TapeFrame { Input = input, Elapsed = elapsed });
+    }
+
+    /// <summary>The frame now running, counted from the yard's build.</summary>
+    int Now => frames.Count - 1;
+
+    public void Heard(GameEvent what)
+    {
+        if (what == GameEvent.RunStart) (startFrame, crashFrame) = (Now, -1);
+        if (what == GameEvent.Crash) crashFrame = Now;
+    }
+
+    /// <summary>The run that has just ended, from the yard's build to this frame; null past the longest record.</summary>
+    public RunRecord? Take(RunFacts run)
+    {
+        if (frames.Count == RunRecord.MostFrames) return null;
+        return new RunRecord
+        {
+            Seed = start.Seed,
+            Store = start.Store,
+            Statics = start.Statics,
+            Frames = [.. frames],
+            Depths = [.. depths],
+            StartFrame = startFrame,
+            CrashFrame = crashFrame,
+            EndFrame = Now,
+            Score = run.Score,
+            Coins = run.Coins,
+            Character = managerdata.manager?.Getnowcharacter() ?? "",
+            Date = WallClock.Now.ToString(BestRun.DateFormat, System.Globalization.CultureInfo.InvariantCulture),
+        };
+    }
+}

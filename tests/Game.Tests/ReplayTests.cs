@@ -1,0 +1,168 @@
+using System.Numerics;
+using YardRunner.Engine;
+
+namespace YardRunner.Game.Tests;
+
+public class ReplayTests
+{
+    /// <summary>What a frame came to: the runner, the score, the coins and what stands on the track.</summary>
+    static (Vector3 runner, int score, int coins, int pieces, float track) State()
+    {
+        float track = 0f;
+        int pieces = 0;
+        foreach (var root in SceneGraph.Roots)
+        {
+            pieces++;
+            var p = root.Transform.Position;
+            track += p.X + 3f * p.Y + 7f * p.Z;
+        }
+        return (Play.Position, UImanager.coinmuving, UImanager.coin, pieces, track);
+    }
+
+    /// <summary>Steps until the first run ends, noting the state of each frame by the clock's frame count.</summary>
+    static Dictionary<int, object> PlayOneRun(HeadlessHost host, Action<int>? move = null)
+    {
+        var states = new Dictionary<int, object>();
+        bool ended = false;
+        void End(GameEvent what, RunFacts run) => ended |= what == GameEvent.RunEnd;
+        GameEvents.Happened += End;
+        for (int i = 0; i < 60 * 400 && !ended; i++)
+        {
+            move?.Invoke(i);
+            host.Step();
+            if (Playermuving.player != null) states[Time.FrameCount] = State();
+        }
+        GameEvents.Happened -= End;
+        Assert.True(ended, "the run did not end");
+        return states;
+    }
+
+    static Dictionary<int, object> Replayed(string path)
+    {
+        using var host = Play.Boot();
+        Replays.Watch(RunRecord.Read(path));
+        host.Step();
+        var playing = Replays.Playing!;
+        var states = new Dictionary<int, object>();
+        while (!playing.Ended)
+        {
+            host.Step();
+            if (Playermuving.player != null) states[Time.FrameCount] = State();
+        }
+        Assert.Null(playing.Diverged);
+        return states;
+    }
+
+    /// <summary>Random strokes and keys through a run, with a pause now and then, as a restless player's.</summary>
+    static Action<int> Restless(HeadlessHost host, int seed)
+    {
+        var random = new Random(seed);
+        Key[] keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.B, Key.Escape];
+        return i =>
+        {
+            if (random.Next(12) != 0) return;
+            if (!Playermuving.isplay) host.PressKey(Key.Enter);
+            else if (random.Next(5) == 0) Play.Stroke(host, random.Next(-200, 200), random.Next(-200, 200));
+            else host.PressKey(keys[random.Next(keys.Length)]);
+        };
+    }
+
+    public static TheoryData<string> Players => new() { "the bot", "a restless player", "the bot after a return home" };
+
+    [Theory]
+    [MemberData(nameof(Players))]
+    public void A_run_is_kept_and_plays_back_headless_the_same_every_frame(string player)
+    {
+        string record;
+        Dictionary<int, object> played;
+        using (var host = Play.AtMenu(seed: 3, beforeBoot: Play.Saving((managerdata.KeyKey, 2))))
+        {
+            if (player == "the bot after a return home")
+            {
+                Autopilot.Engage();
+                PlayOneRun(host);
+                Autopilot.Disengage();
+                Play.HomeFromEnd(host);
+            }
+            if (player == "a restless player") Play.PressPlay(host);
+            else Autopilot.Engage();
+            played = PlayOneRun(host, player == "a restless player" ? Restless(host, 7) : null);
+            record = Replays.List()[0].path;
+            var copy = Path.Combine(Path.GetTempPath(), Path.GetFileName(record));
+            File.Copy(record, copy, overwrite: true);
+            record = copy;
+        }
+        try
+        {
+            var replayed = Replayed(record);
+            var frames = played.Keys.Intersect(replayed.Keys).Order().ToList();
+            Assert.True(frames.Count > 600, $"only {frames.Count} frames to compare");
+            Assert.Equal(frames.Select(f => played[f]), frames.Select(f => replayed[f]));
+            var (same, said) = ReplayCheck.Run(record);
+            Assert.True(same, said);
+            Assert.StartsWith("ended as recorded: score ", said);
+        }
+        finally
+        {
+            File.Delete(record);
+        }
+    }
+}
+
+public class DamagedRecordTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "yr-records-" + Guid.NewGuid().ToString("N"));
+
+    public DamagedRecordTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>A short record of a real run, as the game keeps it.</summary>
+    static byte[] Recorded()
+    {
+        using var host = Play.Running(seed: 2);
+        CrashLoopTests.EndRun(host);
+        return File.ReadAllBytes(Replays.List()[0].path);
+    }
+
+    public static TheoryData<string, string> Cases => new()
+    {
+        { "empty", "the file is empty" },
+        { "cut in the head", "it is cut short" },
+        { "cut in the frames", "it is cut short" },
+        { "spoilt frames", "it is damaged" },
+        { "another version", "it was recorded by version 0.9-other" },
+        { "another format", "it is in record format 9" },
+        { "not a record", "it is not a Yard Runner record" },
+        { "missing", "cannot be played: Could not find file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_record_that_cannot_be_played_says_why_in_one_line(string damage, string said)
+    {
+        var good = Recorded();
+        var path = Path.Combine(folder, "run.yrr");
+        int body = 6 + 1 + good[6];
+        byte[] bytes = damage switch
+        {
+            "empty" => [],
+            "cut in the head" => good[..12],
+            "cut in the frames" => good[..(good.Length / 2)],
+            "spoilt frames" => [.. good[..(good.Length / 2)], .. Enumerable.Repeat((byte)0x5A, good.Length / 2)],
+            "another version" => [.. good[..6], .. Versioned("0.9-other"), .. good[(7 + good[6])..]],
+            "another format" => [.. good[..5], 9, .. good[6..]],
+            "not a record" => "{\"format\": 1}"u8.ToArray(),
+            _ => good,
+        };
+        if (damage != "missing") File.WriteAllBytes(path, bytes);
+
+        var (same, line) = ReplayCheck.Run(path);
+
+        Assert.False(same);
+        Assert.Contains(said, line);
+        Assert.DoesNotContain("\n", line);
+    }
+
+    static byte[] Versioned(string version) => [(byte)version.Length, .. System.Text.Encoding.UTF8.GetBytes(version)];
+}
