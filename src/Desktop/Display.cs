@@ -9,11 +9,13 @@ public static partial class Display
     {
         reason = "";
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
-            reason = "DISPLAY is not set (start an X server, or Xvfb for a headless machine).";
+            // raylib's window library speaks X only; under Wayland it needs XWayland, which sets DISPLAY.
+            reason = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "DISPLAY is not set (start an X server, or Xvfb for a headless machine)."
+                : "this Wayland session has no XWayland (DISPLAY is not set), and the window needs X or XWayland.";
             return false;
         }
         // A local display ":N" has a socket; a remote one (host:N) is left to the X library to reach.
