@@ -15,7 +15,8 @@ public sealed class DesktopHost : IBackend, IDisposable
 {
     readonly WindowOptions options;
     readonly GameLoop loop;
-    readonly Font font;
+    Font font;
+    string? fontName; // the typeface the font was loaded from
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
     readonly RaylibAudio? audio;
@@ -46,9 +47,9 @@ public sealed class DesktopHost : IBackend, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         DesktopInput.Attach();
         if (!this.options.Paced) Raylib.SetTargetFPS(0);
-        font = Fonts.Load();
-        scene = new SceneRenderer(font);
-        ui = new UiRenderer(font);
+        font = Raylib.GetFontDefault();
+        scene = new SceneRenderer { Font = font };
+        ui = new UiRenderer { Font = font };
         if (this.options.Sound) audio = RaylibAudio.Open();
         if (this.options.Sound && audio == null) notice = "Sound: no audio device could be opened; the game runs silently.";
         loop = new GameLoop(this);
@@ -75,12 +76,27 @@ public sealed class DesktopHost : IBackend, IDisposable
     /// <summary>The folder F12 writes into: "screenshots" under the game's data folder.</summary>
     public static string ScreenshotFolder => Path.Combine(KeyValueStore.Folder, "screenshots");
 
+    /// <summary>The font the texts are drawn in: the game's typeface once it has booted.</summary>
+    public Font InterfaceFont => font;
+
     /// <summary>Boots <paramref name="game"/> as a fresh process would, however often the window has booted one before.</summary>
     public void Boot(IGame game, string? storeFolder = null, int? seed = null)
     {
         GameHost.Boot(game, this, new BootOptions(storeFolder, seed));
         audio?.Upload();
+        if (Typeface.Name != fontName) LoadFont();
         if (options.Icon != null && SpriteLibrary.Find(options.Icon) is { } recipe) ShowIcon(recipe);
+    }
+
+    /// <summary>The typeface comes with the game's content, so it is loaded once the game has registered it.</summary>
+    void LoadFont()
+    {
+        var old = font;
+        font = Fonts.Load();
+        fontName = Typeface.Name;
+        scene.Font = font;
+        ui.Font = font;
+        Fonts.Unload(old);
     }
 
     /// <summary>The icon is drawn from the game's own recipe, so it needs the content the boot registers.</summary>
@@ -227,7 +243,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         KeyValueStore.Save();
         audio?.Dispose();
         scene.Dispose();
-        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+        Fonts.Unload(font);
         Raylib.CloseWindow();
         try { Directory.Delete(RaylibCaptureFolder, recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
