@@ -57,7 +57,7 @@ public static class BundledRaylib
     static IEnumerable<string> Roots()
     {
         if (Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } named) yield return Path.Combine(Path.GetFullPath(named), CommandLine.Program);
-        if (CacheFolder() is string cache) yield return Path.Combine(cache, CommandLine.Program);
+        if (CacheFolder() is string cache) yield return cache;
         string? temporary = null;
         try { temporary = Directory.CreateTempSubdirectory("yardrunner-").FullName; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
@@ -69,13 +69,20 @@ public static class BundledRaylib
         }
     }
 
-    /// <summary>The system's folder for what can be made again: the local application data on Windows, Caches on macOS, XDG on Linux.</summary>
+    /// <summary>
+    /// The game's folder for what can be made again, where the system keeps such things: beside the saves in the local
+    /// application data on Windows, in Caches on macOS, in the XDG cache elsewhere.
+    /// </summary>
     static string? CacheFolder()
     {
-        if (OperatingSystem.IsWindows()) return Rooted(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
+        const string name = CommandLine.Program;
+        if (OperatingSystem.IsWindows())
+            return Rooted(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData)) is string local ? Path.Combine(local, name, "cache") : null;
         var home = Rooted(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-        if (OperatingSystem.IsMacOS()) return home == null ? null : Path.Combine(home, "Library", "Caches");
-        return Rooted(Environment.GetEnvironmentVariable("XDG_CACHE_HOME")) ?? (home == null ? null : Path.Combine(home, ".cache"));
+        var caches = OperatingSystem.IsMacOS()
+            ? home == null ? null : Path.Combine(home, "Library", "Caches")
+            : Rooted(Environment.GetEnvironmentVariable("XDG_CACHE_HOME")) ?? (home == null ? null : Path.Combine(home, ".cache"));
+        return caches == null ? null : Path.Combine(caches, name);
     }
 
     static string? Rooted(string? path) => string.IsNullOrEmpty(path) || !Path.IsPathRooted(path) ? null : path;

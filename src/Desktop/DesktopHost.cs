@@ -109,13 +109,20 @@ public sealed class DesktopHost : IBackend, IDisposable
 
     void IBackend.Attach()
     {
-        Debug.Sink = Console.WriteLine;
+        Debug.Sink = ToConsole;
         Application.UrlLauncher = SystemUrlLauncher.Open;
         if (notice != null) Debug.Log(notice);
         notice = null;
         focus = new FocusPause();
         audio?.StopAll();
         Audio.Backend = audio;
+    }
+
+    /// <summary>Once the terminal is closed every write to it fails; the game plays on and saves, and the line stays in the log.</summary>
+    static void ToConsole(string line)
+    {
+        try { Console.WriteLine(line); }
+        catch (IOException) { }
     }
 
     /// <summary>Runs frames until the window is closed or the game quits; the store is saved on the way out.</summary>
