@@ -8,7 +8,7 @@ namespace YardRunner.Desktop;
 
 public static class Program
 {
-    /// <summary>Exit codes: 0 played or answered, 1 no window could be opened, 2 the command line was wrong.</summary>
+    /// <summary>Exit codes: 0 played or answered, 1 no window could be opened (or raylib not unpacked), 2 the command line was wrong.</summary>
     public const int UsageError = 2;
 
     /// <summary>Closing the terminal, Ctrl+C and a polite kill all end the game as QUIT does, so the progress is saved.</summary>
@@ -21,7 +21,7 @@ public static class Program
     {
         // Everything about the arguments is settled before a window or a display is looked for.
         var launch = CommandLine.Parse(args, out var error);
-        if (launch == null) return Fail(error, UsageError);
+        if (launch == null) return Say(error, UsageError);
         if (launch.Help)
         {
             Console.Write(CommandLine.Usage());
@@ -32,12 +32,12 @@ public static class Program
             Console.WriteLine(CommandLine.Version());
             return 0;
         }
-        if (!BundledRaylib.Prepare(out var unpacking)) return Fail(unpacking, 1);
+        if (!BundledRaylib.Prepare(out var unpacking)) return Say(unpacking, 1);
         if (launch.IconFile is string iconFile) return WriteIcon(iconFile);
-        if (launch.DataFolder is string data && CommandLine.Unusable(data) is string problem) return Fail("--data: " + problem, UsageError);
+        if (launch.DataFolder is string data && CommandLine.Unusable(data) is string problem) return Say("--data: " + problem, UsageError);
         // Without a home to write in, the game still plays; the player learns at once how to keep the progress.
         if (launch.DataFolder == null && CommandLine.Unusable(KeyValueStore.Folder) is string homeless)
-            Fail($"The progress cannot be kept: {homeless} Start with --data DIR to keep it elsewhere.", 0);
+            Say($"The progress cannot be kept: {homeless} Start with --data DIR to keep it elsewhere.");
 
         var registrations = Stops.Select(signal => PosixSignalRegistration.Create(signal, Stop)).ToList();
         try
@@ -50,7 +50,7 @@ public static class Program
             catch (InvalidOperationException e)
             {
                 // No display or no OpenGL 3.3: say why instead of dying with a stack trace.
-                return Fail(e.Message, 1);
+                return Say(e.Message, 1);
             }
             using (host)
             {
@@ -67,8 +67,8 @@ public static class Program
         }
     }
 
-    /// <summary>One line on the error stream, with whatever was typed into it shown escaped.</summary>
-    static int Fail(string message, int code)
+    /// <summary>One line on the error stream, with whatever was typed into it shown escaped; gives back the exit code.</summary>
+    static int Say(string message, int code = 0)
     {
         Console.Error.WriteLine(CommandLine.Shown(message));
         return code;
@@ -77,7 +77,7 @@ public static class Program
     /// <summary>The menus' icon for a standalone copy, drawn as the window's is; no window is opened.</summary>
     static int WriteIcon(string path)
     {
-        if (Directory.Exists(path)) return Fail($"--icon: '{path}' is a folder; give the name of the PNG file to write.", UsageError);
+        if (Directory.Exists(path)) return Say($"--icon: '{path}' is a folder; give the name of the PNG file to write.", UsageError);
         Icons.Register();
         try
         {
@@ -86,7 +86,7 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Fail($"--icon: the icon could not be written to '{path}': {e.Message.ReplaceLineEndings(" ")}", UsageError);
+            return Say($"--icon: the icon could not be written to '{path}': {e.Message.ReplaceLineEndings(" ")}", UsageError);
         }
     }
 
