@@ -117,12 +117,15 @@ public sealed class CommandLineTests : IDisposable
         Assert.DoesNotContain("Could not find", line);
     }
 
-    [Fact]
-    public void Wayland_without_xwayland_is_one_line_that_says_x_is_needed()
+    [Theory]
+    [InlineData("WAYLAND_DISPLAY", "wayland-0", "XWayland")]
+    [InlineData("DISPLAY", "127.0.0.1:57", "no X server answers on DISPLAY=127.0.0.1:57")]
+    [InlineData("DISPLAY", ":57", "no X server answers on DISPLAY=:57")]
+    public void A_display_that_cannot_be_reached_is_one_line_that_says_what_is_needed(string variable, string value, string said)
     {
-        var (code, output, errors) = StartWith(Built, new() { ["WAYLAND_DISPLAY"] = "wayland-0" }, "--data", scratch);
+        var (code, output, errors) = StartWith(Built, new() { [variable] = value }, "--data", scratch);
         Assert.Equal(1, code);
-        Assert.Contains("XWayland", Assert.Single(errors));
+        Assert.Contains(said, Assert.Single(errors));
     }
 
     [Fact]
