@@ -15,7 +15,8 @@ public sealed class DesktopHost : IBackend, IDisposable
 {
     readonly WindowOptions options;
     readonly GameLoop loop;
-    readonly Font font;
+    Font font;
+    string? fontName; // the typeface the font was loaded from
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
     readonly RaylibAudio? audio;
@@ -47,9 +48,9 @@ public sealed class DesktopHost : IBackend, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (DesktopInput.Attach() is { } unheard) notices.Add(unheard);
         if (!this.options.Paced) Raylib.SetTargetFPS(0);
-        font = Fonts.Load();
-        scene = new SceneRenderer(font);
-        ui = new UiRenderer(font);
+        font = Raylib.GetFontDefault();
+        scene = new SceneRenderer { Font = font };
+        ui = new UiRenderer { Font = font };
         if (this.options.Sound) audio = RaylibAudio.Open();
         if (this.options.Sound && audio == null) notices.Add("Sound: no audio device could be opened; the game runs silently.");
         loop = new GameLoop(this);
@@ -76,12 +77,27 @@ public sealed class DesktopHost : IBackend, IDisposable
     /// <summary>The folder F12 writes into: "screenshots" under the game's data folder.</summary>
     public static string ScreenshotFolder => Path.Combine(KeyValueStore.Folder, "screenshots");
 
+    /// <summary>The font the texts are drawn in: the game's typeface once it has booted.</summary>
+    public Font InterfaceFont => font;
+
     /// <summary>Boots <paramref name="game"/> as a fresh process would, however often the window has booted one before.</summary>
     public void Boot(IGame game, string? storeFolder = null, int? seed = null)
     {
         GameHost.Boot(game, this, new BootOptions(storeFolder, seed, Folder: dataFolder));
         audio?.Upload();
+        if (Typeface.Name != fontName) LoadFont();
         if (options.Icon != null && SpriteLibrary.Find(options.Icon) is { } recipe) ShowIcon(recipe);
+    }
+
+    /// <summary>The typeface comes with the game's content, so it is loaded once the game has registered it.</summary>
+    void LoadFont()
+    {
+        var old = font;
+        font = Fonts.Load();
+        fontName = Typeface.Name;
+        scene.Font = font;
+        ui.Font = font;
+        Fonts.Unload(old);
     }
 
     /// <summary>The icon is drawn from the game's own recipe, so it needs the content the boot registers.</summary>
@@ -94,13 +110,20 @@ public sealed class DesktopHost : IBackend, IDisposable
 
     void IBackend.Attach()
     {
-        Debug.Sink = Console.WriteLine;
+        Debug.Sink = ToConsole;
         Application.UrlLauncher = SystemUrlLauncher.Open;
         notices.ForEach(Debug.Log);
         notices.Clear();
         focus = new FocusPause();
         audio?.StopAll();
         Audio.Backend = audio;
+    }
+
+    /// <summary>Once the terminal is closed every write to it fails; the game plays on and saves, and the line stays in the log.</summary>
+    static void ToConsole(string line)
+    {
+        try { Console.WriteLine(line); }
+        catch (IOException) { }
     }
 
     /// <summary>Runs frames until the window is closed or the game quits; the store is saved on the way out.</summary>
@@ -234,7 +257,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         dataFolder.Dispose();
         audio?.Dispose();
         scene.Dispose();
-        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+        Fonts.Unload(font);
         Raylib.CloseWindow();
         try { Directory.Delete(RaylibCaptureFolder, recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
