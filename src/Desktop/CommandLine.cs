@@ -17,6 +17,10 @@ public sealed record Launch
     public string? DataFolder { get; init; }
     /// <summary>Where to write the game's icon as a PNG instead of playing; a full path.</summary>
     public string? IconFile { get; init; }
+    /// <summary>A run's record to play back; a full path.</summary>
+    public string? ReplayFile { get; init; }
+    /// <summary>Plays the record headless and says whether the run ends as recorded, instead of showing it.</summary>
+    public bool Check { get; init; }
 }
 
 /// <summary>The options, one table of name, argument, help line and what each sets; nothing else reads the arguments.</summary>
@@ -38,6 +42,8 @@ public static class CommandLine
         new("--windowed", null, "start in a window, as without options", (l, _) => l with { Fullscreen = false }),
         new("--data", "DIR", "keep the saved progress and screenshots in DIR, made if missing", (l, v) => l with { DataFolder = FullPath(v) }),
         new("--icon", "FILE", "write the game's icon to FILE as a PNG and exit", (l, v) => l with { IconFile = FullPath(v) }),
+        new("--replay", "FILE", "play back the run recorded in FILE (a .yrr from the replays folder)", (l, v) => l with { ReplayFile = FullPath(v) }),
+        new("--check", null, "with --replay: play it headless as fast as it goes, say whether it ends as recorded (exit 0) or not (1)", (l, _) => l with { Check = true }),
     ];
 
     /// <summary>Reads the arguments in order, a later option winning; null with <paramref name="error"/> naming the first wrong one.</summary>

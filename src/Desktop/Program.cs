@@ -9,8 +9,9 @@ namespace YardRunner.Desktop;
 public static class Program
 {
     /// <summary>
-    /// Exit codes: 0 played or answered, 1 no window could be opened, raylib could not be unpacked, or another copy
-    /// already plays on the data folder, 2 the command line was wrong.
+    /// Exit codes: 0 played or answered, 1 no window could be opened, raylib could not be unpacked, another copy
+    /// already plays on the data folder, or a record cannot be played or did not end as recorded, 2 the command line
+    /// was wrong.
     /// </summary>
     public const int UsageError = 2;
 
@@ -34,6 +35,16 @@ public static class Program
         {
             Console.WriteLine(CommandLine.Version());
             return 0;
+        }
+        if (launch.Check) return launch.ReplayFile is string checking ? Check(checking) : Say("--check needs --replay FILE.", UsageError);
+        RunRecord? replay = null;
+        if (launch.ReplayFile is string replayFile)
+        {
+            try { replay = RunRecord.Read(replayFile); }
+            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+                return Say($"--replay: {replayFile} cannot be played: {e.Message}", 1);
+            }
         }
         if (!BundledRaylib.Prepare(out var unpacking)) return Say(unpacking, 1);
         if (launch.IconFile is string iconFile) return WriteIcon(iconFile);
@@ -59,6 +70,7 @@ public static class Program
             {
                 host.Boot(new YardRunnerGame(), storeFolder: launch.DataFolder, seed: launch.Seed);
                 if (launch.Autoplay && !GameHost.FolderInUse) Autopilot.Engage();
+                if (replay != null && !GameHost.FolderInUse) Replays.Watch(replay);
                 if (stopping) Application.Quit();
                 host.Run();
             }
@@ -68,6 +80,15 @@ public static class Program
         {
             foreach (var registration in registrations) registration.Dispose();
         }
+    }
+
+    /// <summary>Plays the record headless; one line says how it ended, on the output when as recorded, else on the error stream.</summary>
+    static int Check(string path)
+    {
+        var (same, said) = ReplayCheck.Run(path);
+        if (!same) return Say(said, 1);
+        Console.WriteLine(said);
+        return 0;
     }
 
     /// <summary>One line on the error stream, with whatever was typed into it shown escaped; gives back the exit code.</summary>

@@ -22,6 +22,9 @@ public static class GameEvents
 
     static RunFacts run;
 
+    /// <summary>Where the run now on, or the last one, has got to.</summary>
+    public static RunFacts Run => run;
+
     public static event Action<GameEvent, RunFacts>? Happened;
     /// <summary>Coins taken, as the run's count rises: two for a coin under double coins.</summary>
     public static event Action<int, RunFacts>? CoinsTaken;

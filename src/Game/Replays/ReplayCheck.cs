@@ -28,8 +28,10 @@ public static class ReplayCheck
             return (false, $"{e.Message} at frame {playing.Fed}.");
         }
         if (playing.Diverged is { } where) return (false, where);
-        var (ended, crashed) = (playing.EndedAs, playing.CrashFrame);
-        string Said(int score, int coins, int crash) => string.Create(CultureInfo.InvariantCulture, $"score {score}, coins {coins}, last crash at frame {crash}");
+        // A run left by quitting ends past the record's last frame; what it had come to is what it was kept as.
+        var (ended, crashed) = (playing.EndedAs ?? (GameEvents.RunOn ? GameEvents.Run : null), playing.CrashFrame);
+        string Said(int score, int coins, int crash) =>
+            string.Create(CultureInfo.InvariantCulture, $"score {score}, coins {coins}, ") + (crash < 0 ? "no crash" : $"last crash at frame {crash}");
         string recorded = Said(record.Score, record.Coins, record.CrashFrame);
         if (ended is not { } run) return (false, $"the run did not end by the record's last frame; recorded {recorded}.");
         string played = Said(run.Score, run.Coins, crashed);
