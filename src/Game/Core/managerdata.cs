@@ -23,7 +23,7 @@ public class managerdata : Behaviour
     public const string TutorialDoneKey = "hd";
     public const string LoginRewardKey = "alowgetcoin";
 
-    /// <summary>The design's keys written at wake when missing, in the order it writes them, with their defaults.</summary>
+    /// <summary>The progress keys written at wake when missing, in this order, with their defaults.</summary>
     static readonly (string key, object fallback)[] Progress =
     {
         (KeyKey, 0), (CoinKey, 0),
