@@ -7,15 +7,8 @@ using YardRunner.Game.Content;
 namespace YardRunner.Game.Tests;
 
 /// <summary>The settings dialog beyond the sound switch, reached from the home menu as a player reaches it.</summary>
-public sealed class OptionsTests : IDisposable
+public sealed class OptionsTests
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "yr-options-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
-
     static Options Dialog => GameObject.Find("settings")!.GetComponent<Options>()!;
     static string Cap(KeyAction action) => Dialog.KeyCaps[(int)action].Value;
 
@@ -262,26 +255,12 @@ public sealed class OptionsTests : IDisposable
         Assert.False(Play.Ui.SHOW.GameObject.ActiveSelf);
     }
 
-    /// <summary>A store file holding these values, ints and strings by their type.</summary>
-    void WriteSave(params (string key, object value)[] values)
-    {
-        Directory.CreateDirectory(folder);
-        string Members(bool ints) => string.Join(", ", values
-            .Where(v => v.value is int == ints)
-            .Select(v => $"\"{v.key}\": {(ints ? v.value : $"\"{v.value}\"")}"));
-        File.WriteAllText(Path.Combine(folder, KeyValueStore.FileName),
-            $"{{\"format\": 1, \"ints\": {{{Members(true)}}}, \"strings\": {{{Members(false)}}}}}");
-    }
-
     static readonly (string key, object value)[] OldProgress = [("coin", 250), ("setting", 1), ("hd", 1), ("nowcharacter", "nvgirl")];
 
     [Fact]
     public void A_save_from_before_these_settings_loads_them_at_their_defaults_and_keeps_its_progress()
     {
-        WriteSave(OldProgress);
-        using var host = new HeadlessHost(new YardRunnerGame(), 1, folder);
-        host.StepSeconds(5.5f);
-        host.Click("btnsetting");
+        using var host = InSettings(Play.Saving(OldProgress));
 
         Assert.DoesNotContain(host.Log, line => line.Contains("settings"));
         Assert.Equal(250, managerdata.manager!.Getcoin());
@@ -293,7 +272,7 @@ public sealed class OptionsTests : IDisposable
         // The defaults are written in, so the file now holds every setting.
         Assert.Equal(["100", "100", "1", "0", "A", "P"],
             new[] { Preferences.MusicVolumeKey, Preferences.EffectsVolumeKey, Preferences.ShowFpsKey, Preferences.ReducedMotionKey, "keyleft", "keypause" }
-                .Select(key => Saved(folder, key)));
+                .Select(key => Saved(host.StoreFolder, key)));
     }
 
     /// <summary>The board's default is taken by the saved Jump, or left free by it.</summary>
@@ -331,13 +310,12 @@ public sealed class OptionsTests : IDisposable
     [MemberData(nameof(Damaged))]
     public void A_damaged_setting_falls_back_to_its_default_with_one_log_line_and_the_rest_is_kept(string key, object value, string fallback)
     {
-        WriteSave([.. OldProgress, (key, value), (key == Preferences.MusicVolumeKey ? Preferences.EffectsVolumeKey : Preferences.MusicVolumeKey, 40)]);
-        using var host = new HeadlessHost(new YardRunnerGame(), 1, folder);
+        using var host = Play.Boot(beforeBoot: Play.Saving([.. OldProgress, (key, value), (key == Preferences.MusicVolumeKey ? Preferences.EffectsVolumeKey : Preferences.MusicVolumeKey, 40)]));
         host.Step();
 
         var line = Assert.Single(host.Log, l => l.Contains("settings"));
         Assert.Contains(key, line);
-        Assert.Equal(fallback, Saved(folder, key));
+        Assert.Equal(fallback, Saved(host.StoreFolder, key));
         Assert.Equal(250, managerdata.manager!.Getcoin());
         Assert.Contains(0.4f, new[] { Audio.GroupVolume(Preferences.MusicGroup), Audio.GroupVolume(Preferences.EffectsGroup) });
 

@@ -18,7 +18,7 @@ public static class Preferences
     public const int VolumeStep = 10;
 
     /// <summary>Each setting's key, default, largest value and step; a saved value off that grid is damaged.</summary>
-    static readonly (string key, int fallback, int most, int step)[] Settings =
+    public static readonly (string key, int fallback, int most, int step)[] Settings =
     {
         (MusicVolumeKey, 100, 100, VolumeStep),
         (EffectsVolumeKey, 100, 100, VolumeStep),
