@@ -20,7 +20,7 @@ public class ReplayTests
     }
 
     /// <summary>Steps until the first run ends, noting the state of each frame by the clock's frame count.</summary>
-    static Dictionary<int, object> PlayOneRun(HeadlessHost host, Action<int>? move = null)
+    internal static Dictionary<int, object> PlayOneRun(HeadlessHost host, Action<int>? move = null)
     {
         var states = new Dictionary<int, object>();
         bool ended = false;
@@ -165,4 +165,70 @@ public class DamagedRecordTests : IDisposable
     }
 
     static byte[] Versioned(string version) => [(byte)version.Length, .. System.Text.Encoding.UTF8.GetBytes(version)];
+}
+
+public class WatchTests
+{
+    /// <summary>What a watched run would change if it counted: the balances, the best score, the best runs and the statistics.</summary>
+    static string Progress(HeadlessHost host)
+    {
+        var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(host.StoreFolder, KeyValueStore.FileName))).RootElement;
+        string[] keys = [managerdata.CoinKey, managerdata.KeyKey, managerdata.BestKey, Records.BestRunsKey, .. Records.FigureKeys];
+        return string.Join(", ", keys.Select(k => k + "=" + (saved.GetProperty("ints").TryGetProperty(k, out var i) ? i.ToString() : saved.GetProperty("strings").TryGetProperty(k, out var t) ? t.ToString() : "-")));
+    }
+
+    [Theory]
+    [InlineData("the end panel")]
+    [InlineData("the records")]
+    public void Watch_plays_the_run_back_and_leaving_it_comes_home_with_nothing_saved_changed(string from)
+    {
+        using var host = Play.AtMenu(seed: 3);
+        Autopilot.Engage();
+        ReplayTests.PlayOneRun(host);
+        Autopilot.Disengage();
+        if (from == "the end panel")
+        {
+            // Past the advert and the new best, as a player taps them away.
+            Assert.True(Play.StepUntil(host, () =>
+            {
+                if (LocalAdNetwork.Showing != null) host.PressKey(Key.Escape);
+                if (Play.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
+                return Play.Shown("panellost");
+            }, 600));
+            host.Click("btnwatchrun");
+        }
+        else
+        {
+            Play.HomeFromEnd(host);
+            host.Click("btnrecords");
+            host.Click("btnwatch");
+        }
+        host.Step();
+        var playing = Assert.IsType<Playback>(Replays.Playing);
+        string before = Progress(host);
+        Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 60 * 60));
+        host.StepSeconds(3f);
+        Assert.True(Play.Shown("watchbar"));
+
+        host.PressKey(Key.Space);
+        int fed = playing.Fed;
+        host.Step(30);
+        Assert.Equal(fed, playing.Fed);
+        host.PressKey(Key.Space);
+        host.PressKey(Key.Right);
+        fed = playing.Fed;
+        host.Step(10);
+        Assert.Equal(fed + 20, playing.Fed);
+
+        // On to its end at the fastest, crash and all, which counts for nothing.
+        host.PressKey(Key.Right);
+        Assert.True(Play.StepUntil(host, () => playing.Ended, 60 * 300));
+        Assert.Null(playing.Diverged);
+        host.PressKey(Key.Escape);
+        host.Step();
+        Assert.Null(Replays.Playing);
+        Assert.True(Play.StepUntil(host, () => Play.MenuTakesKeys));
+        Assert.False(Play.Shown("watchbar"));
+        Assert.Equal(before, Progress(host));
+    }
 }

@@ -4,8 +4,11 @@ using YardRunner.Engine;
 namespace YardRunner.Game;
 
 /// <summary>One line of the best runs; <see cref="Faces"/> holds a face per character, named after it.</summary>
-public sealed class RunRow(GameObject line, Text score, Text coins, Text date, Transform faces)
+public sealed class RunRow(GameObject line, Text score, Text coins, Text date, Transform faces, GameObject watch)
 {
+    /// <summary>Plays the run back; shown where its record is kept.</summary>
+    public readonly GameObject Watch = watch;
+    public string? Record;
     public readonly GameObject Line = line;
     public readonly Text Score = score;
     public readonly Text Coins = coins;
@@ -27,10 +30,18 @@ public sealed class RecordsPanel : Behaviour
 
     public void Close() => GameObject.SetActive(false);
 
+    /// <summary>Plays back the run on the <paramref name="row"/>th line.</summary>
+    public void Watch(int row)
+    {
+        Close();
+        Replays.Watch(Rows[row].Record);
+    }
+
     void Fill()
     {
         var records = Records.Current;
         if (records == null) return;
+        var kept = Replays.List();
         for (int i = 0; i < Rows.Count; i++)
         {
             var row = Rows[i];
@@ -41,6 +52,8 @@ public sealed class RecordsPanel : Behaviour
             row.Score.SetNumber(run.Score);
             row.Coins.SetNumber(run.Coins);
             row.Date.Value = run.Date;
+            row.Record = kept.Find(r => r.head.Run == run).path;
+            row.Watch.SetActive(row.Record != null);
             for (int f = 0; f < row.Faces.ChildCount; f++)
             {
                 var face = row.Faces.GetChild(f).GameObject;

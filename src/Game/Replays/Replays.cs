@@ -32,6 +32,9 @@ public static class Replays
     /// <summary>The record playing back, if one is.</summary>
     public static Playback? Playing { get; private set; }
 
+    /// <summary>The record of the run that ended last, while no other run has started.</summary>
+    public static string? LastKept { get; private set; }
+
     static IEnumerable<Type> StateTypes => typeof(Replays).Assembly.GetTypes().Concat(EngineState);
 
     static string NameOf(FieldInfo field) => field.DeclaringType!.FullName + "." + field.Name;
@@ -41,6 +44,17 @@ public static class Replays
     {
         asked = record;
         Application.LoadScene(YardRunnerGame.MainScene);
+    }
+
+    /// <summary>Plays the record kept at <paramref name="path"/>; one that cannot be read is said in the log and plays nothing.</summary>
+    public static void Watch(string? path)
+    {
+        if (path == null) return;
+        try { Watch(RunRecord.Read(path)); }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The record {path} cannot be played: {e.Message}");
+        }
     }
 
     /// <summary>Leaves the record playing for the player's own yard.</summary>
@@ -96,6 +110,7 @@ public static class Replays
     static void Heard(GameEvent what, RunFacts run)
     {
         Playing?.Heard(what, run);
+        if (what == GameEvent.RunStart) LastKept = null;
         if (recording == null) return;
         recording.Heard(what);
         if (what == GameEvent.RunEnd && recording.Take(run) is { } record) Keep(record);
@@ -107,7 +122,9 @@ public static class Replays
         {
             Directory.CreateDirectory(Folder);
             string stamp = WallClock.Now.ToUniversalTime().ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-            record.Write(Path.Combine(Folder, "run-" + stamp + RunRecord.Extension));
+            var path = Path.Combine(Folder, "run-" + stamp + RunRecord.Extension);
+            record.Write(path);
+            LastKept = path;
             Prune();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -15,6 +15,7 @@ public static class Icons
     public const string Box = "box";
     public const string Hand = "hand";
     public const string Pause = "pause";
+    public const string Watch = "watch";
     public const string DoubleCoins = "x2";
     public const string Headstart = "headstart";
     public const string Swipe = "swipe";
@@ -97,6 +98,10 @@ public static class Icons
         (Pause, [
             Rect(24, 16, 18, 68, 0.4f, 0xFFFFFF),
             Rect(58, 16, 18, 68, 0.4f, 0xFFFFFF),
+        ]),
+        // A run played back.
+        (Watch, [
+            new TriangleShape(new(28, 14), new(28, 86), new(84, 50), Color.Hex(0xFFFFFF)),
         ]),
         // A mission done.
         (Tick, [
