@@ -77,17 +77,35 @@ public static class Play
         return host;
     }
 
-    /// <summary>From the end of a run on past its end screens (a new best, an advert) to the home menu, as a player taps past them.</summary>
-    public static void HomeFromEnd(HeadlessHost host)
+    /// <summary>
+    /// From the end of a run on past its end screens (a mystery box, a new best, an advert) to the end-of-run panel,
+    /// as a player taps past them: a box is opened, then closed.
+    /// </summary>
+    public static void ToEndPanel(HeadlessHost host)
     {
-        for (int i = 0; i < 60 * 30 && !MenuTakesKeys; i++)
+        bool opened = false;
+        for (int i = 0; i < 60 * 30 && ScreenKeys.Current?.GameObject != Ui.panellost; i++)
         {
             host.Step();
-            if (i % 30 != 29 || ScreenKeys.Current?.GameObject == Ui.panelseleckey) continue;
-            if (Shown("btnhome")) host.Click("btnhome");
+            var screen = ScreenKeys.Current?.GameObject;
+            if (i % 30 != 29 || screen == Ui.panelseleckey || screen == Ui.panellost) continue;
+            if (screen == Ui.panelbox && !opened)
+            {
+                opened = true;
+                host.PressKey(Key.Enter);
+            }
             else host.PressKey(Key.Escape);
         }
-        if (!MenuTakesKeys) throw new InvalidOperationException("The end screens did not lead home.");
+        if (ScreenKeys.Current?.GameObject != Ui.panellost)
+            throw new InvalidOperationException($"The end screens did not lead to the end panel: {ScreenKeys.Current?.GameObject.Name} takes the keys.");
+    }
+
+    /// <summary>From the end of a run, past its end screens and HOME, to the home menu.</summary>
+    public static void HomeFromEnd(HeadlessHost host)
+    {
+        ToEndPanel(host);
+        host.Click("btnhome");
+        if (!StepUntil(host, () => MenuTakesKeys)) throw new InvalidOperationException("HOME did not lead to the menu.");
     }
 
     /// <summary>Clicks Play in the menu and steps until the run has begun.</summary>

@@ -188,13 +188,7 @@ public class WatchTests
         Autopilot.Disengage();
         if (from == "the end panel")
         {
-            // Past the advert and the new best, as a player taps them away.
-            Assert.True(Play.StepUntil(host, () =>
-            {
-                if (LocalAdNetwork.Showing != null) host.PressKey(Key.Escape);
-                if (Play.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
-                return Play.Shown("panellost");
-            }, 600));
+            Play.ToEndPanel(host);
             host.Click("btnwatchrun");
         }
         else

@@ -41,7 +41,7 @@ public class Makeship : Behaviour
     /// <summary>One group of 1, 3 or 5 pieces, 8 apart, in a random lane.</summary>
     public void randumship()
     {
-        randumlocation = Rng.Range(0, 3);
+        using (Rng.Track()) randumlocation = Rng.Range(0, 3);
         Getlocationy();
         int pieces = randumlocation == 0 ? 1 : randumlocation == 1 ? 3 : 5;
         for (int k = 0; k < pieces; k++)
@@ -54,7 +54,7 @@ public class Makeship : Behaviour
     /// <summary>Draws the lane of the next group: middle, left or right.</summary>
     public void Getlocationy()
     {
-        locationz = Rng.Range(0, 3);
+        using (Rng.Track()) locationz = Rng.Range(0, 3);
         locationship.X = locationz == 0 ? 0f : locationz == 1 ? -2.5f : 2.5f;
     }
 }

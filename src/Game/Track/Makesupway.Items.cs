@@ -42,7 +42,8 @@ public partial class Makesupway
         tranformitem.Z = transformz;
         tranformitem.X = start.X;
         if (!float.IsNaN(start.Y)) tranformitem.Y = start.Y;
-        int r = Rng.Range(0, ItemDraws);
+        int r;
+        using (Rng.Track()) r = Rng.Range(0, ItemDraws);
         var template = Itemtemplate(r < itemnames.Length ? itemnames[r] : "x2");
         if (template != null) ManagerAllitem.Add(GameObject.Instantiate(template, tranformitem, Transform.Rotation));
         yield return null;

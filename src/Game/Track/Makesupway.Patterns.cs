@@ -224,7 +224,8 @@ public partial class Makesupway
         call = false;
         StartSequence(whatcallbackmap());
         int b;
-        do b = Rng.Range(0, Obstaclepatterns.Count); while (b == lasrandum);
+        using (Rng.Track())
+            do b = Rng.Range(0, Obstaclepatterns.Count); while (b == lasrandum);
         lasrandum = b;
         int pattern = Obstaclepatterns.PatternOf(b);
         StartSequence(Randummap(Patternlist(pattern), pattern));

@@ -125,7 +125,8 @@ public partial class Makesupway : Behaviour
         for (int pass = 0; pass < 2; pass++)
         {
             int b;
-            do b = Rng.Range(0, 13); while (b == lasrandum);
+            using (Rng.Track())
+                do b = Rng.Range(0, 13); while (b == lasrandum);
             lasrandum = b;
             if (isnewgame)
             {
@@ -187,7 +188,8 @@ public partial class Makesupway : Behaviour
     /// <summary>Shows exactly one of the three scenery variants, chosen at random.</summary>
     public void Getthac()
     {
-        int r = Rng.Range(0, 3);
+        int r;
+        using (Rng.Track()) r = Rng.Range(0, 3);
         tha1.SetActive(r == 0);
         th2.SetActive(r == 1);
         th3.SetActive(r == 2);
