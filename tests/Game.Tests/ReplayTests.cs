@@ -109,6 +109,31 @@ public class ReplayTests
     }
 }
 
+public class KeptSoFarTests
+{
+    [Fact]
+    public void A_yard_kept_in_the_middle_of_a_run_as_the_soak_keeps_a_fault_plays_back_to_where_it_was_kept()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"yr-sofar-{Guid.NewGuid():N}{RunRecord.Extension}");
+        try
+        {
+            using (var host = Play.AtMenu(seed: 4))
+            {
+                Autopilot.Engage();
+                Assert.True(Play.StepUntil(host, () => Playermuving.isplay, 60 * 10));
+                host.StepSeconds(8f);
+                Assert.True(Replays.KeepSoFar(path));
+            }
+            var (same, said) = ReplayCheck.Run(path);
+            Assert.True(same, said);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}
+
 public class DamagedRecordTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), "yr-records-" + Guid.NewGuid().ToString("N"));

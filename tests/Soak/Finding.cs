@@ -4,11 +4,13 @@ namespace YardRunner.Soak;
 /// <param name="Check">Which check failed: one of <see cref="Checks"/>.</param>
 /// <param name="Value">The number at fault where there is one (the score, the count, the seconds stopped).</param>
 /// <param name="Event">How many events had run, this one included.</param>
-public sealed record Finding(string Check, string What, double Value, int Seed, StartSave Save, int Event, IReadOnlyList<string> Before)
+/// <param name="Record">The yard played up to the finding, which <c>--replay FILE</c> plays back; null if it could not be written.</param>
+public sealed record Finding(string Check, string What, double Value, int Seed, StartSave Save, int Event, IReadOnlyList<string> Before, string? Record = null)
 {
     public override string ToString() =>
         $"{Check} at event {Event} (seed {Seed}, {Save}): {What}"
-        + Environment.NewLine + "    after: " + string.Join(" | ", Before);
+        + Environment.NewLine + "    after: " + string.Join(" | ", Before)
+        + (Record == null ? "" : Environment.NewLine + "    record: " + Record);
 }
 
 /// <summary>The names of the soak's checks.</summary>

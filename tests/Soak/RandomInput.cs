@@ -313,6 +313,8 @@ public sealed class RandomInput : IDisposable
     void Found(string check, string what, double value)
     {
         foundThisEvent = true;
-        findings.Add(new Finding(check, what, value, Seed, Save, Events, last.ToArray()));
+        // The yard played so far, so that a test can play it back to the frame the fault showed on.
+        var record = Path.Combine(Path.GetTempPath(), $"yardrunner-soak-{Seed}-{Events}{RunRecord.Extension}");
+        findings.Add(new Finding(check, what, value, Seed, Save, Events, last.ToArray(), Replays.KeepSoFar(record) ? record : null));
     }
 }

@@ -133,6 +133,22 @@ public static class Replays
         }
     }
 
+    /// <summary>Writes the yard played so far to <paramref name="path"/>, its run as it stands; false when nothing is being recorded or it could not be written.</summary>
+    public static bool KeepSoFar(string path)
+    {
+        if (recording?.Take(GameEvents.Run) is not { } record) return false;
+        try
+        {
+            record.Write(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The record could not be written to {path}: {e.Message}");
+            return false;
+        }
+    }
+
     /// <summary>The records kept, newest first, each with its head; those that cannot be read are left out.</summary>
     public static List<(string path, RunRecord head)> List()
     {
