@@ -19,6 +19,7 @@ public static class Program
         ("tutorial", TutorialBench.Run),
         ("soak", SoakBench.Run),
         ("sight", SightBench.Run),
+        ("replay", ReplayBench.Run),
     ];
 
     public static int Main(string[] args)
