@@ -1,0 +1,141 @@
+using System.Numerics;
+using YardRunner.Engine;
+using YardRunner.Game;
+
+namespace YardRunner.Soak;
+
+/// <summary>Where the runner's body falls in the picture.</summary>
+public enum Placing
+{
+    /// <summary>All of it in the picture and clear of the run display.</summary>
+    Clear,
+
+    /// <summary>Some of it beyond the left or right edge.</summary>
+    CutAtSide,
+
+    /// <summary>Some of it beyond the top or bottom edge, or behind the lens.</summary>
+    CutAtTopOrBottom,
+
+    /// <summary>In the picture, but under a panel of the run display.</summary>
+    UnderRunDisplay,
+}
+
+/// <summary>
+/// What the player sees of the runner: its head and chest as balls as wide as the shoulders, tested against the main
+/// camera's picture and the run display's panels, and whether its drawn body stands upright.
+/// </summary>
+public static class RunnerView
+{
+    /// <summary>Half the shoulders' width: a ball this wide round each point must be in the picture.</summary>
+    const float Reach = 0.3f;
+
+    /// <summary>The run display, drawn over the picture during a run.</summary>
+    const string RunDisplay = "panelcoin";
+
+    /// <summary>The crash and the catch lay the body down, but only once the run has stopped.</summary>
+    static readonly string[] Fallen = { AnimBools.Die, AnimBools.Cash };
+
+    /// <summary>The moves that lean the body over on purpose; each is left once its bool is cleared and the pose has blended back.</summary>
+    static readonly string[] Tilting =
+    {
+        AnimBools.FlyLong, AnimBools.Bay, AnimBools.DownHaveVan, AnimBools.Nam,
+        AnimBools.PhaiTruot, AnimBools.TraiTruot, AnimBools.Jump, AnimBools.MuvingToRight, AnimBools.MuvingToLeft, AnimBools.TouchShip,
+    };
+
+    static Transform Model => Playermuving.player!.playermodol.Transform;
+
+    /// <summary>Head and chest of the model the runner shows, wherever its pose puts them.</summary>
+    public static Vector3[] Body() => [Model.FindDeep("skull")!.Position, Model.FindDeep("torso")!.Position];
+
+    /// <summary>Where the runner's body is in this frame's picture.</summary>
+    public static Placing Place()
+    {
+        var camera = Camera.Main!;
+        float tanHalf = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float aspect = (float)Screen.Width / Screen.Height;
+        var inverse = Quaternion.Inverse(camera.Transform.Rotation);
+        var display = RunDisplayPanels();
+        bool under = false;
+        foreach (var point in Body())
+        {
+            var local = Vector3.Transform(point - camera.Transform.Position, inverse);
+            if (local.Z - Reach < camera.NearClip || local.Length() > camera.FarClip) return Placing.CutAtTopOrBottom;
+            // The ball's edge seen from the lens, as a share of the half picture.
+            float x = local.X / (local.Z * tanHalf * aspect), y = local.Y / (local.Z * tanHalf);
+            float rx = Reach / (local.Z * tanHalf * aspect), ry = Reach / (local.Z * tanHalf);
+            if (MathF.Abs(x) + rx > 1f) return Placing.CutAtSide;
+            if (MathF.Abs(y) + ry > 1f) return Placing.CutAtTopOrBottom;
+            var canvas = Ui.ScreenToCanvas(new Vector2((x + 1f) / 2f * Screen.Width, (y + 1f) / 2f * Screen.Height));
+            under |= display.Exists(r => r.Contains(canvas));
+        }
+        return under ? Placing.UnderRunDisplay : Placing.Clear;
+    }
+
+    /// <summary>The canvas rectangles of the run display's panels and pictures now drawn.</summary>
+    static List<Rect> RunDisplayPanels()
+    {
+        var rects = new List<Rect>();
+        foreach (var item in Ui.DrawOrder())
+            if ((item.Element.GetComponent<Panel>() != null || item.Element.GetComponent<Image>() != null) && UnderDisplay(item.Element.Transform))
+                rects.Add(item.Rect);
+        return rects;
+    }
+
+    static bool UnderDisplay(Transform t)
+    {
+        for (; t != null; t = t.Parent!)
+            if (t.Name == RunDisplay) return true;
+        return false;
+    }
+
+    /// <summary>Degrees between the up of the runner's drawn body and the world's.</summary>
+    public static float Tilt()
+    {
+        var up = Vector3.Transform(Vector3.UnitY, Model.Find("body")!.Rotation);
+        return MathF.Acos(Math.Clamp(up.Y, -1f, 1f)) * 180f / MathF.PI;
+    }
+
+    /// <summary>Whether a pose that leans the body over is on now.</summary>
+    public static bool TiltedOnPurpose()
+    {
+        var animator = Playermuving.player!.animationPlayer;
+        return Array.Exists(Tilting, animator.GetBool) || (!Playermuving.isplay && Array.Exists(Fallen, animator.GetBool));
+    }
+}
+
+/// <summary>
+/// Follows the runner's pose frame by frame: its body upright (the run's forward lean allowed) once a move that leans
+/// it has been over for long enough to blend back, and in the picture during a run but for a moment.
+/// </summary>
+public sealed class PoseWatch
+{
+    /// <summary>The run's forward lean and bob, and a little over.</summary>
+    public const float UprightWithin = 20f;
+
+    /// <summary>Game time a pose takes to blend back to running.</summary>
+    public const float BlendBack = 0.5f;
+
+    /// <summary>Game time the body may be cut by an edge of the picture in one spell: a few frames.</summary>
+    public const float OutsideFor = 0.1f;
+
+    float lastTilted = float.NegativeInfinity;
+    float? outsideSince;
+
+    /// <summary>What is wrong with the runner's pose this frame, or null.</summary>
+    public string? Check()
+    {
+        if (Playermuving.player == null || Camera.Main == null) return null;
+        float now = Time.GameTime;
+        if (RunnerView.TiltedOnPurpose()) lastTilted = now;
+        float tilt = RunnerView.Tilt();
+        if (now - lastTilted > BlendBack && tilt > UprightWithin) return $"the runner's body leans {tilt:F0} degrees with no move leaning it";
+        bool outside = Playermuving.isplay && RunnerView.Place() is Placing.CutAtSide or Placing.CutAtTopOrBottom;
+        if (!outside)
+        {
+            outsideSince = null;
+            return null;
+        }
+        outsideSince ??= now;
+        return now - outsideSince.Value > OutsideFor ? $"the runner has been out of the picture for {now - outsideSince.Value:F2} s" : null;
+    }
+}
