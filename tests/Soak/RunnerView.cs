@@ -4,20 +4,20 @@ using YardRunner.Game;
 
 namespace YardRunner.Soak;
 
-/// <summary>Where the runner's body falls in the picture.</summary>
+/// <summary>Where the runner's body falls in the picture, from best to worst.</summary>
 public enum Placing
 {
     /// <summary>All of it in the picture and clear of the run display.</summary>
     Clear,
+
+    /// <summary>In the picture, but under a panel of the run display.</summary>
+    UnderRunDisplay,
 
     /// <summary>Some of it beyond the left or right edge.</summary>
     CutAtSide,
 
     /// <summary>Some of it beyond the top or bottom edge, or behind the lens.</summary>
     CutAtTopOrBottom,
-
-    /// <summary>In the picture, but under a panel of the run display.</summary>
-    UnderRunDisplay,
 }
 
 /// <summary>
@@ -47,28 +47,30 @@ public static class RunnerView
     /// <summary>Head and chest of the model the runner shows, wherever its pose puts them.</summary>
     public static Vector3[] Body() => [Model.FindDeep("skull")!.Position, Model.FindDeep("torso")!.Position];
 
-    /// <summary>Where the runner's body is in this frame's picture.</summary>
+    /// <summary>Where the runner's body is in this frame's picture: the worst of its points.</summary>
     public static Placing Place()
+    {
+        var worst = Placing.Clear;
+        foreach (var point in Body())
+            if (PlaceOf(point, Reach) is var placing && placing > worst) worst = placing;
+        return worst;
+    }
+
+    /// <summary>Where a ball of radius <paramref name="reach"/> round <paramref name="point"/> is in this frame's picture.</summary>
+    public static Placing PlaceOf(Vector3 point, float reach = 0f)
     {
         var camera = Camera.Main!;
         float tanHalf = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         float aspect = (float)Screen.Width / Screen.Height;
-        var inverse = Quaternion.Inverse(camera.Transform.Rotation);
-        var display = RunDisplayPanels();
-        bool under = false;
-        foreach (var point in Body())
-        {
-            var local = Vector3.Transform(point - camera.Transform.Position, inverse);
-            if (local.Z - Reach < camera.NearClip || local.Length() > camera.FarClip) return Placing.CutAtTopOrBottom;
-            // The ball's edge seen from the lens, as a share of the half picture.
-            float x = local.X / (local.Z * tanHalf * aspect), y = local.Y / (local.Z * tanHalf);
-            float rx = Reach / (local.Z * tanHalf * aspect), ry = Reach / (local.Z * tanHalf);
-            if (MathF.Abs(x) + rx > 1f) return Placing.CutAtSide;
-            if (MathF.Abs(y) + ry > 1f) return Placing.CutAtTopOrBottom;
-            var canvas = Ui.ScreenToCanvas(new Vector2((x + 1f) / 2f * Screen.Width, (y + 1f) / 2f * Screen.Height));
-            under |= display.Exists(r => r.Contains(canvas));
-        }
-        return under ? Placing.UnderRunDisplay : Placing.Clear;
+        var local = Vector3.Transform(point - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
+        if (local.Z - reach < camera.NearClip || local.Length() > camera.FarClip) return Placing.CutAtTopOrBottom;
+        // The ball's middle and edge seen from the lens, as shares of the half picture.
+        float halfHeight = local.Z * tanHalf, halfWidth = halfHeight * aspect;
+        float x = local.X / halfWidth, y = local.Y / halfHeight;
+        if (MathF.Abs(x) + reach / halfWidth > 1f) return Placing.CutAtSide;
+        if (MathF.Abs(y) + reach / halfHeight > 1f) return Placing.CutAtTopOrBottom;
+        var canvas = Ui.ScreenToCanvas(new Vector2((x + 1f) / 2f * Screen.Width, (y + 1f) / 2f * Screen.Height));
+        return RunDisplayPanels().Exists(r => r.Contains(canvas)) ? Placing.UnderRunDisplay : Placing.Clear;
     }
 
     /// <summary>The canvas rectangles of the run display's panels and pictures now drawn.</summary>

@@ -27,6 +27,12 @@ public static class CameraRig
 
     public const float FieldOfView = 62f;
 
+    /// <summary>
+    /// How quickly the rig and the look-at point follow the runner sideways: a portrait picture is narrow, and two quick
+    /// lane changes in a row must not leave the runner at its edge.
+    /// </summary>
+    public const float SideFollow = 5f;
+
     static readonly Color MarkerColor = Color.Hex(0x101418, 0.45f);
 
     const string LensName = "Main Camera";
@@ -40,6 +46,7 @@ public static class CameraRig
         rig.Transform.Position = MenuView;
         var director = rig.AddComponent<Perencamera>();
         director.target = runner.Transform;
+        director.heightDamping1 = SideFollow;
         var animator = rig.AddComponent<Animator>();
         animator.PoseDriver = new RigMove(rig.Transform, runner.Transform);
         animator.Play(RigMove.Menu);
@@ -59,6 +66,7 @@ public static class CameraRig
         var aim = lookAt.AddComponent<TagetLockAT>();
         aim.TAGETPLAYER = runner.Transform;
         aim.height = LookHeight;
+        aim.heightDamping1 = SideFollow;
         lookAt.Transform.Position = runner.Transform.Position + new Vector3(0f, LookHeight, 0f);
 
         var camera = Parts.Node(LensName, rig, LensOffset);
@@ -69,6 +77,10 @@ public static class CameraRig
         follow.folowtofly = anchor;
         follow.tagetlockat = lookAt.Transform;
         follow.Effects = ReviveEffect.Template;
+        var flight = camera.AddComponent<FlightLens>();
+        flight.View = view;
+        flight.Anchor = anchor.Transform;
+        flight.Runner = runner.Transform;
 
         var marker = new GameObject("shadow");
         marker.AddComponent<shader>().playertaget = runner;
