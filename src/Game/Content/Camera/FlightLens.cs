@@ -12,7 +12,7 @@ namespace YardRunner.Game.Content;
 /// </summary>
 public sealed class FlightLens : Behaviour
 {
-    /// <summary>Where the lens sits above and behind the runner while flying.</summary>
+    /// <summary>While flying: the lens's height above the runner, and how far behind the rig's point it sits.</summary>
     public static readonly Vector3 Flying = new(0f, 4f, -13f);
 
     public const float FlyingFieldOfView = 84f;
@@ -29,7 +29,10 @@ public sealed class FlightLens : Behaviour
     protected override void LateUpdate()
     {
         bool flying = Playermuving.isplay && (Manageritem.baycoin || Manageritem.baylongcoin);
+        float was = blend;
         blend = Math.Clamp(blend + (flying ? Ease : -Ease) * Time.DeltaTime, 0f, 1f);
+        // On the ground the lens stays where the rig's builder put it.
+        if (was == 0f && blend == 0f) return;
         float s = blend * blend * (3f - 2f * blend);
         View.FieldOfView = CameraRig.FieldOfView + (FlyingFieldOfView - CameraRig.FieldOfView) * s;
         var rig = Anchor.Parent!;
