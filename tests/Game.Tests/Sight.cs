@@ -193,7 +193,7 @@ public sealed class SightWatch
     public const int BriefFrames = 30;
 
     /// <summary>A few frames: the moment a quick move takes before the camera catches up.</summary>
-    public const int CutFrames = 4;
+    public const int CutFrames = PoseWatch.OutsideFrames;
 
     public readonly List<string> Faults = new();
     readonly Dictionary<GameObject, int> passing = new();

@@ -117,27 +117,49 @@ public sealed class PoseWatch
     /// <summary>Game time a pose takes to blend back to running.</summary>
     public const float BlendBack = 0.5f;
 
-    /// <summary>Game time the body may be cut by an edge of the picture in one spell: a few frames.</summary>
-    public const float OutsideFor = 0.1f;
+    /// <summary>Frames the body may be cut by an edge of the picture in one spell: a few, as a quick move or a restart swings the camera round.</summary>
+    public const int OutsideFrames = 4;
 
     float lastTilted = float.NegativeInfinity;
-    float? outsideSince;
+    bool tiltedBefore;
+    int? outsideSince;
+
+    /// <summary>Where the runner and the lens are and what the runner does, for a finding.</summary>
+    static string Where()
+    {
+        var runner = Playermuving.player!;
+        var p = runner.Transform.Position;
+        var lens = Camera.Main!.Transform.Position;
+        var on = typeof(AnimBools).GetFields().Select(f => (string)f.GetValue(null)!).Where(runner.animationPlayer.GetBool);
+        var turn = runner.Transform.EulerAngles;
+        var model = runner.playermodol.Transform;
+        var pose = $"model turned ({model.EulerAngles.X:F0}, {model.EulerAngles.Y:F0}, {model.EulerAngles.Z:F0}), body ({model.Find("body")!.LocalEulerAngles.X:F0}, {model.Find("body")!.LocalEulerAngles.Y:F0}, {model.Find("body")!.LocalEulerAngles.Z:F0}), ";
+        var look = Vector3.Transform(Vector3.UnitZ, Camera.Main!.Transform.Rotation);
+        return $"runner at ({p.X:F1}, {p.Y:F1}, {p.Z:F1}) turned ({turn.X:F0}, {turn.Y:F0}, {turn.Z:F0}), lens at ({lens.X:F1}, {lens.Y:F1}, {p.Z - lens.Z:F1} behind) "
+            + $"looking ({look.X:F2}, {look.Y:F2}, {look.Z:F2}), " + pose
+            + $"{Screen.Width} x {Screen.Height}, frames of {Time.DeltaTime:F3} s, bools {string.Join(' ', on)}";
+    }
 
     /// <summary>What is wrong with the runner's pose this frame, or null.</summary>
     public string? Check()
     {
         if (Playermuving.player == null || Camera.Main == null) return null;
         float now = Time.GameTime;
-        if (RunnerView.TiltedOnPurpose()) lastTilted = now;
+        // A frozen runner (the resume countdown) holds whatever pose it was in; the pose blends on once it moves again.
+        bool tilted = RunnerView.TiltedOnPurpose() || !Playermuving.player.animationPlayer.IsActiveAndEnabled;
+        // Checks may come several frames apart: a move seen at the last one may have ended only just now.
+        if (tilted || tiltedBefore) lastTilted = now;
+        tiltedBefore = tilted;
         float tilt = RunnerView.Tilt();
-        if (now - lastTilted > BlendBack && tilt > UprightWithin) return $"the runner's body leans {tilt:F0} degrees with no move leaning it";
-        bool outside = Playermuving.isplay && RunnerView.Place() is Placing.CutAtSide or Placing.CutAtTopOrBottom;
-        if (!outside)
+        if (now - lastTilted > BlendBack && tilt > UprightWithin) return $"the runner's body leans {tilt:F0} degrees with no move leaning it, {Where()}";
+        var placing = Playermuving.isplay ? RunnerView.Place() : Placing.Clear;
+        if (placing is not (Placing.CutAtSide or Placing.CutAtTopOrBottom))
         {
             outsideSince = null;
             return null;
         }
-        outsideSince ??= now;
-        return now - outsideSince.Value > OutsideFor ? $"the runner has been out of the picture for {now - outsideSince.Value:F2} s" : null;
+        outsideSince ??= Time.FrameCount;
+        int frames = Time.FrameCount - outsideSince.Value;
+        return frames > OutsideFrames ? $"the runner has been {placing} for {frames} frames, {Where()}" : null;
     }
 }
