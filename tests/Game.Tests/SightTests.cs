@@ -243,6 +243,38 @@ public class SightTests
         Assert.True(watch.Faults.Count == 0, watch.Summary);
     }
 
+    /// <summary>
+    /// A run crashes in a lane, the crash window runs out and the player replays from the end panel: the rig stood in
+    /// that lane all the while the camera turned to the runner put back in the middle, and the new run opens with the
+    /// runner in the picture, at every frame rate.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 1f / 60f)]
+    [InlineData(1, 1f / 60f)]
+    [InlineData(1, 1f / 20f)]
+    [InlineData(1, 1f / 144f)]
+    [InlineData(0, 1f / 60f)]
+    public void A_replay_after_a_crash_in_any_lane_opens_with_the_runner_in_the_picture(int lane, float frameTime)
+    {
+        using var host = Play.Running();
+        host.FrameTime = frameTime;
+        if (lane != 0) host.PressKey(lane < 0 ? Key.Left : Key.Right);
+        host.StepSeconds(0.5f);
+        CrashLoopTests.Crash(host);
+        CrashLoopTests.Replay(host);
+        var watch = new SightWatch();
+        var pose = new PoseWatch();
+        var found = new List<string>();
+        for (float t = 0f; t < 2f; t += frameTime)
+        {
+            host.Step();
+            watch.Check();
+            if (pose.Check() is { } fault) found.Add(fault);
+        }
+        Assert.True(watch.Faults.Count == 0, watch.Summary);
+        Assert.True(found.Count == 0, string.Join("; ", found.Take(3)));
+    }
+
     static void Step(HeadlessHost host, SightWatch watch)
     {
         host.Step();

@@ -117,12 +117,15 @@ public sealed class PoseWatch
     /// <summary>Game time a pose takes to blend back to running.</summary>
     public const float BlendBack = 0.5f;
 
-    /// <summary>Frames the body may be cut by an edge of the picture in one spell: a few, as a quick move or a restart swings the camera round.</summary>
+    /// <summary>
+    /// Frames the body may be cut by an edge of the picture in one spell: a few, as a quick move or a restart swings the
+    /// camera round; at a high frame rate, as long as that many take at 60 frames a second.
+    /// </summary>
     public const int OutsideFrames = 4;
 
     float lastTilted = float.NegativeInfinity;
     bool tiltedBefore;
-    int? outsideSince;
+    (int frame, float time)? outsideSince;
 
     /// <summary>Where the runner and the lens are and what the runner does, for a finding.</summary>
     static string Where()
@@ -158,8 +161,9 @@ public sealed class PoseWatch
             outsideSince = null;
             return null;
         }
-        outsideSince ??= Time.FrameCount;
-        int frames = Time.FrameCount - outsideSince.Value;
-        return frames > OutsideFrames ? $"the runner has been {placing} for {frames} frames, {Where()}" : null;
+        outsideSince ??= (Time.FrameCount, now);
+        int frames = Time.FrameCount - outsideSince.Value.frame;
+        bool lasting = frames > OutsideFrames && now - outsideSince.Value.time > OutsideFrames / 60f;
+        return lasting ? $"the runner has been {placing} for {frames} frames, {Where()}" : null;
     }
 }

@@ -33,6 +33,9 @@ public static class CameraRig
     /// </summary>
     public const float SideFollow = 5f;
 
+    /// <summary>How quickly the look-at point follows the runner's height: a fall from a flight must not leave it high above.</summary>
+    public const float LookFollow = 5f;
+
     static readonly Color MarkerColor = Color.Hex(0x101418, 0.45f);
 
     const string LensName = "Main Camera";
@@ -67,6 +70,7 @@ public static class CameraRig
         aim.TAGETPLAYER = runner.Transform;
         aim.height = LookHeight;
         aim.heightDamping1 = SideFollow;
+        aim.heightDamping = LookFollow;
         lookAt.Transform.Position = runner.Transform.Position + new Vector3(0f, LookHeight, 0f);
 
         var camera = Parts.Node(LensName, rig, LensOffset);
@@ -77,6 +81,7 @@ public static class CameraRig
         follow.folowtofly = anchor;
         follow.tagetlockat = lookAt.Transform;
         follow.Effects = ReviveEffect.Template;
+        camera.AddComponent<AimLens>().LookAt = lookAt.Transform;
         var flight = camera.AddComponent<FlightLens>();
         flight.View = view;
         flight.Anchor = anchor.Transform;
