@@ -89,6 +89,7 @@ public sealed class OptionsTests : IDisposable
     public void A_key_bound_anew_acts_in_a_run_and_the_old_one_no_longer_does(KeyAction action, Key bound, Key old)
     {
         using var host = InSettings(Play.Saving((managerdata.VanKey, 1)));
+        host.Click("btntabkeys");
         host.Click("btn" + KeyBindings.Actions[(int)action].saveKey);
         host.PressKey(bound);
         Assert.Equal(KeyBindings.Name(bound), Cap(action));
@@ -119,6 +120,7 @@ public sealed class OptionsTests : IDisposable
     public void The_arrows_still_move_and_reset_keys_brings_back_every_default()
     {
         using var host = InSettings();
+        host.Click("btntabkeys");
         host.Click("btnkeyleft");
         host.PressKey(Key.J);
         host.Click("btnkeypause");
@@ -149,6 +151,7 @@ public sealed class OptionsTests : IDisposable
     public void A_key_that_is_taken_is_refused_with_why_the_wait_goes_on_and_esc_ends_it_alone(Key key, string why)
     {
         using var host = InSettings();
+        host.Click("btntabkeys");
         host.Click("btnkeyleft");
         Assert.Equal(("?", "Press a key for Left, or Esc"), (Cap(KeyAction.Left), Dialog.Status.Value));
 
@@ -167,33 +170,81 @@ public sealed class OptionsTests : IDisposable
         Assert.False(Play.Shown("showsetting"));
     }
 
-    [Fact]
-    public void Every_control_of_the_dialog_is_reached_by_tab_the_arrows_and_the_d_pad_in_reading_order()
-    {
-        string[] order =
-        [
-            "btnsound", "btnmusicdown", "btnmusicup", "btneffectsdown", "btneffectsup", "btnshowfps", "btnreducedmotion",
-            "btnkeyleft", "btnkeyright", "btnkeyjump", "btnkeyroll", "btnkeyhoverboard", "btnkeypause", "btnresetkeys", "btnresetprogress", "btnclosesetting",
-        ];
-        using var host = InSettings();
-        foreach (Action step in new Action[]
+    /// <summary>Each page of the dialog, by its tab, and its controls in reading order.</summary>
+    static readonly (string tab, string[] controls)[] Pages =
+    [
+        ("btntabsound", ["btnsound", "btnmusicdown", "btnmusicup", "btneffectsdown", "btneffectsup"]),
+        ("btntabplay", ["btngamespeed", "btnlargetext", "btnhighcontrast", "btnshowfps", "btnreducedmotion", "btnfieldofviewdown", "btnfieldofviewup"]),
+        ("btntabkeys", ["btnkeyleft", "btnkeyright", "btnkeyjump", "btnkeyroll", "btnkeyhoverboard", "btnkeypause", "btnresetkeys"]),
+    ];
+
+    static string[] ReadingOrder(string[] page) =>
+        ["btntabsound", "btntabplay", "btntabkeys", .. page, "btnresetprogress", "btnclosesetting"];
+
+    static readonly Action<HeadlessHost>[] FocusMoves =
+    [
+        host => host.PressKey(Key.Tab),
+        host => host.PressKey(Key.Down),
+        host =>
         {
-            () => host.PressKey(Key.Tab),
-            () => host.PressKey(Key.Down),
-            () =>
+            host.HoldPad(PadButton.DpadRight);
+            host.Step();
+            host.ReleasePad(PadButton.DpadRight);
+            host.Step();
+        },
+    ];
+
+    static string? Focused => ScreenKeys.Focus?.GameObject.Name;
+
+    [Fact]
+    public void Every_page_is_opened_by_keys_and_the_pad_and_every_control_on_it_is_reached_in_reading_order()
+    {
+        using var host = InSettings();
+        for (int page = Pages.Length - 1; page >= 0; page--)
+        {
+            // Tab to the page's tab, then Enter opens the page.
+            for (int i = 0; i < 20 && Focused != Pages[page].tab; i++) host.PressKey(Key.Tab);
+            Assert.Equal(Pages[page].tab, Focused);
+            host.PressKey(Key.Enter);
+            Assert.True(Play.Shown(Pages[page].controls[0]));
+            for (int i = 0; i < Pages.Length; i++) Assert.Equal(i == page, Play.Shown(Pages[i].controls[^1]));
+            host.PressKey(Key.Escape);
+            host.Click("btnsetting");
+        }
+        // The dialog opens on its first page, whatever was shown last.
+        Assert.True(Play.Shown("btnsound"));
+        foreach (var (tab, controls) in Pages)
+        {
+            host.Click(tab);
+            string[] order = ReadingOrder(controls);
+            foreach (var move in FocusMoves)
             {
-                host.HoldPad(PadButton.DpadRight);
-                host.Step();
-                host.ReleasePad(PadButton.DpadRight);
-                host.Step();
-            },
-        })
+                // Round to the first tab, then once over the page.
+                for (int i = 0; i < 20 && Focused != order[0]; i++) move(host);
+                var seen = new List<string> { Focused! };
+                for (int i = 1; i < order.Length; i++)
+                {
+                    move(host);
+                    seen.Add(Focused!);
+                }
+                Assert.Equal(order, seen);
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_control_of_the_first_page_is_reached_by_tab_the_arrows_and_the_d_pad_in_reading_order()
+    {
+        // The first move lands on the sound switch, which Enter presses anyway.
+        string[] order = [.. Pages[0].controls, "btnresetprogress", "btnclosesetting", "btntabsound", "btntabplay", "btntabkeys"];
+        using var host = InSettings();
+        foreach (var move in FocusMoves)
         {
             var seen = new List<string>();
             for (int i = 0; i < order.Length; i++)
             {
-                step();
-                seen.Add(ScreenKeys.Focus!.GameObject.Name);
+                move(host);
+                seen.Add(Focused!);
             }
             Assert.Equal(order, seen);
         }
@@ -213,6 +264,7 @@ public sealed class OptionsTests : IDisposable
     {
         using var host = Play.AtMenu(ground: Ground.PlainYard);
         host.Click(MenuScreen.SettingsButton);
+        host.Click("btntabplay");
         if (reduced) host.Click("btnreducedmotion");
         host.Click("btnclosesetting");
         Play.PressPlay(host);
@@ -250,6 +302,7 @@ public sealed class OptionsTests : IDisposable
         using var host = InSettings();
         var readOut = Play.Ui.SHOW.GameObject;
         Assert.True(readOut.ActiveSelf);
+        host.Click("btntabplay");
         host.Click("btnshowfps");
         Assert.Equal(Options.Off, Dialog.FpsValue.Value);
         host.Click("btnclosesetting");
@@ -360,6 +413,7 @@ public sealed class OptionsTests : IDisposable
             KeyValueStore.Save();
         });
         host.Click("btnmusicdown");
+        host.Click("btntabkeys");
         host.Click("btnkeyleft");
         host.PressKey(Key.J);
 

@@ -1,0 +1,40 @@
+using System.Numerics;
+using YardRunner.Engine;
+using static YardRunner.Game.Content.Widgets;
+
+namespace YardRunner.Game.Content;
+
+/// <summary>
+/// The caption line low in the middle of the run, under the runner, that writes what a sound tells: the siren of the
+/// chaser closing in, a crash, a board lost, a power-up running out. It shows over the crash window too.
+/// </summary>
+public static class CaptionsScreen
+{
+    static readonly (string source, string caption)[] Said =
+    {
+        (Soundmanager.Police, "SIREN: THE CHASER IS CLOSE"),
+        (Soundmanager.Rung, "CRASH!"),
+        (Soundmanager.PlayAgianName, "BACK ON YOUR FEET"),
+    };
+
+    public static void Build(UImanager flow)
+    {
+        var holder = new GameObject("captions");
+        holder.Transform.SetParent(flow.GameObject.Transform, false);
+        holder.AddComponent<UiRect>().Stretch();
+        var captions = holder.AddComponent<Captions>();
+        captions.Said = Said;
+        captions.Bars =
+        [
+            (flow.timeriteam, "BOARD RUNNING OUT"),
+            (flow.timeriteamgiay, "SNEAKERS RUNNING OUT"),
+            (flow.timeriteamhut, "MAGNET RUNNING OUT"),
+            (flow.timeriteamx2, "DOUBLE COINS RUNNING OUT"),
+            (flow.timeriteambay, "HEADSTART RUNNING OUT"),
+        ];
+        captions.Card = Panel("caption", holder, Bottom, new Vector2(0f, 90f), new Vector2(460f, 60f), Night.WithAlpha(0.85f), 20f);
+        captions.Line = Label("text", captions.Card, Centre, Vector2.Zero, new Vector2(430f, 44f), "", 30f, Ink);
+        LargeText.On(captions.Card, 1.2f, new Vector2(0f, -4f));
+        captions.Card.SetActive(false);
+    }
+}
