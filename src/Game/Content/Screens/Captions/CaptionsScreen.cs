@@ -32,7 +32,7 @@ public static class CaptionsScreen
             (flow.timeriteamx2, "DOUBLE COINS RUNNING OUT"),
             (flow.timeriteambay, "HEADSTART RUNNING OUT"),
         ];
-        captions.Card = Panel("caption", holder, Bottom, new Vector2(0f, 90f), new Vector2(460f, 60f), Night.WithAlpha(0.85f), 20f);
+        captions.Card = Panel("soundcaption", holder, Bottom, new Vector2(0f, 90f), new Vector2(460f, 60f), Night.WithAlpha(0.85f), 20f);
         captions.Line = Label("text", captions.Card, Centre, Vector2.Zero, new Vector2(430f, 44f), "", 30f, Ink);
         LargeText.On(captions.Card, 1.2f, new Vector2(0f, -4f));
         captions.Card.SetActive(false);
