@@ -5,7 +5,7 @@ using static YardRunner.Game.Content.Widgets;
 namespace YardRunner.Game.Content;
 
 /// <summary>
-/// The caption line low in the middle of the run, under the runner, that writes what a sound tells: the siren of the
+/// The caption line at the foot of the run, across the runner's feet, that writes what a sound tells: the siren of the
 /// chaser closing in, a crash, a board lost, a power-up running out. It shows over the crash window too.
 /// </summary>
 public static class CaptionsScreen
@@ -32,9 +32,10 @@ public static class CaptionsScreen
             (flow.timeriteamx2, "DOUBLE COINS RUNNING OUT"),
             (flow.timeriteambay, "HEADSTART RUNNING OUT"),
         ];
-        captions.Card = Panel("soundcaption", holder, Bottom, new Vector2(0f, 90f), new Vector2(460f, 60f), Night.WithAlpha(0.85f), 20f);
-        captions.Line = Label("text", captions.Card, Centre, Vector2.Zero, new Vector2(430f, 44f), "", 30f, Ink);
-        LargeText.On(captions.Card, 1.2f, new Vector2(0f, -4f));
+        // Over the runner's feet, clear of the FPS read-out and of the crash window's card.
+        captions.Card = Panel("soundcaption", holder, Bottom, new Vector2(0f, 75f), new Vector2(460f, 50f), Night.WithAlpha(0.8f), 18f);
+        captions.Line = Label("text", captions.Card, Centre, Vector2.Zero, new Vector2(430f, 40f), "", 28f, Ink);
+        LargeText.On(captions.Card, 1.2f, new Vector2(0f, 10f));
         captions.Card.SetActive(false);
     }
 }
