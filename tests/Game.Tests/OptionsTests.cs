@@ -583,10 +583,11 @@ public sealed class OptionsTests : IDisposable
         Assert.Equal(54f, Camera.Main!.FieldOfView);
     }
 
+    static float Tall(string name) => GameObject.Find(name)!.GetComponent<UiRect>()!.CanvasRect.Height;
+
     [Fact]
-    public void Large_text_grows_the_run_display_and_the_notices_and_normal_puts_them_back()
+    public void Large_text_grows_the_run_display_and_the_notices_after_a_restart_too_and_normal_puts_them_back()
     {
-        static float Tall(string name) => GameObject.Find(name)!.GetComponent<UiRect>()!.CanvasRect.Height;
         using var host = InSettings();
         Press(host, "btntabplay", "btnlargetext");
         Assert.Equal(Options.Large, Dialog.TextValue.Value);
@@ -594,16 +595,36 @@ public sealed class OptionsTests : IDisposable
         Play.PressPlay(host);
         Play.UpToSpeed(host);
         host.PressKey(Key.B);
-        Assert.Equal((84f * 1.2f, 100f * 1.2f), (Tall("cointxt") / 70f * 84f, Tall(UImanager.NoBoards)), new Near());
+        Assert.Equal((70f * 1.2f, 100f * 1.2f), (Tall("cointxt"), Tall(UImanager.NoBoards)), new Near());
 
+        // Chosen in an earlier session, the run display comes up large and in its place at once.
         host.Reboot();
         host.StepSeconds(5.5f);
-        host.Click("btnsetting");
+        Play.PressPlay(host);
+        Play.UpToSpeed(host);
+        var score = GameObject.Find("cointxt")!.Transform.Parent!.GameObject.GetComponent<UiRect>()!.CanvasRect;
+        Assert.Equal((70f * 1.2f, 84f * 1.2f), (Tall("cointxt"), score.Height), new Near());
+        Assert.True(score.XMax <= Ui.CanvasWidth, $"the score reaches {score.XMax}");
+
+        host.Click("BtnPause");
+        host.Click("btnsettingpause");
         Press(host, "btntabplay", "btnlargetext");
         Assert.Equal(Options.Normal, Dialog.TextValue.Value);
-        host.Click("btnclosesetting");
-        Play.PressPlay(host);
         Assert.Equal(70f, Tall("cointxt"), 2);
+    }
+
+    [Fact]
+    public void Large_text_grows_the_lesson_board_and_its_words_alike_so_they_still_fit()
+    {
+        using var host = Play.AtMenu(tutorialDone: false);
+        host.Click("btnsetting");
+        Press(host, "btntabplay", "btnlargetext");
+        var face = GameObject.Find("face")!;
+        var words = face.GetComponentInChildren<TextMesh>()!;
+        Assert.Equal(new Vector3(TutorialSign.Grown), face.Transform.LocalScale);
+        Assert.Equal(0.5f * TutorialSign.Grown, words.CharacterSize, 4);
+        Press(host, "btntabplay", "btnlargetext");
+        Assert.Equal((Vector3.One, 0.5f), (face.Transform.LocalScale, words.CharacterSize));
     }
 
     sealed class Near : IEqualityComparer<(float, float)>

@@ -5,7 +5,8 @@ namespace YardRunner.Game;
 
 /// <summary>
 /// Grows a piece of a screen, its words with their box, when the large text size is chosen, and moves it by
-/// <see cref="Shift"/> so that grown pieces keep clear of each other and of the window's edge.
+/// <see cref="Shift"/> so that grown pieces keep clear of each other and of the window's edge. A board in the
+/// yard grows with the words written on it.
 /// </summary>
 public sealed class LargeText : Behaviour
 {
@@ -15,7 +16,10 @@ public sealed class LargeText : Behaviour
     public Vector2 Shift;
 
     Vector2 position;
-    bool large;
+    /// <summary>The words on a board in the yard, and their own size.</summary>
+    TextMesh[] words = [];
+    float[] sizes = [];
+    bool woken;
 
     /// <summary>Marks <paramref name="piece"/> to grow by <paramref name="grow"/> and move by <paramref name="shift"/> in canvas units.</summary>
     public static void On(GameObject piece, float grow, Vector2 shift = default)
@@ -23,12 +27,17 @@ public sealed class LargeText : Behaviour
         var mark = piece.AddComponent<LargeText>();
         mark.Grow = grow;
         mark.Shift = shift;
+        // A piece shown as it is built has woken already, before it knew how much to grow.
+        if (mark.woken) mark.Set(Preferences.LargeText);
     }
 
     protected override void Awake()
     {
-        position = GetComponent<UiRect>()!.AnchoredPosition;
+        if (GetComponent<UiRect>() is { } rect) position = rect.AnchoredPosition;
+        words = [.. GameObject.GetComponentsInChildren<TextMesh>(includeInactive: true)];
+        sizes = Array.ConvertAll(words, w => w.CharacterSize);
         all.Add(this);
+        woken = true;
         Set(Preferences.LargeText);
     }
 
@@ -42,10 +51,14 @@ public sealed class LargeText : Behaviour
 
     void Set(bool on)
     {
-        if (on == large) return;
-        large = on;
-        var rect = GetComponent<UiRect>()!;
-        rect.Scale = on ? new Vector2(Grow) : Vector2.One;
-        rect.AnchoredPosition = on ? position + Shift : position;
+        float grow = on ? Grow : 1f;
+        if (GetComponent<UiRect>() is { } rect)
+        {
+            rect.Scale = new Vector2(grow);
+            rect.AnchoredPosition = on ? position + Shift : position;
+            return;
+        }
+        Transform.LocalScale = new Vector3(grow);
+        for (int i = 0; i < words.Length; i++) words[i].CharacterSize = sizes[i] * grow;
     }
 }
