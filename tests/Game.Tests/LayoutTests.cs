@@ -55,8 +55,11 @@ public class LayoutTests
     /// </summary>
     sealed record Case(Func<Action?, HeadlessHost> Reach, string Top, string[] Hides, Func<GameObject[]> Figures);
 
-    /// <summary>What an earlier session saved: the text size chosen, large or not.</summary>
-    static Action? TextSize(bool large) => large ? Play.Saving((Preferences.LargeTextKey, 1)) : null;
+    /// <summary>
+    /// What an earlier session saved: the defaults, or large text with the narrowest field of view, which draws the
+    /// figures largest wherever a screen would take the run's view.
+    /// </summary>
+    static Action? TextSize(bool large) => large ? Play.Saving((Preferences.LargeTextKey, 1), (Preferences.FieldOfViewKey, Preferences.FieldsOfView[0])) : null;
 
     static Action Both(Action? first, Action then) => () =>
     {
@@ -127,7 +130,7 @@ public class LayoutTests
         // A dim or backdrop over the whole canvas may lie on a figure; nothing else may.
         foreach (var figure in figures())
             faults.AddRange(Layout.Hides(drawn, figure, p => Layout.Inside(Layout.Canvas, p.Element.CanvasRect)));
-        Assert.True(faults.Count == 0, $"{name} at {width} x {height}{(large ? " with large text" : "")}:\n" + string.Join("\n", faults));
+        Assert.True(faults.Count == 0, $"{name} at {width} x {height}{(large ? " with large text and the narrowest view" : "")}:\n" + string.Join("\n", faults));
     }
 
     public static TheoryData<int, int> WindowSizes()

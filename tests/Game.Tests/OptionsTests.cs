@@ -566,20 +566,28 @@ public sealed class OptionsTests : IDisposable
     }
 
     [Fact]
-    public void The_field_of_view_steps_between_its_ends_is_seen_through_in_a_run_and_kept()
+    public void The_field_of_view_steps_between_its_ends_is_seen_through_in_a_run_and_kept_and_the_other_screens_keep_the_cameras_own()
     {
         using var host = InSettings();
         Press(host, "btntabplay", "btnfieldofviewup", 3);
-        Assert.Equal(("70°", 70f), (Dialog.FovValue.Value, Camera.Main!.FieldOfView));
+        Assert.Equal("70°", Dialog.FovValue.Value);
         Press(host, "btntabplay", "btnfieldofviewdown", 6);
         Assert.Equal(("54°", "54"), (Dialog.FovValue.Value, Saved(host.StoreFolder, Preferences.FieldOfViewKey)));
+        // The menu frames its figures through the camera's own view.
+        Assert.Equal(CameraRig.FieldOfView, Camera.Main!.FieldOfView);
         host.Click("btnclosesetting");
         Play.PressPlay(host);
         Play.UpToSpeed(host);
+        host.StepSeconds(1f);
         Assert.Equal(54f, Camera.Main!.FieldOfView);
+        CrashLoopTests.EndRun(host);
+        Assert.Equal(CameraRig.FieldOfView, Camera.Main!.FieldOfView);
 
         host.Reboot();
-        host.Step();
+        host.StepSeconds(5.5f);
+        Play.PressPlay(host);
+        Play.UpToSpeed(host);
+        host.StepSeconds(1f);
         Assert.Equal(54f, Camera.Main!.FieldOfView);
     }
 

@@ -55,9 +55,6 @@ public class Options : Behaviour
     public const string Normal = "NORMAL";
     public const string Large = "LARGE";
 
-    // The camera comes up after the dialog's wake.
-    protected override void Start() => Show();
-
     /// <summary>Before the dialog shows: what it says now on its first page, and Reset progress only outside a run.</summary>
     public void Opening()
     {
@@ -169,17 +166,17 @@ public class Options : Behaviour
         UImanager.uimanager?.gotohome();
     }
 
-    /// <summary>Writes every setting into the dialog, and puts each to work: the FPS read-out, the pace of a run going on, the text size, the outlines and the camera.</summary>
+    /// <summary>Writes every setting into the dialog, and puts each to work: the FPS read-out, the pace of a run going on, the text size and the outlines.</summary>
     void Show()
     {
         SpeedValue.Value = $"{Preferences.GameSpeed} %";
         TextValue.Value = Preferences.LargeText ? Large : Normal;
         ContrastValue.Value = Preferences.HighContrast ? On : Off;
         FovValue.Value = $"{Preferences.FieldOfView}°";
-        GameSpeed.Apply();
+        RunSettings.Apply();
         LargeText.ApplyAll(Preferences.LargeText);
         HighContrast.ApplyAll(Preferences.HighContrast);
-        if (Camera.Main is { } camera) camera.FieldOfView = Preferences.FieldOfView;
+
         ShowVolume(MusicValue, MusicBar, Preferences.MusicVolume);
         ShowVolume(EffectsValue, EffectsBar, Preferences.EffectsVolume);
         FpsValue.Value = Preferences.ShowFps ? On : Off;

@@ -24,7 +24,7 @@ public static class SettingsScreen
         holder.Transform.SetParent(flow.Transform, false);
         holder.AddComponent<UiRect>().Stretch();
         var options = holder.AddComponent<Options>();
-        holder.AddComponent<GameSpeed>();
+        holder.AddComponent<RunSettings>();
 
         var (screen, keys) = Screen("showsetting", holder);
         // Dark enough that the menu and a paused run underneath fall back behind the dialog.
@@ -132,7 +132,7 @@ public static class SettingsScreen
         }
         (options.SpeedValue, options.TextValue, options.ContrastValue, options.FpsValue, options.MotionValue) = (values[0], values[1], values[2], values[3], values[4]);
         options.FovValue = Stepper(page, "fieldofview", "Field of view", -45f - rows.Length * Pitch, options.FieldOfViewDown, options.FieldOfViewUp);
-        Line("fieldofview said", page, -100f - rows.Length * Pitch, "How wide the camera sees the yard");
+        Line("fieldofview said", page, -100f - rows.Length * Pitch, "How wide the camera sees the yard in a run");
     }
 
     static void KeysPage(GameObject page, Options options)
