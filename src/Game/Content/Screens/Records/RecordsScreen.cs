@@ -58,7 +58,7 @@ public static class RecordsScreen
         Label("head score", table, TopLeft, new Vector2(175f, -24f), new Vector2(180f, 30f), "SCORE", 22f, Gold, TextAlign.Right);
         Icon("head coins", table, TopLeft, new Vector2(300f, -24f), 30f, Icons.Coin);
         Label("head runner", table, TopLeft, new Vector2(400f, -24f), new Vector2(120f, 30f), "RUNNER", 22f, Gold);
-        Label("head date", table, TopLeft, new Vector2(530f, -24f), new Vector2(160f, 30f), "DATE", 22f, Gold);
+        Label("head date", table, TopLeft, new Vector2(490f, -24f), new Vector2(130f, 30f), "DATE", 22f, Gold);
         for (int i = 0; i < Records.TableSize; i++)
         {
             var line = Element("run", table, TopLeft, new Vector2(310f, -66f - i * RowHeight), new Vector2(620f, RowHeight));
@@ -67,9 +67,12 @@ public static class RecordsScreen
             var coins = Label("coins", line, Left, new Vector2(300f, 0f), new Vector2(100f, 36f), "", 28f, Ink);
             var faces = Element("faces", line, Left, new Vector2(400f, 0f), new Vector2(40f, 40f));
             foreach (var (name, picture) in ShopScreen.CharacterEntries) Icon(name, faces, Centre, Vector2.Zero, 40f, picture);
-            var date = Label("date", line, Left, new Vector2(530f, 0f), new Vector2(170f, 36f), "", 24f, Ink);
-            panel.Rows.Add(new RunRow(line, score, coins, date, faces.Transform));
+            var date = Label("date", line, Left, new Vector2(490f, 0f), new Vector2(124f, 36f), "", 22f, Ink);
+            // A run played slower says at what speed, so it is not taken for one at full pace.
+            var speed = Label("speed", line, Left, new Vector2(582f, 0f), new Vector2(56f, 36f), "", 22f, Gold);
+            panel.Rows.Add(new RunRow(line, score, coins, date, speed, faces.Transform));
         }
+        Label("head speed", table, TopLeft, new Vector2(582f, -24f), new Vector2(64f, 30f), "SPEED", 18f, Gold);
         panel.Empty = Label("empty", table, Centre, Vector2.Zero, new Vector2(560f, 50f), "No runs yet: press Play!", 32f, Ink).GameObject;
 
         Label("statistics", card, Top, new Vector2(0f, -705f), new Vector2(600f, 44f), "STATISTICS", 32f, Gold);
