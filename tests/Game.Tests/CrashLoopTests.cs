@@ -57,7 +57,8 @@ public class CrashLoopTests
     /// <summary>Lets the crash window run out and closes the advert that follows.</summary>
     internal static void CloseAdvert(HeadlessHost host)
     {
-        Assert.True(Play.StepUntil(host, () => LocalAdNetwork.Showing != null, 400));
+        // The crash window lasts its seconds at any frame rate.
+        Assert.True(Play.StepUntil(host, () => LocalAdNetwork.Showing != null, (int)(6f / host.FrameTime)));
         host.PressKey(Key.Escape);
         Assert.Null(LocalAdNetwork.Showing);
     }
@@ -71,7 +72,7 @@ public class CrashLoopTests
     {
         if (hurried)
         {
-            Assert.True(Play.StepUntil(host, () => LocalAdNetwork.Showing != null, 400));
+            Assert.True(Play.StepUntil(host, () => LocalAdNetwork.Showing != null, (int)(6f / host.FrameTime)));
             for (int i = 0; i < 100 && !Playermuving.isplay; i++)
             {
                 if (Play.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
@@ -85,7 +86,7 @@ public class CrashLoopTests
         {
             CloseAdvert(host);
             if (Play.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
-            Assert.True(Play.StepUntil(host, () => Play.Shown("panellost"), 300));
+            Assert.True(Play.StepUntil(host, () => Play.Shown("panellost"), (int)(5f / host.FrameTime)));
             // The count-up has ended and the replay button is up.
             host.StepSeconds(2.5f);
             host.HoldKey(Key.Enter);

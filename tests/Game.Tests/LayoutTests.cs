@@ -53,7 +53,19 @@ public class LayoutTests
     /// A screen or overlay as a player reaches it: the screen on top, the screens under it that it must hide wherever
     /// they would show through, and the figures in the picture that must stand in full with nothing of it on them.
     /// </summary>
-    sealed record Case(Func<HeadlessHost> Reach, string Top, string[] Hides, Func<GameObject[]> Figures);
+    sealed record Case(Func<Action?, HeadlessHost> Reach, string Top, string[] Hides, Func<GameObject[]> Figures);
+
+    /// <summary>
+    /// What an earlier session saved: the defaults, or large text with the narrowest field of view, which draws the
+    /// figures largest wherever a screen would take the run's view.
+    /// </summary>
+    static Action? TextSize(bool large) => large ? Play.Saving((Preferences.LargeTextKey, 1), (Preferences.FieldOfViewKey, Preferences.FieldsOfView[0])) : null;
+
+    static Action Both(Action? first, Action then) => () =>
+    {
+        first?.Invoke();
+        then();
+    };
 
     static GameObject[] None() => [];
 
@@ -61,46 +73,51 @@ public class LayoutTests
 
     static readonly Dictionary<string, Case> Screens = new()
     {
-        ["home menu"] = new(() => Settled(Play.AtMenu()), "panelmain", [], RunnerAndGuard),
-        ["settings"] = new(() => Opened(Play.AtMenu(), MenuScreen.SettingsButton), "showsetting", [], None),
-        ["character shop"] = new(() => Opened(Play.AtMenu(), MenuScreen.ShopButton), "MEnubuy", ["panelmain"], None),
-        ["item shop"] = new(() => Opened(Play.AtMenu(), ItemShopScreen.MenuButton), "shoppanel", ["panelmain"], None),
-        ["earn page"] = new(() => AtEarnPage(), "shoppanel", ["panelmain"], None),
-        ["no internet notice"] = new(() => NoInternet(), "shoppanel", [], None),
-        ["buy a board"] = new(() => Opened(Play.AtMenu(), BuyBoardScreen.MenuButton), "showbuyvaninthemain", [], None),
-        ["missions"] = new(() => Opened(Play.AtMenu(), "btnmissions"), "panelmissions", [], None),
-        ["records"] = new(() => Opened(Play.AtMenu(), "btnrecords"), "panelrecords", [], None),
-        ["reset question"] = new(() => Opened(Opened(Play.AtMenu(), MenuScreen.SettingsButton), "btnresetprogress"), "confirmreset", [], None),
-        ["mystery box"] = new(() => BoxOpened(), "panelbox", [], None),
-        ["loading"] = new(() => Loading(), "paneloading", [], None),
-        ["tutorial"] = new(() => Play.Running(tutorialDone: false), "UIHowToPlay", [], None),
-        ["run display"] = new(() => Play.Running(), "panelcoin", [], None),
-        ["countdown"] = new(() => Opened(Paused(Play.Running()), "btnresume"), "showtextwhait", [], None),
-        ["advert"] = new(() => AtAdvert(Play.Running()), "AdvertPage", ["panelcoin", "panelseleckey"], None),
-        ["pause"] = new(() => Paused(Play.Running()), "panelpause", [], None),
-        ["settings in a pause"] = new(() => Opened(Paused(Play.Running()), "btnsettingpause"), "showsetting", [], None),
-        ["crash window"] = new(() => Crashed(Play.Running()), "panelseleckey", [], None),
-        ["new best"] = new(() => AtNewBest(Play.Running()), "newcoinmaxmung", ["panelcoin"], () => [Play.Ui.Lischaracter.GameObject]),
-        ["end of run"] = new(() => Ended(Play.Running(beforeBoot: Play.Saving((managerdata.BestKey, 1_000_000)))), "panellost", ["panelcoin"],
+        ["home menu"] = new(b => Settled(Play.AtMenu(beforeBoot: b)), "panelmain", [], RunnerAndGuard),
+        ["settings"] = new(b => Opened(Play.AtMenu(beforeBoot: b), MenuScreen.SettingsButton), "showsetting", [], None),
+        ["settings, play page"] = new(b => Opened(Opened(Play.AtMenu(beforeBoot: b), MenuScreen.SettingsButton), "btntabplay"), "showsetting", [], None),
+        ["settings, keys page"] = new(b => Opened(Opened(Play.AtMenu(beforeBoot: b), MenuScreen.SettingsButton), "btntabkeys"), "showsetting", [], None),
+        ["character shop"] = new(b => Opened(Play.AtMenu(beforeBoot: b), MenuScreen.ShopButton), "MEnubuy", ["panelmain"], None),
+        ["item shop"] = new(b => Opened(Play.AtMenu(beforeBoot: b), ItemShopScreen.MenuButton), "shoppanel", ["panelmain"], None),
+        ["earn page"] = new(b => AtEarnPage(beforeBoot: b), "shoppanel", ["panelmain"], None),
+        ["no internet notice"] = new(b => NoInternet(b), "shoppanel", [], None),
+        ["buy a board"] = new(b => Opened(Play.AtMenu(beforeBoot: b), BuyBoardScreen.MenuButton), "showbuyvaninthemain", [], None),
+        ["missions"] = new(b => Opened(Play.AtMenu(beforeBoot: b), "btnmissions"), "panelmissions", [], None),
+        ["records"] = new(b => Opened(Play.AtMenu(beforeBoot: b), "btnrecords"), "panelrecords", [], None),
+        ["reset question"] = new(b => Opened(Opened(Play.AtMenu(beforeBoot: b), MenuScreen.SettingsButton), "btnresetprogress"), "confirmreset", [], None),
+        ["mystery box"] = new(b => BoxOpened(b), "panelbox", [], None),
+        ["loading"] = new(b => Loading(b), "paneloading", [], None),
+        ["tutorial"] = new(b => Play.Running(tutorialDone: false, beforeBoot: b), "UIHowToPlay", [], None),
+        ["run display"] = new(b => Play.Running(beforeBoot: b), "panelcoin", [], None),
+        ["no boards left"] = new(b => NoBoards(Play.Running(beforeBoot: b)), "panelcoin", [], None),
+        ["crash caption"] = new(b => Crashed(Play.Running(beforeBoot: b)), "captions", [], None),
+        ["countdown"] = new(b => Opened(Paused(Play.Running(beforeBoot: b)), "btnresume"), "showtextwhait", [], None),
+        ["advert"] = new(b => AtAdvert(Play.Running(beforeBoot: b)), "AdvertPage", ["panelcoin", "panelseleckey"], None),
+        ["pause"] = new(b => Paused(Play.Running(beforeBoot: b)), "panelpause", [], None),
+        ["settings in a pause"] = new(b => Opened(Paused(Play.Running(beforeBoot: b)), "btnsettingpause"), "showsetting", [], None),
+        ["crash window"] = new(b => Crashed(Play.Running(beforeBoot: b)), "panelseleckey", [], None),
+        ["new best"] = new(b => AtNewBest(Play.Running(beforeBoot: b)), "newcoinmaxmung", ["panelcoin"], () => [Play.Ui.Lischaracter.GameObject]),
+        ["end of run"] = new(b => Ended(Play.Running(beforeBoot: Both(b, Play.Saving((managerdata.BestKey, 1_000_000))))), "panellost", ["panelcoin"],
             () => [Find("showPlayeronlost")]),
-        ["end of run with power-ups running"] = new(() => Ended(PoweredUp(Play.Running(beforeBoot: Play.Saving((managerdata.BestKey, 1_000_000))))),
+        ["end of run with power-ups running"] = new(b => Ended(PoweredUp(Play.Running(beforeBoot: Both(b, Play.Saving((managerdata.BestKey, 1_000_000)))))),
             "panellost", ["panelcoin"], () => [Find("showPlayeronlost")]),
     };
 
-    public static TheoryData<string, int, int> EveryScreen()
+    public static TheoryData<string, int, int, bool> EveryScreen()
     {
-        var data = new TheoryData<string, int, int>();
+        var data = new TheoryData<string, int, int, bool>();
         foreach (var screen in Screens.Keys)
-            foreach (var (width, height) in Windows) data.Add(screen, width, height);
+            foreach (var (width, height) in Windows)
+                foreach (bool large in new[] { false, true }) data.Add(screen, width, height, large);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(EveryScreen))]
-    public void Every_screen_keeps_its_texts_in_their_boxes_hides_what_it_covers_leaves_the_figures_in_view_and_dims_the_whole_window(string name, int width, int height)
+    public void Every_screen_keeps_its_texts_in_their_boxes_hides_what_it_covers_leaves_the_figures_in_view_and_dims_the_whole_window(string name, int width, int height, bool large)
     {
         var (reach, top, hides, figures) = Screens[name];
-        using var host = reach();
+        using var host = reach(TextSize(large));
         host.Resize(width, height);
         host.Step();
 
@@ -113,7 +130,7 @@ public class LayoutTests
         // A dim or backdrop over the whole canvas may lie on a figure; nothing else may.
         foreach (var figure in figures())
             faults.AddRange(Layout.Hides(drawn, figure, p => Layout.Inside(Layout.Canvas, p.Element.CanvasRect)));
-        Assert.True(faults.Count == 0, $"{name} at {width} x {height}:\n" + string.Join("\n", faults));
+        Assert.True(faults.Count == 0, $"{name} at {width} x {height}{(large ? " with large text and the narrowest view" : "")}:\n" + string.Join("\n", faults));
     }
 
     public static TheoryData<int, int> WindowSizes()
@@ -177,25 +194,25 @@ public class LayoutTests
         return host;
     }
 
-    static HeadlessHost NoInternet()
+    static HeadlessHost NoInternet(Action? beforeBoot)
     {
-        var host = AtEarnPage(() => Connectivity.Address = Adverts.Offline());
+        var host = AtEarnPage(() => Connectivity.Address = Adverts.Offline(), beforeBoot);
         host.Click("install Rail Puzzle");
         WaitFor(host, () => OnScreen("showbtnssnotinternet"));
         host.StepSeconds(1f);
         return host;
     }
 
-    static HeadlessHost Loading()
+    static HeadlessHost Loading(Action? beforeBoot)
     {
-        var host = Play.Boot();
+        var host = Play.Boot(beforeBoot: beforeBoot);
         host.Step(30);
         return host;
     }
 
-    static HeadlessHost BoxOpened()
+    static HeadlessHost BoxOpened(Action? beforeBoot)
     {
-        var host = Opened(Play.AtMenu(beforeBoot: Play.Saving((managerdata.CoinKey, 500))), ItemShopScreen.MenuButton);
+        var host = Opened(Play.AtMenu(beforeBoot: Both(beforeBoot, Play.Saving((managerdata.CoinKey, 500)))), ItemShopScreen.MenuButton);
         host.Tap(Ui.ScreenCentreOf(Find("MysteryBox").Transform.Find(UImanager.PriceText)!.GameObject)!.Value);
         host.Click(MysteryBoxScreen.BoxButton);
         host.StepSeconds(0.5f);
@@ -215,6 +232,14 @@ public class LayoutTests
         host.PressKey(Key.Escape);
         host.Step(5);
         Assert.True(Play.Shown("panelpause"));
+        return host;
+    }
+
+    /// <summary>Asks for a board with none in stock, so the notice says so.</summary>
+    static HeadlessHost NoBoards(HeadlessHost host)
+    {
+        host.PressKey(Key.B);
+        Assert.True(Play.Shown(UImanager.NoBoards));
         return host;
     }
 

@@ -158,7 +158,7 @@ public sealed class SceneRenderer : IDisposable
                     float distance = Vector3.Distance(eye, world.Translation);
                     var list = part.Color.A < 0.999f ? seeThrough : IsShort(radius, distance) ? shortParts : longParts;
                     var mesh = PrimitiveGeometry.Get(part.Mesh, lowDetail: radius < distance * LowDetailSize);
-                    list.Add(new Item(new DrawnPart(mesh, world, MeshBatch.Pack(part.Color), MeshBatch.Pack(part.Emissive)), distance));
+                    list.Add(new Item(new DrawnPart(mesh, world, MeshBatch.Pack(part.Color), MeshBatch.Pack(part.Emissive), part.InsideOut), distance));
                     break;
                 case TextMesh label when label.Enabled:
                     var at = obj.Transform.Position;

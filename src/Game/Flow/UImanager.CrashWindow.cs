@@ -152,7 +152,7 @@ public partial class UImanager
         Soundmanager.soundmanager?.PlayAgain();
         if (getvan) StartSequence(Delayvankey());
         alowcall = true;
-        runner.StartSequence(runner.EffectWenHavaeItem());
+        runner.Flash();
         runner.OurtCut();
         var track = Makesupway.makemap!;
         track.StartSequence(track.MuvingbackAllemtyWenhaveitemVan(false));

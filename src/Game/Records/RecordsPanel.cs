@@ -3,8 +3,8 @@ using YardRunner.Engine;
 
 namespace YardRunner.Game;
 
-/// <summary>One line of the best runs; <see cref="Faces"/> holds a face per character, named after it.</summary>
-public sealed class RunRow(GameObject line, Text score, Text coins, Text date, Transform faces, GameObject watch)
+/// <summary>One line of the best runs; <see cref="Faces"/> holds a face per character, named after it; <see cref="Speed"/> marks a run played slower.</summary>
+public sealed class RunRow(GameObject line, Text score, Text coins, Text date, Text speed, Transform faces, GameObject watch)
 {
     /// <summary>Plays the run back; shown where its record is kept.</summary>
     public readonly GameObject Watch = watch;
@@ -13,6 +13,7 @@ public sealed class RunRow(GameObject line, Text score, Text coins, Text date, T
     public readonly Text Score = score;
     public readonly Text Coins = coins;
     public readonly Text Date = date;
+    public readonly Text Speed = speed;
     public readonly Transform Faces = faces;
 }
 
@@ -52,7 +53,8 @@ public sealed class RecordsPanel : Behaviour
             row.Score.SetNumber(run.Score);
             row.Coins.SetNumber(run.Coins);
             row.Date.Value = run.Date;
-            row.Record = kept.Find(r => r.head.Run == run).path;
+            row.Speed.Value = run.Speed < 100 ? run.Speed.ToString(CultureInfo.InvariantCulture) + "%" : "";
+            row.Record = kept.Find(r => r.head.Run == run with { Speed = 100 }).path;
             row.Watch.SetActive(row.Record != null);
             for (int f = 0; f < row.Faces.ChildCount; f++)
             {

@@ -162,9 +162,6 @@ public static class Replays
         return found;
     }
 
-    /// <summary>The record of a run in the table of best runs, if one is kept.</summary>
-    public static string? Find(BestRun run) => List().FirstOrDefault(r => r.head.Run == run).path;
-
     /// <summary>The newest <see cref="Kept"/> stay, and every one the table of best runs holds; the rest go.</summary>
     static void Prune()
     {
@@ -172,6 +169,6 @@ public static class Replays
         var all = Directory.GetFiles(Folder, "*" + RunRecord.Extension).OrderDescending(StringComparer.Ordinal).ToList();
         var heads = List().ToDictionary(r => r.path, r => r.head);
         foreach (var path in all.Skip(Kept))
-            if (!heads.TryGetValue(path, out var head) || !best.Contains(head.Run)) File.Delete(path);
+            if (!heads.TryGetValue(path, out var head) || !best.Exists(b => b with { Speed = 100 } == head.Run)) File.Delete(path);
     }
 }

@@ -55,24 +55,27 @@ public static class RecordsScreen
 
         Label("best runs", card, Top, new Vector2(0f, -150f), new Vector2(600f, 44f), "BEST RUNS", 32f, Gold);
         var table = Panel("table", card, Top, new Vector2(0f, -420f), new Vector2(620f, 480f), Shade, 24f);
-        Label("head score", table, TopLeft, new Vector2(175f, -24f), new Vector2(180f, 30f), "SCORE", 22f, Gold, TextAlign.Right);
-        Icon("head coins", table, TopLeft, new Vector2(300f, -24f), 30f, Icons.Coin);
-        Label("head runner", table, TopLeft, new Vector2(400f, -24f), new Vector2(120f, 30f), "RUNNER", 22f, Gold);
-        Label("head date", table, TopLeft, new Vector2(500f, -24f), new Vector2(140f, 30f), "DATE", 22f, Gold);
+        Label("head score", table, TopLeft, new Vector2(150f, -24f), new Vector2(140f, 30f), "SCORE", 22f, Gold, TextAlign.Right);
+        Icon("head coins", table, TopLeft, new Vector2(255f, -24f), 30f, Icons.Coin);
+        Label("head runner", table, TopLeft, new Vector2(320f, -24f), new Vector2(100f, 30f), "RUNNER", 22f, Gold);
+        Label("head date", table, TopLeft, new Vector2(410f, -24f), new Vector2(124f, 30f), "DATE", 22f, Gold);
         for (int i = 0; i < Records.TableSize; i++)
         {
             var line = Element("run", table, TopLeft, new Vector2(310f, -66f - i * RowHeight), new Vector2(620f, RowHeight));
             Label("place", line, Left, new Vector2(40f, 0f), new Vector2(60f, 36f), "#" + (i + 1), 26f, Gold);
-            var score = Label("score", line, Left, new Vector2(175f, 0f), new Vector2(180f, 36f), "", 28f, Ink, TextAlign.Right);
-            var coins = Label("coins", line, Left, new Vector2(300f, 0f), new Vector2(100f, 36f), "", 28f, Ink);
-            var faces = Element("faces", line, Left, new Vector2(400f, 0f), new Vector2(40f, 40f));
+            var score = Label("score", line, Left, new Vector2(150f, 0f), new Vector2(140f, 36f), "", 28f, Ink, TextAlign.Right);
+            var coins = Label("coins", line, Left, new Vector2(255f, 0f), new Vector2(80f, 36f), "", 28f, Ink);
+            var faces = Element("faces", line, Left, new Vector2(320f, 0f), new Vector2(40f, 40f));
             foreach (var (name, picture) in ShopScreen.CharacterEntries) Icon(name, faces, Centre, Vector2.Zero, 40f, picture);
-            var date = Label("date", line, Left, new Vector2(500f, 0f), new Vector2(140f, 36f), "", 22f, Ink);
+            var date = Label("date", line, Left, new Vector2(410f, 0f), new Vector2(124f, 36f), "", 22f, Ink);
+            // A run played slower says at what speed, so it is not taken for one at full pace.
+            var speed = Label("speed", line, Left, new Vector2(500f, 0f), new Vector2(56f, 36f), "", 22f, Gold);
             int row = i;
-            var watch = Button("btnwatch", line, Left, new Vector2(592f, 0f), new Vector2(44f, 40f), Slate, "", 20f, () => panel.Watch(row));
+            var watch = Button("btnwatch", line, Left, new Vector2(578f, 0f), new Vector2(48f, 40f), Slate, "", 20f, () => panel.Watch(row));
             Icon("watch", watch.GameObject, Centre, Vector2.Zero, 28f, Icons.Watch);
-            panel.Rows.Add(new RunRow(line, score, coins, date, faces.Transform, watch.GameObject));
+            panel.Rows.Add(new RunRow(line, score, coins, date, speed, faces.Transform, watch.GameObject));
         }
+        Label("head speed", table, TopLeft, new Vector2(500f, -24f), new Vector2(64f, 30f), "SPEED", 18f, Gold);
         panel.Empty = Label("empty", table, Centre, Vector2.Zero, new Vector2(560f, 50f), "No runs yet: press Play!", 32f, Ink).GameObject;
 
         Label("statistics", card, Top, new Vector2(0f, -705f), new Vector2(600f, 44f), "STATISTICS", 32f, Gold);

@@ -22,6 +22,9 @@ public static class RunScreen
         (UImanager.PowerUp.Headstart, Icons.Headstart, Color.Hex(0x57CC99)),
     };
 
+    /// <summary>How much the run display's pieces grow with large text.</summary>
+    const float Grown = 1.2f;
+
     public static void Build(UImanager flow)
     {
         var (screen, keys) = Screen("panelcoin", flow.GameObject);
@@ -40,8 +43,13 @@ public static class RunScreen
         var toBest = Panel("to best", screen, TopRight, new Vector2(-170f, -236f), new Vector2(300f, 56f), Shade, 20f);
         Label("to best label", toBest, Left, new Vector2(70f, 0f), new Vector2(120f, 40f), "TO BEST", 26f, Gold);
         flow.gettex = Label("gettex", toBest, Centre, new Vector2(-10f, 0f), new Vector2(260f, 44f), "", 34f, Ink, TextAlign.Right);
+        // Grown, the column moves in from the window's edge and its panels apart.
+        LargeText.On(score, Grown, new Vector2(-30f, 0f));
+        LargeText.On(coins, Grown, new Vector2(-30f, -10f));
+        LargeText.On(toBest, Grown, new Vector2(-30f, -19f));
 
         flow.SHOW = Label("SHOW", screen, new Vector2(0f, 0f), new Vector2(130f, 30f), new Vector2(240f, 30f), "", 22f, new Color(1f, 1f, 1f, 0.7f), TextAlign.Left);
+        LargeText.On(flow.SHOW.GameObject, 1.3f, new Vector2(36f, 5f));
 
         for (int i = 0; i < Bars.Length; i++)
         {
@@ -49,6 +57,7 @@ public static class RunScreen
             var panel = Panel("panelslider" + powerUp, screen, TopLeft, new Vector2(170f, -360f - i * 84f), new Vector2(300f, 70f), Shade, 26f);
             Icon("icon", panel, Left, new Vector2(40f, 0f), 56f, sprite);
             var slider = Bar("timer" + powerUp, panel, Left, new Vector2(180f, 0f), new Vector2(190f, 22f), fill);
+            LargeText.On(panel, Grown, new Vector2(30f, -10f - i * 16f));
             panel.SetActive(false);
             Bind(flow, powerUp, slider, panel);
         }
@@ -70,6 +79,7 @@ public static class RunScreen
         // Under the score, about the horizon, so it hides none of the track ahead; it goes by itself, so it has no button.
         flow.noboards = Panel(UImanager.NoBoards, screen, Top, new Vector2(0f, -330f), new Vector2(560f, 100f), Stop, 36f);
         Label("text", flow.noboards, Centre, Vector2.Zero, new Vector2(520f, 60f), "NO BOARDS LEFT", 46f, Ink);
+        LargeText.On(flow.noboards, Grown, new Vector2(0f, -20f));
         flow.noboards.SetActive(false);
 
         flow.panelcoin = screen;
