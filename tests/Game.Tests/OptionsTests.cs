@@ -167,7 +167,7 @@ public sealed class OptionsTests
     static readonly (string tab, string[] controls)[] Pages =
     [
         ("btntabsound", ["btnsound", "btnmusicdown", "btnmusicup", "btneffectsdown", "btneffectsup"]),
-        ("btntabplay", ["btngamespeed", "btnlargetext", "btnhighcontrast", "btnshowfps", "btnreducedmotion", "btnfieldofviewdown", "btnfieldofviewup"]),
+        ("btntabplay", ["btngamespeed", "btnlargetext", "btnhighcontrast", "btnghost", "btnshowfps", "btnreducedmotion", "btnfieldofviewdown", "btnfieldofviewup"]),
         ("btntabkeys", ["btnkeyleft", "btnkeyright", "btnkeyjump", "btnkeyroll", "btnkeyhoverboard", "btnkeypause", "btnresetkeys"]),
     ];
 

@@ -251,3 +251,60 @@ public class WatchTests
         Assert.Equal(before, Progress(host));
     }
 }
+
+public class GhostTests
+{
+    /// <summary>A run of the bot's on the yard of seed 3, to its end and home again, with the ghost switched as asked first.</summary>
+    static HeadlessHost AfterOneRun(bool ghost)
+    {
+        var host = Play.AtMenu(seed: 3);
+        if (ghost)
+        {
+            host.Click("btnsetting");
+            host.Click("btntabplay");
+            host.Click("btnghost");
+            host.Click("btnclosesetting");
+        }
+        Autopilot.Engage();
+        ReplayTests.PlayOneRun(host);
+        Autopilot.Disengage();
+        Play.HomeFromEnd(host);
+        return host;
+    }
+
+    [Fact]
+    public void With_ghost_on_a_faint_runner_runs_where_the_best_run_on_the_yard_was_at_the_same_moment_and_touches_nothing()
+    {
+        using var host = AfterOneRun(ghost: true);
+        var best = RunRecord.Read(Replays.List()[0].path);
+        var ghost = GameObject.Find("ghost")!;
+        Assert.Empty(ghost.GetComponentsInChildren<Collider>(includeInactive: true));
+
+        Play.PressPlay(host);
+        float start = Time.GameTime;
+        int seen = 0;
+        string? character = null;
+        for (int i = 0; i < 60 * 6; i++)
+        {
+            host.Step();
+            var models = ghost.Transform.Find("models")!;
+            if (!models.GameObject.ActiveSelf) continue;
+            seen++;
+            character = Assert.Single(models.GameObject.GetComponentsInChildren<Animator>()).GameObject.Name;
+            float at = (Time.GameTime - start) / RunRecord.PathStep;
+            var expected = best.Path[(int)at];
+            Assert.True(Vector3.Distance(models.Position, expected) < 2f, $"the ghost is at {models.Position}, the best run was at {expected}");
+        }
+        Assert.True(seen > 100, $"the ghost showed on {seen} frames");
+        Assert.Equal(best.Character, character);
+    }
+
+    [Fact]
+    public void With_ghost_off_as_at_first_no_ghost_runs()
+    {
+        using var host = AfterOneRun(ghost: false);
+        Play.PressPlay(host);
+        host.StepSeconds(5f);
+        Assert.False(Play.Shown("models"));
+    }
+}

@@ -15,6 +15,7 @@ public static class MainLevel
         BuildRunState();
         TrackContent.Build();
         var runner = Runner.Build();
+        GhostModel.Build();
         var rig = CameraRig.Build(runner);
         ChaserModel.Build(runner);
         var flow = Interface.Build();

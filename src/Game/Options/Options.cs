@@ -26,6 +26,7 @@ public class Options : Behaviour
     public Text SpeedValue = null!;
     public Text TextValue = null!;
     public Text ContrastValue = null!;
+    public Text GhostValue = null!;
     public Text FovValue = null!;
     /// <summary>The dialog's pages, and how the tab of the page shown is marked.</summary>
     public GameObject[] Pages = null!;
@@ -91,6 +92,8 @@ public class Options : Behaviour
 
     public void SwitchFps() => SetSetting(Preferences.ShowFpsKey, Preferences.ShowFps ? 0 : 1);
     public void SwitchMotion() => SetSetting(Preferences.ReducedMotionKey, Preferences.ReducedMotion ? 0 : 1);
+
+    public void SwitchGhost() => SetSetting(Preferences.GhostKey, Preferences.Ghost ? 0 : 1);
     public void SwitchLargeText() => SetSetting(Preferences.LargeTextKey, Preferences.LargeText ? 0 : 1);
     public void SwitchContrast() => SetSetting(Preferences.HighContrastKey, Preferences.HighContrast ? 0 : 1);
 
@@ -172,6 +175,7 @@ public class Options : Behaviour
         SpeedValue.Value = $"{Preferences.GameSpeed} %";
         TextValue.Value = Preferences.LargeText ? Large : Normal;
         ContrastValue.Value = Preferences.HighContrast ? On : Off;
+        GhostValue.Value = Preferences.Ghost ? On : Off;
         FovValue.Value = $"{Preferences.FieldOfView}°";
         RunSettings.Apply();
         LargeText.ApplyAll(Preferences.LargeText);

@@ -15,6 +15,7 @@ public static class Preferences
     public const string GameSpeedKey = "gamespeed";
     public const string LargeTextKey = "largetext";
     public const string HighContrastKey = "highcontrast";
+    public const string GhostKey = "ghost";
     public const string FieldOfViewKey = "fieldofview";
 
     /// <summary>The mixer groups the sound sources belong to.</summary>
@@ -42,6 +43,7 @@ public static class Preferences
         (GameSpeedKey, 100, GameSpeeds),
         (LargeTextKey, 0, Switch),
         (HighContrastKey, 0, Switch),
+        (GhostKey, 0, Switch),
         (FieldOfViewKey, 62, FieldsOfView),
     };
 
@@ -62,6 +64,9 @@ public static class Preferences
 
     /// <summary>Obstacles, coins and pickups outlined against the yard.</summary>
     public static bool HighContrast => Get(HighContrastKey) == 1;
+
+    /// <summary>A faint copy of the best run on the same yard runs beside this one.</summary>
+    public static bool Ghost => Get(GhostKey) == 1;
 
     /// <summary>The camera's vertical field of view in degrees.</summary>
     public static int FieldOfView => Get(FieldOfViewKey);

@@ -35,7 +35,10 @@ public sealed class Playback(RunRecord record) : IFrameTap
     public static WatchBar? Bar;
 
     /// <summary>The runner's depth a record keeps now and then; NaN when there is no runner.</summary>
-    internal static float Depth => Playermuving.player is { GameObject.IsDestroyed: false } runner ? runner.Transform.Position.Z : float.NaN;
+    internal static float Depth => Runner?.Transform.Position.Z ?? float.NaN;
+
+    /// <summary>The runner of this yard; the static still names the last yard's until the new one starts.</summary>
+    internal static Playermuving? Runner => Playermuving.player is { GameObject.IsDestroyed: false } runner ? runner : null;
 
     InputFrame before;
     bool leaving;

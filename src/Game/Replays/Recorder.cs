@@ -13,7 +13,10 @@ sealed class Recorder(StaticValues statics) : IFrameTap
     readonly RunRecord start = new() { Statics = Replays.Named(statics) };
     readonly List<TapeFrame> frames = new(4096);
     readonly List<float> depths = new(256);
+    readonly List<System.Numerics.Vector3> path = new(4096);
     int startFrame, crashFrame = -1;
+    /// <summary>Game time at the run's start, while a run is on; null between runs.</summary>
+    float? runStart;
 
     public int FramesFor(in InputFrame devices) => 1;
 
@@ -26,6 +29,8 @@ sealed class Recorder(StaticValues statics) : IFrameTap
             start.Store = KeyValueStore.Snapshot();
         }
         if (frames.Count % RunRecord.CheckEvery == 0) depths.Add(Playback.Depth);
+        if (runStart is float started && Playback.Runner is { } runner)
+            while (path.Count * RunRecord.PathStep <= Time.GameTime - started) path.Add(runner.Transform.Position);
         frames.Add(new TapeFrame { Input = input, Elapsed = elapsed });
     }
 
@@ -34,8 +39,13 @@ sealed class Recorder(StaticValues statics) : IFrameTap
 
     public void Heard(GameEvent what)
     {
-        if (what == GameEvent.RunStart) (startFrame, crashFrame) = (Now, -1);
+        if (what == GameEvent.RunStart)
+        {
+            (startFrame, crashFrame, runStart) = (Now, -1, Time.GameTime);
+            path.Clear();
+        }
         if (what == GameEvent.Crash) crashFrame = Now;
+        if (what == GameEvent.RunEnd) runStart = null;
     }
 
     /// <summary>The run that has just ended, from the yard's build to this frame; null past the longest record.</summary>
@@ -49,6 +59,7 @@ sealed class Recorder(StaticValues statics) : IFrameTap
             Statics = start.Statics,
             Frames = [.. frames],
             Depths = [.. depths],
+            Path = [.. path],
             StartFrame = startFrame,
             CrashFrame = crashFrame,
             EndFrame = Now,

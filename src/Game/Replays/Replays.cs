@@ -162,6 +162,17 @@ public static class Replays
         return found;
     }
 
+    /// <summary>The kept record with the highest score on the yard of <paramref name="seed"/>, whole; null for none.</summary>
+    public static RunRecord? Best(int seed)
+    {
+        foreach (var (path, _) in List().Where(r => r.head.Seed == seed).OrderByDescending(r => r.head.Score))
+        {
+            try { return RunRecord.Read(path); }
+            catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException) { }
+        }
+        return null;
+    }
+
     /// <summary>The newest <see cref="Kept"/> stay, and every one the table of best runs holds; the rest go.</summary>
     static void Prune()
     {

@@ -44,6 +44,10 @@ public sealed class RunRecord
     public List<TapeFrame> Frames = new();
     /// <summary>The runner's depth before every <see cref="CheckEvery"/>th frame; NaN where there was no runner.</summary>
     public List<float> Depths = new();
+    /// <summary>Where the runner was every <see cref="PathStep"/> of game time of its run, from its start: what a ghost follows.</summary>
+    public List<Vector3> Path = new();
+
+    public const float PathStep = 0.1f;
 
     /// <summary>The run as the table of best runs keeps it.</summary>
     public BestRun Run => new(Score, Coins, Character, Date);
@@ -101,7 +105,20 @@ public sealed class RunRecord
         }
         w.Write(Depths.Count);
         foreach (var depth in Depths) w.Write(depth);
+        // In centimetres, the depth as the step from the one before: small numbers that pack well.
+        w.Write(Path.Count);
+        int z = 0;
+        foreach (var p in Path)
+        {
+            int cz = Centimetres(p.Z);
+            w.Write((short)Centimetres(p.X));
+            w.Write((short)Centimetres(p.Y));
+            w.Write(cz - z);
+            z = cz;
+        }
     }
+
+    static int Centimetres(float metres) => (int)MathF.Round(Math.Clamp(metres, -1e7f, 1e7f) * 100f);
 
     /// <summary>
     /// The record at <paramref name="path"/>, whole or its head only; throws <see cref="InvalidDataException"/> with
@@ -156,6 +173,13 @@ public sealed class RunRecord
         var before = new TapeFrame();
         for (int i = Count(r, MostFrames); i > 0; i--) Frames.Add(before = TapeFrame.ReadAfter(before, r));
         for (int i = Count(r, MostFrames / CheckEvery + 1); i > 0; i--) Depths.Add(r.ReadSingle());
+        int z = 0;
+        for (int i = Count(r, MostFrames); i > 0; i--)
+        {
+            float x = r.ReadInt16() / 100f, y = r.ReadInt16() / 100f;
+            z += r.ReadInt32();
+            Path.Add(new Vector3(x, y, z / 100f));
+        }
         if (EndFrame > Frames.Count) throw new InvalidDataException("it ends before its run does");
     }
 

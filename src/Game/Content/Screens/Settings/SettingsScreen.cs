@@ -93,7 +93,7 @@ public static class SettingsScreen
     static readonly (string name, string caption)[] Pages = [("sound", "SOUND"), ("play", "PLAY"), ("keys", "KEYS")];
 
     /// <summary>How far apart the rows of a page are: a row and the line under it that says what it does.</summary>
-    const float Pitch = 122f;
+    const float Pitch = 106f;
 
     const float Said = 24f;
 
@@ -120,6 +120,7 @@ public static class SettingsScreen
             ("btngamespeed", "Game speed", options.NextSpeed, "Slower runs give more time; best runs mark them"),
             ("btnlargetext", "Text size", options.SwitchLargeText, "Larger run display, notices and lesson words"),
             ("btnhighcontrast", "High contrast", options.SwitchContrast, "Outlines obstacles, coins and pickups"),
+            ("btnghost", "Ghost", options.SwitchGhost, "A faint runner where your best run here was"),
             ("btnshowfps", "Show FPS", options.SwitchFps, "The frame rate at the bottom left of a run"),
             ("btnreducedmotion", "Reduced motion", options.SwitchMotion, "No camera shake or dip, no pickup flash"),
         };
@@ -130,7 +131,7 @@ public static class SettingsScreen
             values[i] = Switch(page, name, caption, -45f - i * Pitch, press);
             Line(name + " said", page, -100f - i * Pitch, said);
         }
-        (options.SpeedValue, options.TextValue, options.ContrastValue, options.FpsValue, options.MotionValue) = (values[0], values[1], values[2], values[3], values[4]);
+        (options.SpeedValue, options.TextValue, options.ContrastValue, options.GhostValue, options.FpsValue, options.MotionValue) = (values[0], values[1], values[2], values[3], values[4], values[5]);
         options.FovValue = Stepper(page, "fieldofview", "Field of view", -45f - rows.Length * Pitch, options.FieldOfViewDown, options.FieldOfViewUp);
         Line("fieldofview said", page, -100f - rows.Length * Pitch, "How wide the camera sees the yard in a run");
     }
