@@ -20,15 +20,13 @@ public sealed class SceneTextTests(WindowFixture window)
             TutorialSign.Build(sign, new Vector3(0f, 0f, 5f));
             label = sign.GetComponentInChildren<TextMesh>()!;
         });
+        // Kept loaded: loading a font makes its atlas the window's shapes texture, and freeing it would leave every
+        // panel the later tests draw black.
         var font = Fonts.Load();
-        try
-        {
-            var board = TutorialSign.BoardSize;
-            float width = SceneText.Width(label, font);
-            int lines = label.Text.Split('\n').Length;
-            Assert.InRange(width, 0.5f * board.X, 0.9f * board.X);
-            Assert.InRange(lines * label.CharacterSize, 0f, 0.9f * board.Y);
-        }
-        finally { Raylib_cs.Raylib.UnloadFont(font); }
+        var board = TutorialSign.BoardSize;
+        float width = SceneText.Width(label, font);
+        int lines = label.Text.Split('\n').Length;
+        Assert.InRange(width, 0.5f * board.X, 0.9f * board.X);
+        Assert.InRange(lines * label.CharacterSize, 0f, 0.9f * board.Y);
     }
 }

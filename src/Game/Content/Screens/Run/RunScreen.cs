@@ -47,8 +47,11 @@ public static class RunScreen
         {
             var (powerUp, sprite, fill) = Bars[i];
             var panel = Panel("panelslider" + powerUp, screen, TopLeft, new Vector2(170f, -360f - i * 84f), new Vector2(300f, 70f), Shade, 26f);
-            Icon("icon", panel, Left, new Vector2(40f, 0f), 56f, sprite);
+            var icon = Icon("icon", panel, Left, new Vector2(40f, 0f), 56f, sprite);
             var slider = Bar("timer" + powerUp, panel, Left, new Vector2(180f, 0f), new Vector2(190f, 22f), fill);
+            slider.ShowsRemainder = true;
+            var look = panel.AddComponent<TimeLeftLook>();
+            (look.Bar, look.Icon, look.Fill) = (slider, icon, fill);
             panel.SetActive(false);
             Bind(flow, powerUp, slider, panel);
         }
