@@ -123,6 +123,7 @@ public class SoundTests
         { "crash in a coin series", [.. CoinSeries(24, 0, 1 / 30.0), new("crash", 0.3)] },
         { "power-up in a coin series", [.. CoinSeries(24, 0, 1 / 30.0), new("pickup", 0.2)] },
         { "continue on the siren", [new("police", 0), new("continue", 0.1)] },
+        { "new best with its hurrah", [new("newbest", 0), new(SoundSynth.Hooray, 0)] },
     };
 
     [Theory]

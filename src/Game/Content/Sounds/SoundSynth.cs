@@ -10,6 +10,8 @@ public static class SoundSynth
 {
     public const int SampleRate = 44100;
     public const string Music = "music";
+    /// <summary>The confetti of a new best: a bright chord over a shower of sparkles.</summary>
+    public const string Hooray = "hooray";
 
     /// <summary>
     /// Every clip: its name, its length in seconds, its peak and the wave it is rendered from. Each wave is scaled to
@@ -25,6 +27,7 @@ public static class SoundSynth
         ("click", 0.05, 0.22, () => t => Math.Sin(Tau * 1800 * t) * Math.Exp(-t * 120)),
         ("continue", 0.7, 0.34, () => t => 0.4 * Math.Sin(Tau * (440 + 660 * t) * t) * Fade(t, 0.7, 0.01, 0.25) + 0.2 * Blip(t, 0.45, 1760, 0.25)),
         ("newbest", 1.1, 0.4, () => t => Arpeggio(t, 0.14, 0.45, 523.25, 659.25, 783.99, 1046.5, 1318.5)),
+        (Hooray, 1.2, 0.3, Hurrah),
         (Music, MusicBars * BarSeconds, 0.22, () => Tune),
     ];
 
@@ -100,6 +103,15 @@ public static class SoundSynth
             return 0.8 * low * Fade(t, 0.2, 0.03, 0.12);
         };
     }
+
+    // A major chord swelling in under sparkles: short high blips at moments fixed by their index.
+    static Func<double, double> Hurrah() => t =>
+    {
+        double chord = (Math.Sin(Tau * 523.25 * t) + Math.Sin(Tau * 659.25 * t) + Math.Sin(Tau * 783.99 * t)) * Fade(t, 1.2, 0.05, 0.6);
+        double sparkle = 0;
+        for (int i = 0; i < 14; i++) sparkle += Blip(t, 0.04 + i * 0.07, 1568 + 220 * (i * 7 % 5), 0.09);
+        return 0.35 * chord + sparkle;
+    };
 
     // A falling low tone under a burst of dark noise.
     static Func<double, double> Crash()
