@@ -60,7 +60,9 @@ public sealed class NewBestShow : Behaviour
             // Each piece has its own lane, start and sway, fixed by its index so the yard's random stream is untouched.
             float lane = Hash(i, 1f), offset = Hash(i, 2f), sway = Hash(i, 3f);
             float fall = (t / FallSeconds + offset) % 1f;
-            piece.AnchoredPosition = new Vector2(lane * 720f - 360f + 40f * MathF.Sin(t * 3f + sway * 6f), 700f - fall * 1400f);
+            // Down the two sides, clear of the character in the middle.
+            float x = 350f - lane * 190f + 30f * MathF.Sin(t * 3f + sway * 6f);
+            piece.AnchoredPosition = new Vector2(i % 2 == 0 ? -x : x, 700f - fall * 1400f);
             piece.Rotation = (t * 240f + sway * 360f) % 360f;
         }
     }

@@ -6,8 +6,8 @@ namespace YardRunner.Game.Content;
 
 /// <summary>
 /// The run display "panelcoin": pause, score, coins and the points still missing to the best score along the
-/// top, the power-up bars down the left, the headstart button at the bottom right, the FPS read-out and the
-/// notice that no board is left to ride.
+/// top, the power-up bars down the left, the headstart button at the bottom right, the FPS read-out, the
+/// notice that no board is left to ride, the streaks of speed at the edges and the pop of a power-up taken.
 /// The arrow keys and Space stay the runner's moves here; Esc pauses and Enter launches an offered headstart.
 /// </summary>
 public static class RunScreen
@@ -27,6 +27,11 @@ public static class RunScreen
         var (screen, keys) = Screen("panelcoin", flow.GameObject);
         keys.KeepsMoveKeys = true;
         keys.Back = PauseRun;
+
+        // First, so every streak passes behind the numbers and buttons.
+        var streaks = Element("speedlines", screen, Centre, Vector2.Zero, new Vector2(720f, 1280f));
+        for (int i = 0; i < 12; i++) Panel("streak", streaks, Centre, Vector2.Zero, new Vector2(5f, 150f + i % 4 * 40f), Ink, 2f);
+        streaks.AddComponent<SpeedLines>();
 
         var pause = Button("BtnPause", screen, TopLeft, new Vector2(70f, -80f), new Vector2(96f, 96f), Slate, "", 48f, PauseRun);
         Icon("icon", pause.GameObject, Centre, Vector2.Zero, 64f, Icons.Pause);
@@ -74,6 +79,11 @@ public static class RunScreen
         flow.noboards = Panel(UImanager.NoBoards, screen, Top, new Vector2(0f, -330f), new Vector2(560f, 100f), Stop, 36f);
         Label("text", flow.noboards, Centre, Vector2.Zero, new Vector2(520f, 60f), "NO BOARDS LEFT", 46f, Ink);
         flow.noboards.SetActive(false);
+
+        var pop = Element("pickup pop", screen, Top, new Vector2(0f, -470f), new Vector2(180f, 180f)).AddComponent<PickupPop>();
+        pop.Icon = Icon("icon", pop.GameObject, Centre, Vector2.Zero, 180f, Icons.Magnet);
+        pop.Icon.GameObject.SetActive(false);
+        pop.Coins = coins.GetComponent<UiRect>()!;
 
         flow.panelcoin = screen;
     }
