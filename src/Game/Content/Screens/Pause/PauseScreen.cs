@@ -26,7 +26,7 @@ public static class PauseScreen
         // The run display underneath stays in view but cannot be pressed.
         screen.GetComponent<UiRect>()!.BlocksPointer = true;
 
-        var card = Panel("card", screen, Centre, new Vector2(0f, 40f), new Vector2(520f, 680f), Night, 40f);
+        var card = Panel("card", screen, Centre, new Vector2(0f, 90f), new Vector2(520f, 680f), Night, 40f);
         Panel("stripe", card, Top, new Vector2(0f, -150f), new Vector2(400f, 8f), Gold);
         Icon("icon", card, Top, new Vector2(0f, -70f), 80f, Icons.Pause);
         Label("title", card, Top, new Vector2(0f, -205f), new Vector2(480f, 90f), "PAUSED", 78f, Ink);

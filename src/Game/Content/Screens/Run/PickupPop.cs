@@ -25,7 +25,8 @@ public sealed class PickupPop : GameEventListener
     public Image Icon = null!;
     public UiRect Coins = null!;
 
-    float popAt = float.NegativeInfinity, coinAt = float.NegativeInfinity;
+    // Long ago, so nothing pops as the run display first shows.
+    float popAt = -100f, coinAt = -100f;
 
     protected override void OnHappened(GameEvent what, RunFacts run) { }
 

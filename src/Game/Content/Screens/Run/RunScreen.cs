@@ -30,7 +30,7 @@ public static class RunScreen
 
         // First, so every streak passes behind the numbers and buttons.
         var streaks = Element("speedlines", screen, Centre, Vector2.Zero, new Vector2(720f, 1280f));
-        for (int i = 0; i < 12; i++) Panel("streak", streaks, Centre, Vector2.Zero, new Vector2(5f, 150f + i % 4 * 40f), Ink, 2f);
+        for (int i = 0; i < 12; i++) Panel("streak", streaks, Centre, Vector2.Zero, new Vector2(8f, 200f + i % 4 * 50f), Ink, 4f);
         streaks.AddComponent<SpeedLines>();
 
         var pause = Button("BtnPause", screen, TopLeft, new Vector2(70f, -80f), new Vector2(96f, 96f), Slate, "", 48f, PauseRun);

@@ -37,7 +37,7 @@ public sealed class SpeedLines : Behaviour
             float lane = (i / 2) * 23f % 90f + 8f;
             float y = 700f - (travelled * (1f + i % 3 * 0.3f) + i * 311f) % 1400f;
             rect.AnchoredPosition = new Vector2(left ? -360f + lane : 360f - lane, y);
-            streak.GetComponent<Panel>()!.Color = Color.White.WithAlpha(0.12f + 0.3f * intensity);
+            streak.GetComponent<Panel>()!.Color = Color.White.WithAlpha(0.25f + 0.45f * intensity);
         }
     }
 }

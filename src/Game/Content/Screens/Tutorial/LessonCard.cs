@@ -29,7 +29,7 @@ public sealed class LessonCard : Behaviour
     public UiRect Arrow = null!;
     public GameObject Card = null!;
 
-    float shownAt = float.NegativeInfinity;
+    float shownAt;
 
     /// <summary>The stroke on the card, or -1 while none is.</summary>
     public int Showing { get; private set; } = -1;
