@@ -26,6 +26,7 @@ public sealed class DesktopHost : IBackend, IDisposable
     enum Capture { None, Screenshot, Caller }
     Capture capture;
     Image? captured;
+    bool shown;
     bool disposed;
     readonly List<string> notices = new(); // said in the log at the first boot, once the log reaches the console
 
@@ -36,14 +37,14 @@ public sealed class DesktopHost : IBackend, IDisposable
         if (!Display.IsAvailable(out var reason))
             throw new InvalidOperationException("Yard Runner needs a display to open its window: " + reason);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        // Hidden until the first frame is drawn, so the window never shows the black of fonts, shaders and a boot loading.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (this.options.Paced) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         OpenWindowAwayFromRaylibCaptures();
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context); the raylib log above says why.");
         Raylib.SetWindowMinSize(180, 320);
-        if (this.options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         // Escape belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (DesktopInput.Attach() is { } unheard) notices.Add(unheard);
@@ -138,6 +139,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         FollowWindowFocus();
         PaceFrames();
         loop.RunFrame(elapsed);
+        if (!shown) Show();
         audio?.Update();
         if (capture == Capture.Screenshot && captured is Image image)
         {
@@ -145,6 +147,17 @@ public sealed class DesktopHost : IBackend, IDisposable
             captured = null;
             SaveScreenshot(image);
         }
+    }
+
+    /// <summary>
+    /// The window comes up once the first frame is drawn: the boot and the first drawing's uploads are done by then,
+    /// and the next frame follows at once.
+    /// </summary>
+    void Show()
+    {
+        shown = true;
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Saves the next frame drawn as a PNG in <see cref="ScreenshotFolder"/>, as F12 does.</summary>

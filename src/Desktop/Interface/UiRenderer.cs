@@ -105,7 +105,7 @@ public sealed class UiRenderer
     {
         float radius = MathF.Min(rect.Width, rect.Height) / 2f;
         DrawPanel(rect, slider.BackgroundColor, radius);
-        float fill = Math.Clamp(slider.NormalizedValue, 0f, 1f);
+        float fill = Math.Clamp(slider.FilledFraction, 0f, 1f);
         if (fill > 0f) DrawPanel(rect with { Width = rect.Width * fill }, slider.FillColor, radius);
     }
 

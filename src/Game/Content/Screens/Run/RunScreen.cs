@@ -6,8 +6,8 @@ namespace YardRunner.Game.Content;
 
 /// <summary>
 /// The run display "panelcoin": pause, score, coins and the points still missing to the best score along the
-/// top, the power-up bars down the left, the headstart button at the bottom right, the FPS read-out and the
-/// notice that no board is left to ride.
+/// top, the power-up bars down the left, the headstart button at the bottom right, the FPS read-out, the
+/// notice that no board is left to ride, the streaks of speed at the edges and the pop of a power-up taken.
 /// The arrow keys and Space stay the runner's moves here; Esc pauses and Enter launches an offered headstart.
 /// </summary>
 public static class RunScreen
@@ -30,6 +30,11 @@ public static class RunScreen
         var (screen, keys) = Screen("panelcoin", flow.GameObject);
         keys.KeepsMoveKeys = true;
         keys.Back = PauseRun;
+
+        // First, so every streak passes behind the numbers and buttons.
+        var streaks = Element("speedlines", screen, Centre, Vector2.Zero, new Vector2(720f, 1280f));
+        for (int i = 0; i < 12; i++) Panel("streak", streaks, Centre, Vector2.Zero, new Vector2(8f, 200f + i % 4 * 50f), Ink, 4f);
+        streaks.AddComponent<SpeedLines>();
 
         var pause = Button("BtnPause", screen, TopLeft, new Vector2(70f, -80f), new Vector2(96f, 96f), Slate, "", 48f, PauseRun);
         Icon("icon", pause.GameObject, Centre, Vector2.Zero, 64f, Icons.Pause);
@@ -55,9 +60,12 @@ public static class RunScreen
         {
             var (powerUp, sprite, fill) = Bars[i];
             var panel = Panel("panelslider" + powerUp, screen, TopLeft, new Vector2(170f, -360f - i * 84f), new Vector2(300f, 70f), Shade, 26f);
-            Icon("icon", panel, Left, new Vector2(40f, 0f), 56f, sprite);
+            var icon = Icon("icon", panel, Left, new Vector2(40f, 0f), 56f, sprite);
             var slider = Bar("timer" + powerUp, panel, Left, new Vector2(180f, 0f), new Vector2(190f, 22f), fill);
             LargeText.On(panel, Grown, new Vector2(30f, -10f - i * 16f));
+            slider.ShowsRemainder = true;
+            var look = panel.AddComponent<TimeLeftLook>();
+            (look.Bar, look.Icon, look.Fill) = (slider, icon, fill);
             panel.SetActive(false);
             Bind(flow, powerUp, slider, panel);
         }
@@ -81,6 +89,12 @@ public static class RunScreen
         Label("text", flow.noboards, Centre, Vector2.Zero, new Vector2(520f, 60f), "NO BOARDS LEFT", 46f, Ink);
         LargeText.On(flow.noboards, Grown, new Vector2(0f, -20f));
         flow.noboards.SetActive(false);
+
+        // Under the coins at the right, clear of the runner, whom a flight lifts into the middle of the picture.
+        var pop = Element("pickup pop", screen, TopRight, new Vector2(-110f, -330f), new Vector2(140f, 140f)).AddComponent<PickupPop>();
+        pop.Icon = Icon("icon", pop.GameObject, Centre, Vector2.Zero, 140f, Icons.Magnet);
+        pop.Icon.GameObject.SetActive(false);
+        pop.Coins = coins.GetComponent<UiRect>()!;
 
         flow.panelcoin = screen;
     }
