@@ -321,6 +321,8 @@ public class PauseTests
         CrashLoopTests.Crash(host);
         host.Click("btncontinue");
         Assert.True(Play.StepUntil(host, () => Playermuving.isplay && Playermuving.speedmuving > 10f, 300));
+        // Past the continue's clearing of the track, which takes coins in its way.
+        host.StepSeconds(1f);
         CrashLoopTests.CollectCoins(host, 2);
         Pause(host, Way.Button);
         int coins = UImanager.coin, score = UImanager.coinmuving;

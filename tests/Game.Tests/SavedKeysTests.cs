@@ -28,6 +28,8 @@ public class SavedKeysTests
             Assert.Equal([], Unnamed());
         }
         using var host = Play.AtMenu(seed: 4, tutorialDone: false);
+        // The first run is the yard of the day, so its best is written too.
+        host.Click(Content.DailyScreen.MenuButton);
         Autopilot.Engage();
         host.StepSeconds(180f);
         Assert.Equal([], Unnamed());

@@ -9,6 +9,7 @@ namespace YardRunner.Engine;
 public static class Rng
 {
     static int? fixedSeed;
+    static int? nextSeed;
     static int current = Draw();
     static System.Random random = new(current);
     static System.Random track = new(current);
@@ -25,7 +26,14 @@ public static class Rng
     public static int Current => current;
 
     /// <summary>A new stream: from the fixed seed, or from a freshly drawn one when no host fixed it.</summary>
-    public static void Restart() => StartFrom(fixedSeed ?? Draw());
+    public static void Restart()
+    {
+        StartFrom(nextSeed ?? fixedSeed ?? Draw());
+        nextSeed = null;
+    }
+
+    /// <summary>The next restart, and only that one, starts from <paramref name="seed"/>.</summary>
+    public static void SeedNext(int seed) => nextSeed = seed;
 
     /// <summary>The stream from its start again, on the seed it last started from; the track's goes on.</summary>
     public static void Rewind() => random = new System.Random(current);
@@ -49,6 +57,7 @@ public static class Rng
     {
         public void Dispose() => onTrack = false;
     }
+
 
     static System.Random Stream => onTrack ? track : random;
 

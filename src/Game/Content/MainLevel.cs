@@ -38,7 +38,8 @@ public static class MainLevel
         IntroTitle.Build(flow);
         // Over the menu's title, under the adverts.
         MissionsScreen.Build(flow, pause);
-        RecordsScreen.Build(flow);
+        var records = RecordsScreen.Build(flow);
+        DailyScreen.Build(flow, records);
         AdvertCards.Build();
         EarnScreen.Build(flow, login);
         // After the shops, so it shows over whichever of them it speaks for.

@@ -49,6 +49,7 @@ public class managerdata : Behaviour
         .. Enumerable.Range(0, Missions.Slots).SelectMany(Missions.SlotKeys).Select(key => (key, (object?)null)),
         (Records.BestRunsKey, ""),
         .. Records.FigureKeys.Select(key => (key, (object?)0)),
+        (Daily.BestKey, ""),
     ];
 
     // Wakes before any start step, so every reader finds the defaults in place.

@@ -41,6 +41,7 @@ sealed class Recorder(StaticValues statics) : IFrameTap
     {
         if (what == GameEvent.RunStart)
         {
+            start.Daily = Daily.Playing;
             (startFrame, crashFrame, runStart) = (Now, -1, Time.GameTime);
             path.Clear();
         }
@@ -55,6 +56,7 @@ sealed class Recorder(StaticValues statics) : IFrameTap
         return new RunRecord
         {
             Seed = start.Seed,
+            Daily = start.Daily,
             Store = start.Store,
             Statics = start.Statics,
             Frames = [.. frames],

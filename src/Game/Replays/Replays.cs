@@ -57,10 +57,12 @@ public static class Replays
         }
     }
 
-    /// <summary>Leaves the record playing for the player's own yard.</summary>
+    /// <summary>Leaves the record playing for the player's own yard; a run it was in ends there, as one left by quitting does.</summary>
     public static void Leave()
     {
-        if (Playing != null) Application.LoadScene(YardRunnerGame.MainScene);
+        if (Playing == null) return;
+        if (GameEvents.RunOn) GameEvents.Raise(GameEvent.RunEnd);
+        Application.LoadScene(YardRunnerGame.MainScene);
     }
 
     /// <summary>A yard is about to be built: a playback ends or begins here, and a recording starts.</summary>

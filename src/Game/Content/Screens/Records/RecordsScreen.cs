@@ -30,7 +30,8 @@ public static class RecordsScreen
         (PowerUpKind.Jetpack, Icons.Jetpack), (PowerUpKind.Headstart, Icons.Headstart), (PowerUpKind.Hoverboard, Icons.Board),
     };
 
-    public static void Build(UImanager flow)
+    /// <summary>Builds the records; gives back the panel, which other lines of the player's play may join.</summary>
+    public static RecordsPanel Build(UImanager flow)
     {
         var records = new GameObject("records").AddComponent<Records>();
         // In the end-of-run card, between the run's coins and the balances.
@@ -40,6 +41,7 @@ public static class RecordsScreen
 
         var panel = BuildPanel(flow);
         Button("btnrecords", flow.panelmain, Top, new Vector2(125f, -372f), new Vector2(230f, 66f), Slate, "RECORDS", 32f, panel.Open);
+        return panel;
     }
 
     static RecordsPanel BuildPanel(UImanager flow)
@@ -53,7 +55,8 @@ public static class RecordsScreen
         Label("title", card, Top, new Vector2(0f, -60f), new Vector2(600f, 80f), "RECORDS", 64f, Ink);
         Panel("stripe", card, Top, new Vector2(0f, -112f), new Vector2(420f, 8f), Gold);
 
-        Label("best runs", card, Top, new Vector2(0f, -150f), new Vector2(600f, 44f), "BEST RUNS", 32f, Gold);
+        // Today's yard's best beside it, on the right.
+        Label("best runs", card, Top, new Vector2(-150f, -150f), new Vector2(280f, 44f), "BEST RUNS", 32f, Gold);
         var table = Panel("table", card, Top, new Vector2(0f, -420f), new Vector2(620f, 480f), Shade, 24f);
         Label("head score", table, TopLeft, new Vector2(150f, -24f), new Vector2(140f, 30f), "SCORE", 22f, Gold, TextAlign.Right);
         Icon("head coins", table, TopLeft, new Vector2(255f, -24f), 30f, Icons.Coin);
