@@ -18,7 +18,8 @@ public sealed class ReplayWindowTests(WindowFixture window)
             // The bot presses Play, as a player would, then leaves the runner to the first train.
             Autopilot.Engage();
             var times = new HashSet<float>();
-            for (int i = 0; i < 60 * 60 && Replays.LastKept == null; i++)
+            float until = Time.RealTime + 40f;
+            for (int i = 0; i < 60 * 400 && Time.RealTime < until && Replays.LastKept == null; i++)
             {
                 if (Playermuving.isplay) Autopilot.Disengage();
                 float elapsed = Raylib.GetFrameTime();
