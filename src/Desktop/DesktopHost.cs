@@ -35,14 +35,18 @@ public sealed class DesktopHost : IBackend, IDisposable
         if (!Display.IsAvailable(out var reason))
             throw new InvalidOperationException("Yard Runner needs a display to open its window: " + reason);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
+        // A HiDPI screen gets a framebuffer of its own pixels, not a blown-up picture.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (this.options.Paced) flags |= ConfigFlags.VSyncHint;
+        // Hidden until placed, so it never shows at a size it is about to leave.
+        if (this.options.Placement != null) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         OpenWindowAwayFromRaylibCaptures();
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context); the raylib log above says why.");
-        Raylib.SetWindowMinSize(180, 320);
-        if (this.options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        bool remembered = this.options.Placement is { } file && Place(file);
+        if (this.options.Fullscreen ?? remembered) Raylib.ToggleBorderlessWindowed();
         // Escape belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (DesktopInput.Attach() is { } unheard) notices.Add(unheard);
@@ -53,6 +57,42 @@ public sealed class DesktopHost : IBackend, IDisposable
         if (this.options.Sound) audio = RaylibAudio.Open();
         if (this.options.Sound && audio == null) notices.Add("Sound: no audio device could be opened; the game runs silently.");
         loop = new GameLoop(this);
+    }
+
+    /// <summary>Puts the window where it was left, else fits it to the work area; returns whether it was left in full screen.</summary>
+    bool Place(string file)
+    {
+        var saved = WindowPlacement.Load(file, out var problem);
+        if (problem != null) notices.Add(problem);
+        var placement = saved != null && saved.OnAnyOf(WindowSystem.Screens()) ? saved : WindowPlacement.First(WindowSystem.WorkArea(), options.Height);
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        windowed = seen = placement with { Fullscreen = false };
+        kept = placement;
+        return saved?.Fullscreen == true;
+    }
+
+    /// <summary>The placement last written, the one seen last frame, and the window's size and place out of full screen.</summary>
+    WindowPlacement? kept, seen, windowed;
+    float stillFor;
+
+    /// <summary>A placement is written once it has stayed a second, and on closing, so dragging the edge does not write at every step.</summary>
+    void KeepPlacement(float elapsed, bool closing = false)
+    {
+        if (options.Placement is not { } file || windowed == null || GameHost.FolderInUse || Raylib.IsWindowMinimized()) return;
+        bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (!full)
+        {
+            var at = Raylib.GetWindowPosition();
+            windowed = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+        }
+        var now = windowed with { Fullscreen = full };
+        stillFor = now == seen ? stillFor + elapsed : 0f;
+        seen = now;
+        if (now == kept || (stillFor < 1f && !closing)) return;
+        now.Save(file);
+        kept = now;
     }
 
     /// <summary>Where raylib's own F12 capture lands; it cannot be switched off and would litter the working folder.</summary>
@@ -113,6 +153,7 @@ public sealed class DesktopHost : IBackend, IDisposable
     public void RunFrame(float elapsed)
     {
         FollowWindowFocus();
+        KeepPlacement(elapsed);
         PaceFrames();
         loop.RunFrame(elapsed);
         audio?.Update();
@@ -229,12 +270,15 @@ public sealed class DesktopHost : IBackend, IDisposable
     {
         if (disposed) return;
         disposed = true;
+        KeepPlacement(0f, closing: true);
         ShowUnshown();
         GameHost.Leave();
         dataFolder.Dispose();
         audio?.Dispose();
         scene.Dispose();
         if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+        // raylib keeps the full-screen flag past the window's close, and the next window would take it as its own.
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
         Raylib.CloseWindow();
         try { Directory.Delete(RaylibCaptureFolder, recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
