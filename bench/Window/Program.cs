@@ -26,7 +26,7 @@ public static class Program
     static readonly int[] ShotFrames = [100, 900, 1800, 2700, 3500];
 
     /// <param name="args">"run": the real yard from the menu, through the camera's glide, into a run behind the runner;
-    /// "shop": the real scene with the 3D shop open; anything else: the bench yard. "--shots FOLDER" after the mode
+    /// "shop": the real scene with the 3D shop open; "still": the processor a paced window takes paused; anything else: the bench yard. "--shots FOLDER" after the mode
     /// saves screenshots at fixed frames instead of timing them.</param>
     public static int Main(string[] args)
     {
@@ -40,13 +40,14 @@ public static class Program
         var store = Path.Combine(Path.GetTempPath(), "yardrunner-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using var host = new DesktopHost(new WindowOptions { Paced = false });
-            if (mode != "run" && mode != "shop")
+            using var host = new DesktopHost(new WindowOptions { Paced = mode == "still" });
+            if (mode is not ("run" or "shop" or "still"))
             {
                 host.Boot(new SceneGame(BenchScene.Build, content: Icons.Register), storeFolder: store, seed: Seed);
                 return Measure(host, creep: true, counts: () => true, MeasuredFrames, (BudgetFps, BudgetP95));
             }
             host.Boot(new YardRunner.Game.YardRunnerGame(), storeFolder: store, seed: Seed);
+            if (mode == "still") return StillWindow.Measure(host);
             if (mode == "shop")
             {
                 ShopView.Start(host);

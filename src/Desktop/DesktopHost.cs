@@ -143,10 +143,39 @@ public sealed class DesktopHost : IBackend, IDisposable
         Audio.Backend = audio;
     }
 
-    /// <summary>Runs frames until the window is closed or the game quits; the store is saved on the way out.</summary>
-    public void Run()
+    /// <summary>Frames a second while the game stands still in the window, and while the window is left.</summary>
+    public const int StillFrameRate = 20, LeftFrameRate = 5;
+
+    /// <summary>How often the sound is fed between slow frames, so the music never runs dry.</summary>
+    static readonly TimeSpan SoundFeed = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>The frame rate the window slows to now, or null to run at its own pace.</summary>
+    public static int? SlowFrameRate => Application.IsPaused ? LeftFrameRate : Time.StandsStill ? StillFrameRate : null;
+
+    /// <summary>Runs frames until the window is closed, the game quits or <paramref name="until"/> holds; the store is saved on the way out.</summary>
+    public void Run(Func<bool>? until = null)
     {
-        while (!Raylib.WindowShouldClose() && !Application.QuitRequested) RunFrame(Raylib.GetFrameTime());
+        // Timed here rather than by raylib, which times only the frames it draws.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var last = TimeSpan.Zero;
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && until?.Invoke() != true)
+        {
+            var start = clock.Elapsed;
+            RunFrame((float)(start - last).TotalSeconds);
+            last = start;
+            if (SlowFrameRate is int rate) WaitOut(clock, start + TimeSpan.FromSeconds(1.0 / rate));
+        }
+    }
+
+    /// <summary>Sleeps until <paramref name="next"/>, the frame on screen meanwhile, feeding the sound as it goes.</summary>
+    void WaitOut(System.Diagnostics.Stopwatch clock, TimeSpan next)
+    {
+        ShowUnshown();
+        for (var left = next - clock.Elapsed; left > TimeSpan.Zero; left = next - clock.Elapsed)
+        {
+            Thread.Sleep(left < SoundFeed ? left : SoundFeed);
+            audio?.Update();
+        }
     }
 
     /// <summary>Runs one frame that took <paramref name="elapsed"/> seconds of real time, window keys included.</summary>
@@ -237,13 +266,58 @@ public sealed class DesktopHost : IBackend, IDisposable
     /// <summary>A frame has been drawn and sent to the GL but not yet shown.</summary>
     bool unshown;
 
+    /// <summary>The <see cref="PictureKey"/> of the frame drawn last, whether there is one, and when it and the last input were.</summary>
+    int drawnKey;
+    bool drawnAny;
+    float drawnAt, touchedAt;
+
+    /// <summary>Slow, a picture that changes by itself (a frame-rate read-out) is drawn this often unless the player is at it.</summary>
+    const float UntouchedRedraw = 0.5f, TouchedFor = 1f;
+
+    /// <summary>
+    /// Slow, a frame that would show what is already on screen is not drawn, nor one drawn for no player soon after
+    /// the last, and one that is drawn goes over the kept 3D picture: that keeps a paused game off the processor,
+    /// the rasteriser's threads above all.
+    /// </summary>
+    bool SkipsSlowFrame(bool slow)
+    {
+        if (!slow)
+        {
+            drawnAny = false;
+            return false;
+        }
+        float now = Time.RealTime;
+        if (Input.Touched) touchedAt = now;
+        int key = PictureKey.Now();
+        if (drawnAny && (key == drawnKey || (now - touchedAt > TouchedFor && now - drawnAt < UntouchedRedraw))) return true;
+        drawnKey = key;
+        drawnAny = true;
+        drawnAt = now;
+        return false;
+    }
+
+    readonly StillScene stillScene = new();
+
     void IBackend.Draw()
     {
-        scene.Prepare(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        bool slow = SlowFrameRate != null && capture == Capture.None;
+        if (SkipsSlowFrame(slow))
+        {
+            ShowUnshown();
+            Raylib.PollInputEvents();
+            return;
+        }
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        // A window merely left may still move (the home menu's yard): only a game standing still keeps its picture.
+        bool still = slow && Time.StandsStill;
+        if (!still) stillScene.Forget();
+        bool record = still && !stillScene.Holds(width, height);
+        if (!still || record) scene.Prepare(width, height);
         ShowUnshown();
+        if (record) stillScene.Record(width, height, DrawScene);
         Raylib.BeginDrawing();
-        GlFrame.Clear(RenderSettings.SkyColor.ToRaylib());
-        scene.Submit();
+        if (still) stillScene.Show();
+        else DrawScene();
         ui.Draw();
         if (capture != Capture.None)
         {
@@ -256,6 +330,12 @@ public sealed class DesktopHost : IBackend, IDisposable
             unshown = true;
         }
         else Raylib.EndDrawing();
+    }
+
+    void DrawScene()
+    {
+        GlFrame.Clear(RenderSettings.SkyColor.ToRaylib());
+        scene.Submit();
     }
 
     /// <summary>Shows the frame drawn last, which also reads the devices for the next one.</summary>
@@ -276,6 +356,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         dataFolder.Dispose();
         audio?.Dispose();
         scene.Dispose();
+        stillScene.Dispose();
         if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
         // raylib keeps the full-screen flag past the window's close, and the next window would take it as its own.
         if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();

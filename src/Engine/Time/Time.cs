@@ -41,6 +41,9 @@ public static class Time
         }
     }
 
+    /// <summary>Nothing moves by itself: game time is frozen and no animation runs on real time, so only input changes the picture.</summary>
+    public static bool StandsStill => timeScale == 0f && !Animators.AnyOnRealTime();
+
     /// <summary>A frame time that is not a finite number of 0 or more counts as 0: the game stands still that frame.</summary>
     internal static void BeginFrame(float realElapsed)
     {

@@ -43,6 +43,7 @@ public static class MainLevel
         SettingsScreen.Build(flow, pause, menu.Settings);
         // Over even the dialog, whose changes are what most often fail to save.
         SaveNoticeScreen.Build(flow);
+        PadHints.Build(flow);
     }
 
     /// <summary>What every run needs besides the runner: physics settings, save data, power-up flags and the control readers.</summary>
