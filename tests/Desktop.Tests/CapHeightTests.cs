@@ -1,0 +1,48 @@
+using System.Numerics;
+using YardRunner.Engine;
+
+namespace YardRunner.Desktop.Tests;
+
+[Collection("window")]
+public sealed class CapHeightTests(WindowFixture window)
+{
+    /// <summary>Rows of the window with ink in them: dark pixels on the white card.</summary>
+    static int InkedRows(Frame frame)
+    {
+        int rows = 0;
+        for (int y = 0; y < frame.Height; y++)
+            for (int x = 0; x < frame.Width; x++)
+                if (frame[x, y].R < 128)
+                {
+                    rows++;
+                    break;
+                }
+        return rows;
+    }
+
+    [SkippableTheory]
+    [InlineData(30f)]
+    [InlineData(100f)]
+    public void Capital_letters_stand_the_share_of_the_font_size_the_layout_counts_on(float size)
+    {
+        window.Show(() =>
+        {
+            new GameObject("Main Camera").AddComponent<Camera>();
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var card = new GameObject("Card");
+            card.Transform.SetParent(canvas.Transform, false);
+            card.AddComponent<UiRect>().FillWindow();
+            card.AddComponent<Panel>().Color = Color.White;
+            var label = new GameObject("Label");
+            label.Transform.SetParent(card.Transform, false);
+            label.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 300));
+            var text = label.AddComponent<Text>();
+            (text.Value, text.FontSize, text.Color) = ("HEIGHT", size, Color.Black);
+        });
+        var frame = window.Capture();
+        float expected = size * Ui.CanvasScale * Text.CapHeight;
+        int measured = InkedRows(frame);
+        Assert.True(MathF.Abs(measured - expected) <= 1.5f, $"capitals {measured} px tall at size {size}, the layout counts on {expected:F1}");
+    }
+}
