@@ -1,5 +1,7 @@
 using System.Numerics;
+using YardRunner.Desktop.Interface;
 using YardRunner.Engine;
+using YardRunner.Tests.Shared;
 
 namespace YardRunner.Desktop.Tests;
 
@@ -44,5 +46,24 @@ public sealed class CapHeightTests(WindowFixture window)
         float expected = size * Ui.CanvasScale * Text.CapHeight;
         int measured = InkedRows(frame);
         Assert.True(MathF.Abs(measured - expected) <= 1.5f, $"capitals {measured} px tall at size {size}, the layout counts on {expected:F1}");
+    }
+
+    [SkippableTheory]
+    [InlineData("Collect 30 coins in one run", 30f)]
+    [InlineData("SCORE 2027-01-04 #10", 17.5f)]
+    [InlineData("Wij ~ {[@]}", 64f)]
+    public void The_layout_checks_measure_a_line_as_wide_as_the_face_draws_it(string line, float size)
+    {
+        window.Show(() => { });
+        var font = Fonts.Load();
+        try
+        {
+            Assert.Equal(UiRenderer.TextSpacing, Face.Spacing);
+            Assert.Equal(Raylib_cs.Raylib.MeasureTextEx(font, line, size, size * UiRenderer.TextSpacing).X, Face.Width(line, size), 0.5f);
+        }
+        finally
+        {
+            if (font.Texture.Id != Raylib_cs.Raylib.GetFontDefault().Texture.Id) Raylib_cs.Raylib.UnloadFont(font);
+        }
     }
 }

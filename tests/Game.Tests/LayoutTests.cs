@@ -1,5 +1,6 @@
 using YardRunner.Engine;
 using YardRunner.Game.Content;
+using YardRunner.Tests.Shared;
 using static YardRunner.Game.Tests.Adverts;
 
 namespace YardRunner.Game.Tests;
@@ -114,6 +115,37 @@ public class LayoutTests
         foreach (var figure in figures())
             faults.AddRange(Layout.Hides(drawn, figure, p => Layout.Inside(Layout.Canvas, p.Element.CanvasRect)));
         Assert.True(faults.Count == 0, $"{name} at {width} x {height}:\n" + string.Join("\n", faults));
+    }
+
+    public static TheoryData<string> ScreenNames() => new(Screens.Keys);
+
+    /// <summary>A handheld PC's screen, the game in full screen on it.</summary>
+    const int HandheldWidth = 1280, HandheldHeight = 800;
+
+    const float SmallestCapitals = 12f;
+
+    [Theory]
+    [MemberData(nameof(ScreenNames))]
+    public void On_a_handheld_s_full_screen_every_text_has_capitals_at_least_twelve_pixels_tall(string name)
+    {
+        using var host = Screens[name].Reach();
+        host.Resize(HandheldWidth, HandheldHeight);
+        host.Step();
+
+        var small = new List<string>();
+        foreach (var item in Ui.DrawOrder())
+        {
+            if (item.Element.GameObject.GetComponent<Engine.Text>() is not { Enabled: true, Color.A: > 0f } text || text.Value.Trim().Length == 0) continue;
+            if (item.Rect.Intersect(Layout.Canvas) is { Width: <= 0.5f } or { Height: <= 0.5f }) continue;
+            // As the window draws it: a line too wide for its box shrinks to fit.
+            float size = text.FontSize * Ui.CanvasScale * item.Scale.Y;
+            float widest = text.Value.Split('\n').Max(line => Face.Width(line, size));
+            float box = item.Rect.Width * Ui.CanvasScale;
+            if (widest > box) size *= box / widest;
+            float capitals = size * Engine.Text.CapHeight;
+            if (capitals < SmallestCapitals) small.Add($"{text.GameObject.Name} in {text.Transform.Parent?.GameObject.Name} \"{text.Value}\": {capitals:F1} px at size {text.FontSize}, {Face.Width(text.Value, text.FontSize):F0} wide in {item.Rect.Width:F0}");
+        }
+        Assert.True(small.Count == 0, $"{name} at {HandheldWidth} x {HandheldHeight}:\n" + string.Join("\n", small));
     }
 
     public static TheoryData<int, int> WindowSizes()

@@ -12,7 +12,8 @@ namespace YardRunner.Desktop.Interface;
 /// </summary>
 public sealed class UiRenderer(Font font)
 {
-    const float TextSpacing = 0.04f; // of the font size
+    /// <summary>The gap between letters, as a share of the font size.</summary>
+    public const float TextSpacing = 0.04f;
 
     Rectangle? clipWindow;
 

@@ -19,8 +19,8 @@ public static class RecordsScreen
     /// <summary>The totals in two columns, row by row.</summary>
     static readonly (Figure figure, string label)[] Totals =
     {
-        (Figure.Runs, "RUNS PLAYED"), (Figure.Distance, "DISTANCE"),
-        (Figure.Coins, "COINS"), (Figure.Longest, "LONGEST RUN"),
+        (Figure.Runs, "RUNS"), (Figure.Distance, "DISTANCE"),
+        (Figure.Coins, "COINS"), (Figure.Longest, "LONGEST"),
         (Figure.Crashes, "CRASHES"), (Figure.Continues, "CONTINUES"),
     };
 
@@ -55,19 +55,19 @@ public static class RecordsScreen
 
         Label("best runs", card, Top, new Vector2(0f, -150f), new Vector2(600f, 44f), "BEST RUNS", 32f, Gold);
         var table = Panel("table", card, Top, new Vector2(0f, -420f), new Vector2(620f, 480f), Shade, 24f);
-        Label("head score", table, TopLeft, new Vector2(175f, -24f), new Vector2(180f, 30f), "SCORE", 22f, Gold, TextAlign.Right);
+        Label("head score", table, TopLeft, new Vector2(175f, -24f), new Vector2(180f, 30f), "SCORE", 30f, Gold, TextAlign.Right);
         Icon("head coins", table, TopLeft, new Vector2(300f, -24f), 30f, Icons.Coin);
-        Label("head runner", table, TopLeft, new Vector2(400f, -24f), new Vector2(120f, 30f), "RUNNER", 22f, Gold);
-        Label("head date", table, TopLeft, new Vector2(530f, -24f), new Vector2(160f, 30f), "DATE", 22f, Gold);
+        Label("head runner", table, TopLeft, new Vector2(400f, -24f), new Vector2(130f, 34f), "RUNNER", 30f, Gold);
+        Label("head date", table, TopLeft, new Vector2(530f, -24f), new Vector2(160f, 30f), "DATE", 30f, Gold);
         for (int i = 0; i < Records.TableSize; i++)
         {
             var line = Element("run", table, TopLeft, new Vector2(310f, -66f - i * RowHeight), new Vector2(620f, RowHeight));
-            Label("place", line, Left, new Vector2(40f, 0f), new Vector2(60f, 36f), "#" + (i + 1), 26f, Gold);
-            var score = Label("score", line, Left, new Vector2(175f, 0f), new Vector2(180f, 36f), "", 28f, Ink, TextAlign.Right);
-            var coins = Label("coins", line, Left, new Vector2(300f, 0f), new Vector2(100f, 36f), "", 28f, Ink);
+            Label("place", line, Left, new Vector2(40f, 0f), new Vector2(60f, 36f), "#" + (i + 1), 30f, Gold);
+            var score = Label("score", line, Left, new Vector2(175f, 0f), new Vector2(180f, 36f), "", 30f, Ink, TextAlign.Right);
+            var coins = Label("coins", line, Left, new Vector2(300f, 0f), new Vector2(100f, 36f), "", 30f, Ink);
             var faces = Element("faces", line, Left, new Vector2(400f, 0f), new Vector2(40f, 40f));
             foreach (var (name, picture) in ShopScreen.CharacterEntries) Icon(name, faces, Centre, Vector2.Zero, 40f, picture);
-            var date = Label("date", line, Left, new Vector2(530f, 0f), new Vector2(170f, 36f), "", 24f, Ink);
+            var date = Label("date", line, Left, new Vector2(530f, 0f), new Vector2(180f, 36f), "", 30f, Ink);
             panel.Rows.Add(new RunRow(line, score, coins, date, faces.Transform));
         }
         panel.Empty = Label("empty", table, Centre, Vector2.Zero, new Vector2(560f, 50f), "No runs yet: press Play!", 32f, Ink).GameObject;
@@ -78,18 +78,18 @@ public static class RecordsScreen
         {
             var (figure, label) = Totals[i];
             float x = i % 2 == 0 ? 0f : 310f, y = -32f - i / 2 * 52f;
-            Label("label", totals, TopLeft, new Vector2(x + 100f, y), new Vector2(170f, 30f), label, 22f, Gold, TextAlign.Left);
-            panel.Figures.Add((figure, Label("value", totals, TopLeft, new Vector2(x + 230f, y), new Vector2(140f, 40f), "", 28f, Ink, TextAlign.Right)));
+            Label("label", totals, TopLeft, new Vector2(x + 105f, y), new Vector2(180f, 34f), label, 30f, Gold, TextAlign.Left);
+            panel.Figures.Add((figure, Label("value", totals, TopLeft, new Vector2(x + 230f, y), new Vector2(140f, 40f), "", 30f, Ink, TextAlign.Right)));
         }
 
-        Label("power-ups", card, Top, new Vector2(0f, -935f), new Vector2(600f, 40f), "POWER-UPS TAKEN", 28f, Gold);
+        Label("power-ups", card, Top, new Vector2(0f, -935f), new Vector2(600f, 40f), "POWER-UPS TAKEN", 30f, Gold);
         var powerUps = Panel("powerups", card, Top, new Vector2(0f, -1025f), new Vector2(620f, 120f), Shade, 24f);
         for (int i = 0; i < PowerUps.Length; i++)
         {
             var (kind, sprite) = PowerUps[i];
             float x = 55f + i * 102f;
             Icon(sprite, powerUps, Left, new Vector2(x, 18f), 56f, sprite);
-            panel.Figures.Add((Records.FigureOf(kind), Label("count", powerUps, Left, new Vector2(x, -36f), new Vector2(100f, 32f), "", 26f, Ink)));
+            panel.Figures.Add((Records.FigureOf(kind), Label("count", powerUps, Left, new Vector2(x, -36f), new Vector2(100f, 32f), "", 30f, Ink)));
         }
 
         var close = Button("btncloserecords", card, Bottom, new Vector2(0f, 60f), new Vector2(300f, 90f), Stop, "CLOSE", 44f, panel.Close);

@@ -38,7 +38,7 @@ public static class SettingsScreen
         flow.showsown = Label("showsown", sound.GameObject, Centre, new Vector2(50f, 0f), new Vector2(300f, 64f), UImanager.SoundOnText, 44f, Ink);
         flow.notshowsound = Icon("notshowsound", speaker.GameObject, Centre, Vector2.Zero, 80f, Icons.Mute).GameObject;
         flow.notshowsound.SetActive(false);
-        Label("hint", card, Top, new Vector2(0f, -245f), new Vector2(560f, 34f), "M switches the sound at any time", 26f, Ink);
+        Label("hint", card, Top, new Vector2(0f, -245f), new Vector2(560f, 34f), "M switches the sound at any time", 30f, Ink);
 
         (options.MusicValue, options.MusicBar) = Volume(card, "music", "Music volume", -310f, options.MusicDown, options.MusicUp, options.SlideMusic);
         (options.EffectsValue, options.EffectsBar) = Volume(card, "effects", "Effects volume", -390f, options.EffectsDown, options.EffectsUp, options.SlideEffects);
@@ -55,7 +55,7 @@ public static class SettingsScreen
         }
         // Across the middle of the row after the last key's.
         Button("btnresetkeys", card, Top, new Vector2(0f, Cell(KeyBindings.Actions.Length + 1).Y), new Vector2(285f, RowHeight), Slate, "Reset keys", 34f, options.ResetKeys);
-        options.Status = Label("status", card, Top, new Vector2(0f, -985f), new Vector2(600f, 40f), Options.Hint, 26f, Gold);
+        options.Status = Label("status", card, Top, new Vector2(0f, -985f), new Vector2(640f, 40f), Options.Hint, 30f, Gold);
 
         var reset = Button("btnresetprogress", card, Top, new Vector2(0f, -1055f), new Vector2(360f, RowHeight), Slate, "Reset progress", 34f, options.AskReset);
         reset.GetComponent<Text>()!.Color = Color.Hex(0xFF8A8A);
@@ -100,7 +100,7 @@ public static class SettingsScreen
     static (Text value, Slider bar) Volume(GameObject card, string name, string caption, float y, Action down, Action up, Action<float> slide)
     {
         var row = Element(name, card, Top, new Vector2(0f, y), new Vector2(CardWidth, RowHeight));
-        Label("caption", row, Left, new Vector2(130f, 0f), new Vector2(220f, 50f), caption, 32f, Ink, TextAlign.Left);
+        Label("caption", row, Left, new Vector2(135f, 0f), new Vector2(230f, 50f), caption, 32f, Ink, TextAlign.Left);
         Button($"btn{name}down", row, Left, new Vector2(290f, 0f), new Vector2(76f, 64f), Slate, "-", 44f, down);
         var bar = Bar(name + "bar", row, Left, new Vector2(430f, 0f), new Vector2(180f, 48f), Go, 100f);
         bar.Interactable = true;
