@@ -110,6 +110,9 @@ public sealed class DesktopHost : IBackend, IDisposable
 
     public SceneRenderer Scene => scene;
 
+    /// <summary>The face the window's texts are drawn in.</summary>
+    public Font Font => font;
+
     /// <summary>The sound device, or null when the window was opened without one or none was found.</summary>
     public RaylibAudio? Sound => audio;
 

@@ -8,12 +8,14 @@ namespace YardRunner.Desktop.Tests;
 [Collection("window")]
 public sealed class CapHeightTests(WindowFixture window)
 {
-    /// <summary>Rows of the window with ink in them: dark pixels on the white card.</summary>
-    static int InkedRows(Frame frame)
+    /// <summary>Rows of the label's box with ink in them: dark pixels on the white card.</summary>
+    static int InkedRows(Frame frame, Rect canvas)
     {
+        var box = Ui.CanvasToScreen(canvas);
         int rows = 0;
-        for (int y = 0; y < frame.Height; y++)
-            for (int x = 0; x < frame.Width; x++)
+        // The window counts rows from the top, the canvas from the bottom.
+        for (int y = Math.Max(0, (int)(frame.Height - box.YMax)); y < Math.Min(frame.Height, (int)(frame.Height - box.Y)); y++)
+            for (int x = Math.Max(0, (int)box.X); x < Math.Min(frame.Width, (int)box.XMax); x++)
                 if (frame[x, y].R < 128)
                 {
                     rows++;
@@ -27,6 +29,7 @@ public sealed class CapHeightTests(WindowFixture window)
     [InlineData(100f)]
     public void Capital_letters_stand_the_share_of_the_font_size_the_layout_counts_on(float size)
     {
+        UiRect box = null!;
         window.Show(() =>
         {
             new GameObject("Main Camera").AddComponent<Camera>();
@@ -38,13 +41,14 @@ public sealed class CapHeightTests(WindowFixture window)
             card.AddComponent<Panel>().Color = Color.White;
             var label = new GameObject("Label");
             label.Transform.SetParent(card.Transform, false);
-            label.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 300));
+            box = label.AddComponent<UiRect>();
+            box.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 300));
             var text = label.AddComponent<Text>();
             (text.Value, text.FontSize, text.Color) = ("HEIGHT", size, Color.Black);
         });
         var frame = window.Capture();
         float expected = size * Ui.CanvasScale * Text.CapHeight;
-        int measured = InkedRows(frame);
+        int measured = InkedRows(frame, box.CanvasRect);
         Assert.True(MathF.Abs(measured - expected) <= 1.5f, $"capitals {measured} px tall at size {size}, the layout counts on {expected:F1}");
     }
 
@@ -54,16 +58,8 @@ public sealed class CapHeightTests(WindowFixture window)
     [InlineData("Wij ~ {[@]}", 64f)]
     public void The_layout_checks_measure_a_line_as_wide_as_the_face_draws_it(string line, float size)
     {
-        window.Show(() => { });
-        var font = Fonts.Load();
-        try
-        {
-            Assert.Equal(UiRenderer.TextSpacing, Face.Spacing);
-            Assert.Equal(Raylib_cs.Raylib.MeasureTextEx(font, line, size, size * UiRenderer.TextSpacing).X, Face.Width(line, size), 0.5f);
-        }
-        finally
-        {
-            if (font.Texture.Id != Raylib_cs.Raylib.GetFontDefault().Texture.Id) Raylib_cs.Raylib.UnloadFont(font);
-        }
+        var font = window.Show(() => { }).Font;
+        Assert.Equal(UiRenderer.TextSpacing, Face.Spacing);
+        Assert.Equal(Raylib_cs.Raylib.MeasureTextEx(font, line, size, size * UiRenderer.TextSpacing).X, Face.Width(line, size), 0.5f);
     }
 }

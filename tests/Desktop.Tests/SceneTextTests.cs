@@ -20,15 +20,11 @@ public sealed class SceneTextTests(WindowFixture window)
             TutorialSign.Build(sign, new Vector3(0f, 0f, 5f));
             label = sign.GetComponentInChildren<TextMesh>()!;
         });
-        var font = Fonts.Load();
-        try
-        {
-            var board = TutorialSign.BoardSize;
-            float width = SceneText.Width(label, font);
-            int lines = label.Text.Split('\n').Length;
-            Assert.InRange(width, 0.5f * board.X, 0.9f * board.X);
-            Assert.InRange(lines * label.CharacterSize, 0f, 0.9f * board.Y);
-        }
-        finally { Raylib_cs.Raylib.UnloadFont(font); }
+        // The window's own face: a face loaded and let go here would take the window's shapes texture with it.
+        var board = TutorialSign.BoardSize;
+        float width = SceneText.Width(label, window.Host.Font);
+        int lines = label.Text.Split('\n').Length;
+        Assert.InRange(width, 0.5f * board.X, 0.9f * board.X);
+        Assert.InRange(lines * label.CharacterSize, 0f, 0.9f * board.Y);
     }
 }
