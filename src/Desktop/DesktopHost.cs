@@ -142,6 +142,8 @@ public sealed class DesktopHost : IBackend, IDisposable
         notices.ForEach(Debug.Log);
         notices.Clear();
         focus = new FocusPause();
+        // The booted game's clock starts again at 0.
+        (drawnAny, touchedAt) = (false, float.NegativeInfinity);
         audio?.StopAll();
         Audio.Backend = audio;
     }
@@ -272,7 +274,7 @@ public sealed class DesktopHost : IBackend, IDisposable
     /// <summary>The <see cref="PictureKey"/> of the frame drawn last, whether there is one, and when it and the last input were.</summary>
     int drawnKey;
     bool drawnAny;
-    float drawnAt, touchedAt;
+    float drawnAt, touchedAt = float.NegativeInfinity;
 
     /// <summary>Slow, a picture that changes by itself (a frame-rate read-out) is drawn this often unless the player is at it.</summary>
     const float UntouchedRedraw = 0.5f, TouchedFor = 1f;
@@ -301,6 +303,9 @@ public sealed class DesktopHost : IBackend, IDisposable
 
     readonly StillScene stillScene = new();
 
+    /// <summary>Frames drawn since the window opened; a slow frame with nothing new to show is not.</summary>
+    public int FramesDrawn { get; private set; }
+
     void IBackend.Draw()
     {
         bool slow = SlowFrameRate != null && capture == Capture.None;
@@ -310,6 +315,7 @@ public sealed class DesktopHost : IBackend, IDisposable
             Raylib.PollInputEvents();
             return;
         }
+        FramesDrawn++;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         // A window merely left may still move (the home menu's yard): only a game standing still keeps its picture.
         bool still = slow && Time.StandsStill;
