@@ -71,6 +71,7 @@ public class LayoutTests
         ["buy a board"] = new(() => Opened(Play.AtMenu(), BuyBoardScreen.MenuButton), "showbuyvaninthemain", [], None),
         ["missions"] = new(() => Opened(Play.AtMenu(), "btnmissions"), "panelmissions", [], None),
         ["records"] = new(() => Opened(Play.AtMenu(), "btnrecords"), "panelrecords", [], None),
+        ["records of a run"] = new(() => Opened(Home(Ended(Play.Running())), "btnrecords"), "panelrecords", [], None),
         ["reset question"] = new(() => Opened(Opened(Play.AtMenu(), MenuScreen.SettingsButton), "btnresetprogress"), "confirmreset", [], None),
         ["mystery box"] = new(() => BoxOpened(), "panelbox", [], None),
         ["loading"] = new(() => Loading(), "paneloading", [], None),
@@ -272,6 +273,15 @@ public class LayoutTests
         for (int i = 0; i < pickups.Length; i++) Fixture.Pickup(pickups[i], Fixture.Ahead(6f + 3f * i));
         host.StepSeconds(1f);
         Assert.True(Play.Shown("panelsliderMagnet"));
+        return host;
+    }
+
+    /// <summary>From the end of a run back to the home menu, as Esc takes a player there.</summary>
+    static HeadlessHost Home(HeadlessHost host)
+    {
+        host.PressKey(Key.Escape);
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panelmain") && Play.Shown("btnrecords"), 900));
+        host.StepSeconds(1f);
         return host;
     }
 
