@@ -77,6 +77,7 @@ public class LayoutTests
         ["loading"] = new(() => Loading(), "paneloading", [], None),
         ["tutorial"] = new(() => Play.Running(tutorialDone: false), "UIHowToPlay", [], None),
         ["run display"] = new(() => Play.Running(), "panelcoin", [], None),
+        ["mission done"] = new(() => MissionDone(), "panelcoin", [], None),
         ["countdown"] = new(() => Opened(Paused(Play.Running()), "btnresume"), "showtextwhait", [], None),
         ["advert"] = new(() => AtAdvert(Play.Running()), "AdvertPage", ["panelcoin", "panelseleckey"], None),
         ["pause"] = new(() => Paused(Play.Running()), "panelpause", [], None),
@@ -273,6 +274,19 @@ public class LayoutTests
         for (int i = 0; i < pickups.Length; i++) Fixture.Pickup(pickups[i], Fixture.Ahead(6f + 3f * i));
         host.StepSeconds(1f);
         Assert.True(Play.Shown("panelsliderMagnet"));
+        return host;
+    }
+
+    /// <summary>Rolls on an empty yard until the first mission that asks for rolls is done and its banner is up.</summary>
+    static HeadlessHost MissionDone()
+    {
+        var host = Play.Running(ground: Ground.PlainYard);
+        for (int i = 0; i < 20 && !Play.Shown("missionbanner"); i++)
+        {
+            host.PressKey(Key.Down);
+            host.StepSeconds(1f);
+        }
+        Assert.True(Play.Shown("missionbanner"));
         return host;
     }
 

@@ -30,8 +30,8 @@ public static class MissionsScreen
     {
         var banner = Panel("missionbanner", run, Top, new Vector2(0f, -297f), new Vector2(640f, 54f), Night.WithAlpha(0.92f), 20f);
         Icon("tick", banner, Left, new Vector2(32f, 0f), 40f, Icons.Tick);
-        missions.BannerTag = Label("tag", banner, Left, new Vector2(150f, 0f), new Vector2(180f, 40f), "", 30f, Gold, TextAlign.Left);
-        missions.BannerText = Label("text", banner, Left, new Vector2(440f, 0f), new Vector2(380f, 40f), "", 30f, Ink, TextAlign.Left);
+        missions.BannerTag = Label("tag", banner, Left, new Vector2(160f, 0f), new Vector2(240f, 40f), "", 30f, Gold, TextAlign.Left);
+        missions.BannerText = Label("text", banner, Left, new Vector2(460f, 0f), new Vector2(350f, 40f), "", 30f, Ink, TextAlign.Left);
         banner.SetActive(false);
         missions.Banner = banner;
     }
