@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text;
 using YardRunner.Engine;
 
@@ -8,6 +9,7 @@ namespace YardRunner.Desktop;
 public sealed record Launch
 {
     public bool Help { get; init; }
+    public bool Version { get; init; }
     public bool Autoplay { get; init; }
     public int? Seed { get; init; }
     /// <summary>Full screen or a window; null for as the game was left.</summary>
@@ -24,11 +26,13 @@ public static class CommandLine
     public const string Program = "YardRunner";
 
     /// <param name="Set">Sets the option on the launch; throws <see cref="FormatException"/> saying what is wrong with a value.</param>
-    sealed record Option(string Name, string? Argument, string Help, Func<Launch, string, Launch> Set);
+    /// <param name="Alias">A short name that does the same.</param>
+    sealed record Option(string Name, string? Argument, string Help, Func<Launch, string, Launch> Set, string? Alias = null);
 
     static readonly Option[] Options =
     [
-        new("--help", null, "print these options and exit", (l, _) => l with { Help = true }),
+        new("--help", null, "print these options and exit", (l, _) => l with { Help = true }, Alias: "-h"),
+        new("--version", null, "print the game's version and exit", (l, _) => l with { Version = true }),
         new("--autoplay", null, "let the game play itself in the window", (l, _) => l with { Autoplay = true }),
         new("--seed", "N", "lay the same track for the same N (0 to 2147483647) and the same moves", (l, v) => l with { Seed = Seed(v) }),
         new("--fullscreen", null, "start in full screen (F11 switches back); without either, as last left", (l, _) => l with { Fullscreen = true }),
@@ -43,7 +47,7 @@ public static class CommandLine
         var launch = new Launch();
         for (int i = 0; i < args.Count; i++)
         {
-            var option = Array.Find(Options, o => o.Name == args[i]);
+            var option = Array.Find(Options, o => o.Name == args[i] || o.Alias == args[i]);
             if (option == null)
             {
                 error = $"Unknown option '{args[i]}'; {Program} --help lists the options.";
@@ -78,12 +82,37 @@ public static class CommandLine
     {
         var text = new StringBuilder($"Usage: {Program} [options]\n");
         int width = Options.Max(o => Name(o).Length) + 2;
-        foreach (var option in Options) text.Append("  ").Append(Name(option).PadRight(width)).Append(option.Help).Append('\n');
+        foreach (var option in Options) text.Append("  ").Append(Name(option).PadRight(width)).Append(option.Help)
+                .Append(option.Alias == null ? "" : $" (or {option.Alias})").Append('\n');
         text.Append($"Progress, screenshots and the log of the last {DataFolder.LogsKept} starts ({DataFolder.LogName}) are kept in {KeyValueStore.Folder}, or in DIR with --data DIR.\n");
         return text.ToString();
     }
 
     static string Name(Option o) => o.Argument == null ? o.Name : o.Name + " " + o.Argument;
+
+    /// <summary>The game's version, as <c>--version</c> prints it.</summary>
+    public static string Version() =>
+        $"{Program} {typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion.Split('+')[0]}";
+
+    /// <summary>
+    /// <paramref name="text"/> with its control characters written as escapes, so echoing what was typed can neither
+    /// break a message over lines nor send the terminal a command.
+    /// </summary>
+    public static string Shown(string text)
+    {
+        if (!text.Any(char.IsControl)) return text;
+        var shown = new StringBuilder(text.Length + 8);
+        foreach (char c in text)
+            shown.Append(c switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ when char.IsControl(c) => $"\\x{(int)c:X2}",
+                _ => c.ToString(),
+            });
+        return shown.ToString();
+    }
 
     static int Seed(string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int seed)
@@ -105,17 +134,39 @@ public static class CommandLine
     /// <summary>Makes the folder if it is missing and tries a write in it; the reason it cannot hold the saves, or null.</summary>
     public static string? Unusable(string folder)
     {
-        var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
         try
         {
             Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the folder '{folder}' cannot be made: {WhyNotMade(folder, e)}.";
+        }
+        var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+        try
+        {
             File.WriteAllBytes(probe, []);
             File.Delete(probe);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"'{folder}' cannot hold the saved progress: {e.Message.ReplaceLineEndings(" ")}";
+            return $"the folder '{folder}' cannot be written to: {e.Message.ReplaceLineEndings(" ")}";
         }
+    }
+
+    /// <summary>
+    /// The system's own words for a failed make are often about a file ("Could not find file"), so name the nearest
+    /// part of the path that stands and what is wrong with it.
+    /// </summary>
+    static string WhyNotMade(string folder, Exception e)
+    {
+        string? standing = folder;
+        while (standing != null && !Path.Exists(standing)) standing = Path.GetDirectoryName(standing);
+        if (standing == null) return e.Message.ReplaceLineEndings(" ");
+        if (!Directory.Exists(standing)) return $"'{standing}' is a file, not a folder";
+        return e is UnauthorizedAccessException
+            ? $"there is no permission to make folders in '{standing}'"
+            : $"'{standing}' does not take new folders";
     }
 }

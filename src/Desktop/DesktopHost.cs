@@ -15,7 +15,8 @@ public sealed class DesktopHost : IBackend, IDisposable
 {
     readonly WindowOptions options;
     readonly GameLoop loop;
-    readonly Font font;
+    Font font;
+    string? fontName; // the typeface the font was loaded from
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
     readonly RaylibAudio? audio;
@@ -25,6 +26,8 @@ public sealed class DesktopHost : IBackend, IDisposable
     enum Capture { None, Screenshot, Caller }
     Capture capture;
     Image? captured;
+    bool shown;
+    bool opensFullscreen; // taken on as the window is shown
     bool disposed;
     readonly List<string> notices = new(); // said in the log at the first boot, once the log reaches the console
 
@@ -35,25 +38,24 @@ public sealed class DesktopHost : IBackend, IDisposable
         if (!Display.IsAvailable(out var reason))
             throw new InvalidOperationException("Yard Runner needs a display to open its window: " + reason);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // A HiDPI screen gets a framebuffer of its own pixels, not a blown-up picture.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        // A HiDPI screen gets a framebuffer of its own pixels, not a blown-up picture. Hidden until the first frame is
+        // drawn, so the window never shows the black of fonts, shaders and a boot loading, nor a size it is about to leave.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
         if (this.options.Paced) flags |= ConfigFlags.VSyncHint;
-        // Hidden until placed, so it never shows at a size it is about to leave.
-        if (this.options.Placement != null) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         OpenWindowAwayFromRaylibCaptures();
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context); the raylib log above says why.");
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         bool remembered = this.options.Placement is { } file && Place(file);
-        if (this.options.Fullscreen ?? remembered) Raylib.ToggleBorderlessWindowed();
+        opensFullscreen = this.options.Fullscreen ?? remembered;
         // Escape belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (DesktopInput.Attach() is { } unheard) notices.Add(unheard);
         if (!this.options.Paced) Raylib.SetTargetFPS(0);
-        font = Fonts.Load();
-        scene = new SceneRenderer(font);
-        ui = new UiRenderer(font);
+        font = Raylib.GetFontDefault();
+        scene = new SceneRenderer { Font = font };
+        ui = new UiRenderer { Font = font };
         if (this.options.Sound) audio = RaylibAudio.Open();
         if (this.options.Sound && audio == null) notices.Add("Sound: no audio device could be opened; the game runs silently.");
         loop = new GameLoop(this);
@@ -67,7 +69,6 @@ public sealed class DesktopHost : IBackend, IDisposable
         var placement = saved != null && saved.OnAnyOf(WindowSystem.Screens()) ? saved : WindowPlacement.First(WindowSystem.WorkArea(), options.Height);
         Raylib.SetWindowSize(placement.Width, placement.Height);
         Raylib.SetWindowPosition(placement.X, placement.Y);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         windowed = seen = placement with { Fullscreen = false };
         kept = placement;
         return saved?.Fullscreen == true;
@@ -110,21 +111,33 @@ public sealed class DesktopHost : IBackend, IDisposable
 
     public SceneRenderer Scene => scene;
 
-    /// <summary>The face the window's texts are drawn in.</summary>
-    public Font Font => font;
-
     /// <summary>The sound device, or null when the window was opened without one or none was found.</summary>
     public RaylibAudio? Sound => audio;
 
     /// <summary>The folder F12 writes into: "screenshots" under the game's data folder.</summary>
     public static string ScreenshotFolder => Path.Combine(KeyValueStore.Folder, "screenshots");
 
+    /// <summary>The font the texts are drawn in: the game's typeface once it has booted.</summary>
+    public Font InterfaceFont => font;
+
     /// <summary>Boots <paramref name="game"/> as a fresh process would, however often the window has booted one before.</summary>
     public void Boot(IGame game, string? storeFolder = null, int? seed = null)
     {
         GameHost.Boot(game, this, new BootOptions(storeFolder, seed, Folder: dataFolder));
         audio?.Upload();
+        if (Typeface.Name != fontName) LoadFont();
         if (options.Icon != null && SpriteLibrary.Find(options.Icon) is { } recipe) ShowIcon(recipe);
+    }
+
+    /// <summary>The typeface comes with the game's content, so it is loaded once the game has registered it.</summary>
+    void LoadFont()
+    {
+        var old = font;
+        font = Fonts.Load();
+        fontName = Typeface.Name;
+        scene.Font = font;
+        ui.Font = font;
+        Fonts.Unload(old);
     }
 
     /// <summary>The icon is drawn from the game's own recipe, so it needs the content the boot registers.</summary>
@@ -137,7 +150,7 @@ public sealed class DesktopHost : IBackend, IDisposable
 
     void IBackend.Attach()
     {
-        Debug.Sink = Console.WriteLine;
+        Debug.Sink = ToConsole;
         Application.UrlLauncher = SystemUrlLauncher.Open;
         notices.ForEach(Debug.Log);
         notices.Clear();
@@ -146,6 +159,13 @@ public sealed class DesktopHost : IBackend, IDisposable
         (drawnAny, touchedAt) = (false, float.NegativeInfinity);
         audio?.StopAll();
         Audio.Backend = audio;
+    }
+
+    /// <summary>Once the terminal is closed every write to it fails; the game plays on and saves, and the line stays in the log.</summary>
+    static void ToConsole(string line)
+    {
+        try { Console.WriteLine(line); }
+        catch (IOException) { }
     }
 
     /// <summary>Frames a second while the game stands still in the window, and while the window is left.</summary>
@@ -190,6 +210,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         KeepPlacement(elapsed);
         PaceFrames();
         loop.RunFrame(elapsed);
+        if (!shown) Show();
         audio?.Update();
         if (capture == Capture.Screenshot && captured is Image image)
         {
@@ -197,6 +218,17 @@ public sealed class DesktopHost : IBackend, IDisposable
             captured = null;
             SaveScreenshot(image);
         }
+    }
+
+    /// <summary>
+    /// The window comes up once the first frame is drawn: the boot and the first drawing's uploads are done by then,
+    /// and the next frame follows at once.
+    /// </summary>
+    void Show()
+    {
+        shown = true;
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (opensFullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Saves the next frame drawn as a PNG in <see cref="ScreenshotFolder"/>, as F12 does.</summary>
@@ -366,7 +398,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         audio?.Dispose();
         scene.Dispose();
         stillScene.Dispose();
-        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);
+        Fonts.Unload(font);
         // raylib keeps the full-screen flag past the window's close, and the next window would take it as its own.
         if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
         Raylib.CloseWindow();

@@ -9,68 +9,94 @@ namespace YardRunner.Desktop;
 public static class Program
 {
     /// <summary>
-    /// Exit codes: 0 played or answered, 1 no window could be opened or another copy already plays on the data
-    /// folder, 2 the command line was wrong.
+    /// Exit codes: 0 played or answered, 1 no window could be opened, raylib could not be unpacked, or another copy
+    /// already plays on the data folder, 2 the command line was wrong.
     /// </summary>
     public const int UsageError = 2;
+
+    /// <summary>Closing the terminal, Ctrl+C and a polite kill all end the game as QUIT does, so the progress is saved.</summary>
+    static readonly PosixSignal[] Stops = [PosixSignal.SIGHUP, PosixSignal.SIGINT, PosixSignal.SIGTERM];
+
+    // A stop that comes while the window opens or the game boots, before the quit it asks for would last.
+    static volatile bool stopping;
 
     public static int Main(string[] args)
     {
         if (OperatingSystem.IsWindows()) AttachConsole(AttachParentProcess);
         // Everything about the arguments is settled before a window or a display is looked for.
         var launch = CommandLine.Parse(args, out var error);
-        if (launch == null)
-        {
-            Console.Error.WriteLine(error);
-            return UsageError;
-        }
+        if (launch == null) return Say(error, UsageError);
         if (launch.Help)
         {
             Console.Write(CommandLine.Usage());
             return 0;
         }
-        if (launch.IconFile is string iconFile) return WriteIcon(iconFile);
-        if (launch.DataFolder is string data && CommandLine.Unusable(data) is string problem)
+        if (launch.Version)
         {
-            Console.Error.WriteLine("--data: " + problem);
-            return UsageError;
+            Console.WriteLine(CommandLine.Version());
+            return 0;
         }
+        if (!BundledRaylib.Prepare(out var unpacking)) return Say(unpacking, 1);
+        if (launch.IconFile is string iconFile) return WriteIcon(iconFile);
+        if (launch.DataFolder is string data && CommandLine.Unusable(data) is string problem) return Say("--data: " + problem, UsageError);
+        // Without a home to write in, the game still plays; the player learns at once how to keep the progress.
+        if (launch.DataFolder == null && CommandLine.Unusable(KeyValueStore.Folder) is string homeless)
+            Say($"The progress cannot be kept: {homeless} Start with --data DIR to keep it elsewhere.");
 
-        DesktopHost host;
+        var registrations = Stops.Select(signal => PosixSignalRegistration.Create(signal, Stop)).ToList();
         try
         {
-            host = new DesktopHost(new WindowOptions
+            DesktopHost host;
+            try
             {
-                Fullscreen = launch.Fullscreen,
-                Icon = Icons.Game,
-                Placement = Path.Combine(launch.DataFolder ?? KeyValueStore.Folder, WindowPlacement.FileName),
-            });
+                host = new DesktopHost(new WindowOptions
+                {
+                    Fullscreen = launch.Fullscreen,
+                    Icon = Icons.Game,
+                    Placement = Path.Combine(launch.DataFolder ?? KeyValueStore.Folder, WindowPlacement.FileName),
+                });
+            }
+            catch (InvalidOperationException e)
+            {
+                // No display or no OpenGL 3.3: say why instead of dying with a stack trace.
+                return Say(e.Message, 1);
+            }
+            using (host)
+            {
+                host.Boot(new YardRunnerGame(), storeFolder: launch.DataFolder, seed: launch.Seed);
+                if (launch.Autoplay && !GameHost.FolderInUse) Autopilot.Engage();
+                if (stopping) Application.Quit();
+                host.Run();
+            }
+            return GameHost.FolderInUse ? 1 : 0;
         }
-        catch (InvalidOperationException e)
+        finally
         {
-            // No display or no OpenGL 3.3: say why instead of dying with a stack trace.
-            Console.Error.WriteLine(e.Message);
-            return 1;
+            foreach (var registration in registrations) registration.Dispose();
         }
-        // Ctrl+C or a polite kill ends the loop like closing the window, so the progress is saved.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        using (host)
-        {
-            host.Boot(new YardRunnerGame(), storeFolder: launch.DataFolder, seed: launch.Seed);
-            if (launch.Autoplay && !GameHost.FolderInUse) Autopilot.Engage();
-            host.Run();
-        }
-        return GameHost.FolderInUse ? 1 : 0;
+    }
+
+    /// <summary>One line on the error stream, with whatever was typed into it shown escaped; gives back the exit code.</summary>
+    static int Say(string message, int code = 0)
+    {
+        Console.Error.WriteLine(CommandLine.Shown(message));
+        return code;
     }
 
     /// <summary>The menus' icon for a standalone copy, drawn as the window's is; no window is opened.</summary>
     static int WriteIcon(string path)
     {
+        if (Directory.Exists(path)) return Say($"--icon: '{path}' is a folder; give the name of the PNG file to write.", UsageError);
         Icons.Register();
-        if (SpriteImage.Export(SpriteLibrary.Find(Icons.Game)!, WindowOptions.IconSize, path)) return 0;
-        Console.Error.WriteLine($"--icon: the icon could not be written to '{path}'.");
-        return UsageError;
+        try
+        {
+            File.WriteAllBytes(path, SpriteImage.Png(SpriteLibrary.Find(Icons.Game)!, WindowOptions.IconSize));
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Say($"--icon: the icon could not be written to '{path}': {e.Message.ReplaceLineEndings(" ")}", UsageError);
+        }
     }
 
     const int AttachParentProcess = -1;
@@ -82,6 +108,7 @@ public static class Program
     static void Stop(PosixSignalContext context)
     {
         context.Cancel = true;
+        stopping = true;
         Application.Quit();
     }
 }

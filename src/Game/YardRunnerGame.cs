@@ -14,6 +14,7 @@ public sealed class YardRunnerGame : IGame
     public void RegisterContent()
     {
         Icons.Register();
+        InterfaceFont.Register();
         SoundSynth.Register();
         AdvertCards.Register();
     }

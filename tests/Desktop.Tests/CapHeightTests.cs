@@ -58,7 +58,7 @@ public sealed class CapHeightTests(WindowFixture window)
     [InlineData("Wij ~ {[@]}", 64f)]
     public void The_layout_checks_measure_a_line_as_wide_as_the_face_draws_it(string line, float size)
     {
-        var font = window.Show(() => { }).Font;
+        var font = window.Show(() => { }).InterfaceFont;
         Assert.Equal(UiRenderer.TextSpacing, Face.Spacing);
         Assert.Equal(Raylib_cs.Raylib.MeasureTextEx(font, line, size, size * UiRenderer.TextSpacing).X, Face.Width(line, size), 0.5f);
     }

@@ -13,13 +13,18 @@ public sealed class CommandLineTests : IDisposable
 
     public void Dispose() => Directory.Delete(scratch, recursive: true);
 
-    static (int code, string[] output, string[] errors) Start(params string[] args)
+    static readonly string Built = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "YardRunner.exe" : "YardRunner");
+
+    static (int code, string[] output, string[] errors) Start(params string[] args) => StartWith(Built, new(), args);
+
+    /// <summary>Starts <paramref name="exe"/> with no display but the variables in <paramref name="environment"/> (null removes one).</summary>
+    internal static (int code, string[] output, string[] errors) StartWith(string exe, Dictionary<string, string?> environment, params string[] args)
     {
-        var exe = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "YardRunner.exe" : "YardRunner");
         var start = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
@@ -34,10 +39,45 @@ public sealed class CommandLineTests : IDisposable
         var (code, output, errors) = Start("--help");
         Assert.Equal(0, code);
         Assert.Empty(errors);
-        foreach (var option in new[] { "--help", "--autoplay", "--seed N", "--fullscreen", "--windowed", "--data DIR", "--icon FILE" })
+        foreach (var option in new[] { "--help", "--version", "--autoplay", "--seed N", "--fullscreen", "--windowed", "--data DIR", "--icon FILE" })
             Assert.Single(output, line => line.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
         // Where the log is, for a player asked for it after something went wrong.
         Assert.Single(output, line => line.Contains(DataFolder.LogName));
+    }
+
+    [Theory]
+    [InlineData("-h")]
+    [InlineData("--autoplay --help")]
+    public void The_short_help_and_a_help_after_other_options_answer_as_help_does(string args)
+    {
+        var (code, output, errors) = Start(args.Split(' '));
+        Assert.Equal(0, code);
+        Assert.Empty(errors);
+        Assert.Equal(Start("--help").output, output);
+    }
+
+    [Fact]
+    public void Version_is_one_line_naming_the_game_and_a_version()
+    {
+        var (code, output, errors) = Start("--version");
+        Assert.Equal(0, code);
+        Assert.Empty(errors);
+        Assert.Matches(@"^YardRunner \d+\.\d+\.\d+$", Assert.Single(output));
+    }
+
+    [Theory]
+    [InlineData("--seed|1\n2", @"'1\n2'")]
+    [InlineData("--\u001b[2J", @"'--\x1B[2J'")]
+    [InlineData("--seed|\u009b31m\u0007", @"'\x9B31m\x07'")]
+    [InlineData("--data|/dev/null/sa\tves\r", @"'/dev/null/sa\tves\r'")]
+    public void Control_characters_typed_into_an_option_are_shown_escaped_on_one_line(string args, string shown)
+    {
+        var (code, output, errors) = Start(System.Text.RegularExpressions.Regex.Unescape(args).Split('|'));
+        Assert.Equal(Program.UsageError, code);
+        Assert.Empty(output);
+        var line = Assert.Single(errors);
+        Assert.Contains(shown, line);
+        Assert.DoesNotContain(line, char.IsControl);
     }
 
     [Theory]
@@ -66,6 +106,31 @@ public sealed class CommandLineTests : IDisposable
         Assert.StartsWith("--data: ", Assert.Single(errors));
     }
 
+    [SkippableTheory]
+    [InlineData("a file/saves", "'{0}a file' is a file, not a folder")]
+    [InlineData("a file", "'{0}a file' is a file, not a folder")]
+    [InlineData("/proc/saves", "'/proc' does not take new folders")]
+    public void A_save_folder_that_cannot_be_made_says_which_part_of_its_path_is_in_the_way(string folder, string why)
+    {
+        File.WriteAllText(Path.Combine(scratch, "a file"), "");
+        Skip.If(folder.StartsWith("/proc", StringComparison.Ordinal) && !OperatingSystem.IsLinux(), "/proc is Linux's");
+        var (_, _, errors) = Start("--data", Path.Combine(scratch, folder));
+        var line = Assert.Single(errors);
+        Assert.Contains(string.Format(why, scratch + Path.DirectorySeparatorChar), line);
+        Assert.DoesNotContain("Could not find", line);
+    }
+
+    [Theory]
+    [InlineData("WAYLAND_DISPLAY", "wayland-0", "XWayland")]
+    [InlineData("DISPLAY", "127.0.0.1:57", "no X server answers on DISPLAY=127.0.0.1:57")]
+    [InlineData("DISPLAY", ":57", "no X server answers on DISPLAY=:57")]
+    public void A_display_that_cannot_be_reached_is_one_line_that_says_what_is_needed(string variable, string value, string said)
+    {
+        var (code, output, errors) = StartWith(Built, new() { [variable] = value }, "--data", scratch);
+        Assert.Equal(1, code);
+        Assert.Contains(said, Assert.Single(errors));
+    }
+
     [Fact]
     public void A_missing_save_folder_is_made_before_the_window_is_looked_for()
     {
@@ -77,16 +142,34 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(Directory.Exists(folder));
     }
 
-    [Fact]
-    public void The_icon_is_written_as_a_square_png_without_a_display()
+    [Theory]
+    [InlineData("icon.png")]
+    [InlineData("icon")]
+    [InlineData("icon.ico")]
+    public void The_icon_is_written_as_a_square_png_without_a_display_whatever_the_file_is_called(string name)
     {
-        var png = Path.Combine(scratch, "icon.png");
-        var (code, _, _) = Start("--icon", png);
+        var png = Path.Combine(scratch, name);
+        var (code, output, errors) = Start("--icon", png);
         Assert.Equal(0, code);
+        Assert.Empty(output);
+        Assert.Empty(errors);
         var bytes = File.ReadAllBytes(png);
         Assert.Equal("IHDR", System.Text.Encoding.ASCII.GetString(bytes, 12, 4));
         Assert.Equal(WindowOptions.IconSize, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)));
         Assert.Equal(WindowOptions.IconSize, BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20)));
+    }
+
+    [Theory]
+    [InlineData("", "is a folder")]
+    [InlineData("missing/icon.png", "could not be written")]
+    public void An_icon_that_cannot_be_written_is_one_line_and_exit_2(string name, string why)
+    {
+        var (code, output, errors) = Start("--icon", Path.Combine(scratch, name));
+        Assert.Equal(Program.UsageError, code);
+        Assert.Empty(output);
+        var line = Assert.Single(errors);
+        Assert.StartsWith("--icon: ", line);
+        Assert.Contains(why, line);
     }
 
     [Fact]

@@ -169,4 +169,22 @@ public sealed class PartBuilderTests
         builder.Add(Part(PrimitiveMesh.Box, new(0.37f, 1.21f, 95), new(0.01f)), View(parallel: false));
         Assert.Equal((0, 0), (builder.VertexCount, builder.IndexCount));
     }
+
+    /// <summary>A rim round a part is its copy drawn inside out: only the faces turned away reach the screen, mirrored or not.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_inside_out_part_sends_only_its_far_faces(bool mirrored)
+    {
+        var view = View(parallel: false);
+        var box = Part(PrimitiveMesh.Box, new(0, 1, 4), new(mirrored ? -2f : 2f, 2f, 2f), new(0.3f, 0.5f, 0));
+        foreach (bool insideOut in new[] { false, true })
+        {
+            var builder = new PartBuilder();
+            builder.Add(box with { InsideOut = insideOut }, view);
+            var built = Built(builder);
+            Assert.NotEmpty(built);
+            Assert.All(built, face => Assert.Equal(insideOut, Facing(face, view) < 0f));
+        }
+    }
 }

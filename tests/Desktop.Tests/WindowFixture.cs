@@ -18,7 +18,11 @@ public sealed class WindowFixture : IDisposable
             return;
         }
         host = new DesktopHost(new WindowOptions { Paced = false });
+        HiddenWhenOpened = Raylib_cs.Raylib.IsWindowHidden();
     }
+
+    /// <summary>The window stayed out of sight while it was opened, before any frame was drawn in it.</summary>
+    public bool HiddenWhenOpened { get; }
 
     /// <summary>The window, once a test has shown something in it.</summary>
     public DesktopHost Host => host!;

@@ -90,6 +90,8 @@ public sealed class WindowPlacementTests : IDisposable
         }
         using (var second = new DesktopHost(options))
         {
+            // Placed, it still stays out of sight until its first frame is drawn.
+            Assert.True(Raylib.IsWindowHidden());
             second.RunFrame(1f / 60f);
             Assert.Equal((400, 700), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             Raylib.ToggleBorderlessWindowed();
@@ -98,10 +100,17 @@ public sealed class WindowPlacementTests : IDisposable
         // Full screen keeps the window's own size for the way back.
         Assert.True(WindowPlacement.Load(File, out _) is { Fullscreen: true, Width: 400, Height: 700 });
         // The window closed in full screen leaves nothing of it to a window opened after it without a kept placement.
-        using (new DesktopHost(options with { Placement = null }))
+        // Full screen is taken on as the window is shown, with its first frame.
+        using (var unplaced = new DesktopHost(options with { Placement = null }))
+        {
+            unplaced.RunFrame(1f / 60f);
             Assert.False(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
-        using (new DesktopHost(options))
+        }
+        using (var third = new DesktopHost(options))
+        {
+            third.RunFrame(1f / 60f);
             Assert.True(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+        }
         using (new DesktopHost(options with { Fullscreen = false }))
             Assert.Equal((400, 700), (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
     }

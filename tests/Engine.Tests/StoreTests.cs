@@ -412,6 +412,40 @@ public sealed class StoreTests : IDisposable
         }
     }
 
+    /// <summary>Each system's own place, unless a player's earlier copy left its save only in the XDG place.</summary>
+    [Theory]
+    [InlineData("Linux", "", "xdg")]
+    [InlineData("Linux", "xdg", "xdg")]
+    [InlineData("Windows", "", "local")]
+    [InlineData("Windows", "xdg", "xdg")]
+    [InlineData("Windows", "xdg.bak", "xdg")]
+    [InlineData("Windows", "xdg local", "local")]
+    [InlineData("Windows", "xdg noappdata", "xdg")]
+    [InlineData("MacOS", "", "support")]
+    [InlineData("MacOS", "xdg", "xdg")]
+    [InlineData("MacOS", "xdg support", "support")]
+    public void The_default_folder_is_the_systems_own_unless_an_old_save_is_only_in_the_xdg_place(
+        string system, string saves, string expected)
+    {
+        var home = Path.Combine(folder, "home");
+        var local = Path.Combine(home, "AppData", "Local");
+        var places = new Dictionary<string, string>
+        {
+            ["xdg"] = Path.Combine(home, ".local", "share", "YardRunner"),
+            ["local"] = Path.Combine(local, "YardRunner"),
+            ["support"] = Path.Combine(home, "Library", "Application Support", "YardRunner"),
+        };
+        foreach (var save in saves.Split(' ', StringSplitOptions.RemoveEmptyEntries).Where(s => s != "noappdata"))
+        {
+            var (place, suffix) = save.EndsWith(".bak", StringComparison.Ordinal) ? (save[..^4], ".bak") : (save, "");
+            Directory.CreateDirectory(places[place]);
+            File.WriteAllText(Path.Combine(places[place], KeyValueStore.FileName + suffix), "{}");
+        }
+        var appData = saves.Contains("noappdata", StringComparison.Ordinal) ? "" : local;
+
+        Assert.Equal(places[expected], KeyValueStore.DefaultFolder(Enum.Parse<KeyValueStore.Platform>(system), home, xdgDataHome: null, appData));
+    }
+
     sealed class NoDevices : IBackend
     {
         public void Attach() { }

@@ -21,6 +21,9 @@ public class UiSliderTests
 
         Assert.Equal(expectedValue, slider.Value, 4);
         Assert.Equal(expectedNormal, slider.NormalizedValue, 4);
+        Assert.Equal(expectedNormal, slider.FilledFraction, 4);
+        slider.ShowsRemainder = true;
+        Assert.Equal(1f - expectedNormal, slider.FilledFraction, 4);
     }
 
     [Fact]

@@ -12,9 +12,9 @@ namespace YardRunner.Game.Tests;
 public static class Adverts
 {
     /// <summary>The earn page, opened from the menu by its button.</summary>
-    public static HeadlessHost AtEarnPage(Action? afterBoot = null)
+    public static HeadlessHost AtEarnPage(Action? afterBoot = null, Action? beforeBoot = null)
     {
-        var host = Play.AtMenu(afterBoot: afterBoot);
+        var host = Play.AtMenu(beforeBoot: beforeBoot, afterBoot: afterBoot);
         host.Click(EarnScreen.MenuButton);
         host.Step();
         return host;

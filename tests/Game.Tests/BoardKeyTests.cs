@@ -121,6 +121,7 @@ public class BoardKeyTests
     {
         using var host = Play.AtMenu();
         host.Click("btnsetting");
+        host.Click("btntabkeys");
         host.Click("btnkeyhoverboard");
         host.PressKey(Key.Digit7);
         host.Click("btnclosesetting");

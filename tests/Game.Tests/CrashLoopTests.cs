@@ -1,6 +1,7 @@
 using System.Numerics;
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Game.Content;
 
 namespace YardRunner.Game.Tests;
 
@@ -57,7 +58,8 @@ public class CrashLoopTests
     /// <summary>Lets the crash window run out and closes the advert that follows.</summary>
     internal static void CloseAdvert(HeadlessHost host)
     {
-        Assert.True(Play.StepUntil(host, () => LocalAdNetwork.Showing != null, 400));
+        // The crash window lasts its seconds at any frame rate.
+        Assert.True(Play.StepUntil(host, () => LocalAdNetwork.Showing != null, (int)(6f / host.FrameTime)));
         host.PressKey(Key.Escape);
         Assert.Null(LocalAdNetwork.Showing);
     }
@@ -71,7 +73,7 @@ public class CrashLoopTests
     {
         if (hurried)
         {
-            Assert.True(Play.StepUntil(host, () => LocalAdNetwork.Showing != null, 400));
+            Assert.True(Play.StepUntil(host, () => LocalAdNetwork.Showing != null, (int)(6f / host.FrameTime)));
             for (int i = 0; i < 100 && !Playermuving.isplay; i++)
             {
                 if (Play.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
@@ -85,7 +87,7 @@ public class CrashLoopTests
         {
             CloseAdvert(host);
             if (Play.Shown("newcoinmaxmung")) host.Click("tabtabcontinued");
-            Assert.True(Play.StepUntil(host, () => Play.Shown("panellost"), 300));
+            Assert.True(Play.StepUntil(host, () => Play.Shown("panellost"), (int)(5f / host.FrameTime)));
             // The count-up has ended and the replay button is up.
             host.StepSeconds(2.5f);
             host.HoldKey(Key.Enter);
@@ -426,5 +428,34 @@ public class CrashLoopTests
         }
         Assert.Equal(["2/0", "4/0", "6/0"], seen.Take(3));
         Assert.Equal("45/7", seen[^1]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_best_is_celebrated_once_the_advert_over_it_is_closed_and_stands_still_with_reduced_motion(bool reducedMotion)
+    {
+        using var host = Play.Running(beforeBoot: () => KeyValueStore.SetInt(Preferences.ReducedMotionKey, reducedMotion ? 1 : 0));
+        Crash(host);
+        Assert.True(Play.StepUntil(host, () => Play.Shown("newcoinmaxmung"), 300));
+        var show = Play.Ui.newcoinmaxmung!.GetComponent<NewBestShow>()!;
+        int before = host.SoundsPlayed.Count;
+
+        // Behind the advert nothing is wasted: the show waits for the player to see it.
+        Assert.NotNull(LocalAdNetwork.Showing);
+        host.StepSeconds(1f);
+        Assert.False(show.Started);
+        host.PressKey(Key.Escape);
+        var ribbonAt = new HashSet<float>();
+        for (float until = Time.RealTime + NewBestShow.DropSeconds + 0.2f; Time.RealTime < until; host.Step())
+            ribbonAt.Add(show.Ribbon.AnchoredPosition.Y);
+
+        Assert.True(show.Started);
+        Assert.Equal([SoundSynth.Hooray], Play.Sounds(host, before, SoundSynth.Hooray));
+        Assert.Equal(show.RibbonRest, show.Ribbon.AnchoredPosition);
+        Assert.Equal(Vector2.One, show.Score.Scale);
+        // It drops in and settles, unless the player asked for less motion; confetti only with motion.
+        Assert.Equal(reducedMotion, ribbonAt.Count == 1);
+        Assert.Equal(!reducedMotion, show.Confetti.GameObject.ActiveSelf);
     }
 }

@@ -101,6 +101,7 @@ public sealed class DamagedSaveTests : IDisposable
         var outsideBefore = Snapshot(Outside);
         var rootBefore = Directory.GetFileSystemEntries(root).Order(StringComparer.Ordinal).ToArray();
 
+        // Built by hand: the damage is done before boot in a folder whose surroundings are watched.
         using (var host = new HeadlessHost(new YardRunnerGame(), storeFolder: Data))
         {
             host.Step(60);

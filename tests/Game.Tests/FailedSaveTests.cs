@@ -103,6 +103,7 @@ public class FailedSaveTests
         var store = Path.Combine(first.StoreFolder, KeyValueStore.FileName);
         var saved = File.ReadAllText(store);
 
+        // Built by hand: a second copy on the first one's folder, which no host of Play shares.
         using (var second = new HeadlessHost(new YardRunnerGame(), storeFolder: first.StoreFolder))
         {
             second.Step(10);

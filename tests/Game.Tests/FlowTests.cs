@@ -228,6 +228,7 @@ public class DonDestroiTests
     public void An_object_marked_to_stay_survives_a_scene_load_and_the_others_are_built_afresh()
     {
         int builds = 0;
+        // Built by hand: no object of the game's scene is marked to stay.
         using var host = new HeadlessHost(new SceneGame(() =>
         {
             builds++;

@@ -52,6 +52,7 @@ public class IntroTests
     public void An_intro_train_runs_along_its_own_axis_and_one_heading_right_wraps_at_x_10(string name, float turn, Vector3 after)
     {
         ShipMuvinginItro? mover = null;
+        // Built by hand: the menu's trains never stand at this place and heading.
         using var host = new HeadlessHost(new SceneGame(() =>
         {
             var train = new GameObject(name);
@@ -147,6 +148,7 @@ public class IntroTests
     static (HeadlessHost host, openitrotxt title) Title(params float[] startHeights)
     {
         openitrotxt? title = null;
+        // Built by hand: no screen holds loading pieces at chosen heights.
         var host = new HeadlessHost(new SceneGame(() =>
         {
             var canvas = new GameObject("canvas");

@@ -54,7 +54,19 @@ public class LayoutTests
     /// A screen or overlay as a player reaches it: the screen on top, the screens under it that it must hide wherever
     /// they would show through, and the figures in the picture that must stand in full with nothing of it on them.
     /// </summary>
-    sealed record Case(Func<HeadlessHost> Reach, string Top, string[] Hides, Func<GameObject[]> Figures);
+    sealed record Case(Func<Action?, HeadlessHost> Reach, string Top, string[] Hides, Func<GameObject[]> Figures);
+
+    /// <summary>
+    /// What an earlier session saved: the defaults, or large text with the narrowest field of view, which draws the
+    /// figures largest wherever a screen would take the run's view.
+    /// </summary>
+    static Action? TextSize(bool large) => large ? Play.Saving((Preferences.LargeTextKey, 1), (Preferences.FieldOfViewKey, Preferences.FieldsOfView[0])) : null;
+
+    static Action Both(Action? first, Action then) => () =>
+    {
+        first?.Invoke();
+        then();
+    };
 
     static GameObject[] None() => [];
 
@@ -62,48 +74,53 @@ public class LayoutTests
 
     static readonly Dictionary<string, Case> Screens = new()
     {
-        ["home menu"] = new(() => Settled(Play.AtMenu()), "panelmain", [], RunnerAndGuard),
-        ["settings"] = new(() => Opened(Play.AtMenu(), MenuScreen.SettingsButton), "showsetting", [], None),
-        ["character shop"] = new(() => Opened(Play.AtMenu(), MenuScreen.ShopButton), "MEnubuy", ["panelmain"], None),
-        ["item shop"] = new(() => Opened(Play.AtMenu(), ItemShopScreen.MenuButton), "shoppanel", ["panelmain"], None),
-        ["earn page"] = new(() => AtEarnPage(), "shoppanel", ["panelmain"], None),
-        ["no internet notice"] = new(() => NoInternet(), "shoppanel", [], None),
-        ["buy a board"] = new(() => Opened(Play.AtMenu(), BuyBoardScreen.MenuButton), "showbuyvaninthemain", [], None),
-        ["missions"] = new(() => Opened(Play.AtMenu(), "btnmissions"), "panelmissions", [], None),
-        ["records"] = new(() => Opened(Play.AtMenu(), "btnrecords"), "panelrecords", [], None),
-        ["records of a run"] = new(() => Opened(Home(Ended(Play.Running())), "btnrecords"), "panelrecords", [], None),
-        ["reset question"] = new(() => Opened(Opened(Play.AtMenu(), MenuScreen.SettingsButton), "btnresetprogress"), "confirmreset", [], None),
-        ["mystery box"] = new(() => BoxOpened(), "panelbox", [], None),
-        ["loading"] = new(() => Loading(), "paneloading", [], None),
-        ["tutorial"] = new(() => Play.Running(tutorialDone: false), "UIHowToPlay", [], None),
-        ["run display"] = new(() => Play.Running(), "panelcoin", [], None),
-        ["mission done"] = new(() => MissionDone(), "panelcoin", [], None),
-        ["countdown"] = new(() => Opened(Paused(Play.Running()), "btnresume"), "showtextwhait", [], None),
-        ["advert"] = new(() => AtAdvert(Play.Running()), "AdvertPage", ["panelcoin", "panelseleckey"], None),
-        ["pause"] = new(() => Paused(Play.Running()), "panelpause", [], None),
-        ["settings in a pause"] = new(() => Opened(Paused(Play.Running()), "btnsettingpause"), "showsetting", [], None),
-        ["crash window"] = new(() => Crashed(Play.Running()), "panelseleckey", [], None),
-        ["new best"] = new(() => AtNewBest(Play.Running()), "newcoinmaxmung", ["panelcoin"], () => [Play.Ui.Lischaracter.GameObject]),
-        ["end of run"] = new(() => Ended(Play.Running(beforeBoot: Play.Saving((managerdata.BestKey, 1_000_000)))), "panellost", ["panelcoin"],
+        ["home menu"] = new(b => Settled(Play.AtMenu(beforeBoot: b)), "panelmain", [], RunnerAndGuard),
+        ["settings"] = new(b => Opened(Play.AtMenu(beforeBoot: b), MenuScreen.SettingsButton), "showsetting", [], None),
+        ["settings, play page"] = new(b => Opened(Opened(Play.AtMenu(beforeBoot: b), MenuScreen.SettingsButton), "btntabplay"), "showsetting", [], None),
+        ["settings, keys page"] = new(b => Opened(Opened(Play.AtMenu(beforeBoot: b), MenuScreen.SettingsButton), "btntabkeys"), "showsetting", [], None),
+        ["character shop"] = new(b => Opened(Play.AtMenu(beforeBoot: b), MenuScreen.ShopButton), "MEnubuy", ["panelmain"], None),
+        ["item shop"] = new(b => Opened(Play.AtMenu(beforeBoot: b), ItemShopScreen.MenuButton), "shoppanel", ["panelmain"], None),
+        ["earn page"] = new(b => AtEarnPage(beforeBoot: b), "shoppanel", ["panelmain"], None),
+        ["no internet notice"] = new(b => NoInternet(b), "shoppanel", [], None),
+        ["buy a board"] = new(b => Opened(Play.AtMenu(beforeBoot: b), BuyBoardScreen.MenuButton), "showbuyvaninthemain", [], None),
+        ["missions"] = new(b => Opened(Play.AtMenu(beforeBoot: b), "btnmissions"), "panelmissions", [], None),
+        ["records"] = new(b => Opened(Play.AtMenu(beforeBoot: b), "btnrecords"), "panelrecords", [], None),
+        ["records of a run"] = new(b => Opened(Home(Ended(Play.Running(beforeBoot: b))), "btnrecords"), "panelrecords", [], None),
+        ["reset question"] = new(b => Opened(Opened(Play.AtMenu(beforeBoot: b), MenuScreen.SettingsButton), "btnresetprogress"), "confirmreset", [], None),
+        ["mystery box"] = new(b => BoxOpened(b), "panelbox", [], None),
+        ["loading"] = new(b => Loading(b), "paneloading", [], None),
+        ["tutorial"] = new(b => Play.Running(tutorialDone: false, beforeBoot: b), "UIHowToPlay", [], None),
+        ["run display"] = new(b => Play.Running(beforeBoot: b), "panelcoin", [], None),
+        ["mission done"] = new(b => MissionDone(b), "panelcoin", [], None),
+        ["no boards left"] = new(b => NoBoards(Play.Running(beforeBoot: b)), "panelcoin", [], None),
+        ["crash caption"] = new(b => Crashed(Play.Running(beforeBoot: b)), "captions", [], None),
+        ["countdown"] = new(b => Opened(Paused(Play.Running(beforeBoot: b)), "btnresume"), "showtextwhait", [], None),
+        ["advert"] = new(b => AtAdvert(Play.Running(beforeBoot: b)), "AdvertPage", ["panelcoin", "panelseleckey"], None),
+        ["pause"] = new(b => Paused(Play.Running(beforeBoot: b)), "panelpause", [], None),
+        ["settings in a pause"] = new(b => Opened(Paused(Play.Running(beforeBoot: b)), "btnsettingpause"), "showsetting", [], None),
+        ["crash window"] = new(b => Crashed(Play.Running(beforeBoot: b)), "panelseleckey", [], None),
+        ["new best"] = new(b => AtNewBest(Play.Running(beforeBoot: b)), "newcoinmaxmung", ["panelcoin"], () => [Play.Ui.Lischaracter.GameObject]),
+        ["end of run"] = new(b => Ended(Play.Running(beforeBoot: Both(b, Play.Saving((managerdata.BestKey, 1_000_000))))), "panellost", ["panelcoin"],
             () => [Find("showPlayeronlost")]),
-        ["end of run with power-ups running"] = new(() => Ended(PoweredUp(Play.Running(beforeBoot: Play.Saving((managerdata.BestKey, 1_000_000))))),
+        ["end of run with power-ups running"] = new(b => Ended(PoweredUp(Play.Running(beforeBoot: Both(b, Play.Saving((managerdata.BestKey, 1_000_000)))))),
             "panellost", ["panelcoin"], () => [Find("showPlayeronlost")]),
     };
 
-    public static TheoryData<string, int, int> EveryScreen()
+    public static TheoryData<string, int, int, bool> EveryScreen()
     {
-        var data = new TheoryData<string, int, int>();
+        var data = new TheoryData<string, int, int, bool>();
         foreach (var screen in Screens.Keys)
-            foreach (var (width, height) in Windows) data.Add(screen, width, height);
+            foreach (var (width, height) in Windows)
+                foreach (bool large in new[] { false, true }) data.Add(screen, width, height, large);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(EveryScreen))]
-    public void Every_screen_keeps_its_texts_in_their_boxes_hides_what_it_covers_leaves_the_figures_in_view_and_dims_the_whole_window(string name, int width, int height)
+    public void Every_screen_keeps_its_texts_in_their_boxes_hides_what_it_covers_leaves_the_figures_in_view_and_dims_the_whole_window(string name, int width, int height, bool large)
     {
         var (reach, top, hides, figures) = Screens[name];
-        using var host = reach();
+        using var host = reach(TextSize(large));
         host.Resize(width, height);
         host.Step();
 
@@ -116,10 +133,16 @@ public class LayoutTests
         // A dim or backdrop over the whole canvas may lie on a figure; nothing else may.
         foreach (var figure in figures())
             faults.AddRange(Layout.Hides(drawn, figure, p => Layout.Inside(Layout.Canvas, p.Element.CanvasRect)));
-        Assert.True(faults.Count == 0, $"{name} at {width} x {height}:\n" + string.Join("\n", faults));
+        Assert.True(faults.Count == 0, $"{name} at {width} x {height}{(large ? " with large text and the narrowest view" : "")}:\n" + string.Join("\n", faults));
     }
 
-    public static TheoryData<string> ScreenNames() => new(Screens.Keys);
+    public static TheoryData<string, bool> ScreenNames()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var screen in Screens.Keys)
+            foreach (bool large in new[] { false, true }) data.Add(screen, large);
+        return data;
+    }
 
     /// <summary>A handheld PC's screen, the game in full screen on it.</summary>
     const int HandheldWidth = 1280, HandheldHeight = 800;
@@ -128,9 +151,9 @@ public class LayoutTests
 
     [Theory]
     [MemberData(nameof(ScreenNames))]
-    public void On_a_handheld_s_full_screen_every_text_has_capitals_at_least_twelve_pixels_tall(string name)
+    public void On_a_handheld_s_full_screen_every_text_has_capitals_at_least_twelve_pixels_tall(string name, bool large)
     {
-        using var host = Screens[name].Reach();
+        using var host = Screens[name].Reach(TextSize(large));
         host.Resize(HandheldWidth, HandheldHeight);
         host.Step();
 
@@ -147,7 +170,7 @@ public class LayoutTests
             float capitals = size * Engine.Text.CapHeight;
             if (capitals < SmallestCapitals) small.Add($"{text.GameObject.Name} in {text.Transform.Parent?.GameObject.Name} \"{text.Value}\": {capitals:F1} px at size {text.FontSize}, {Face.Width(text.Value, text.FontSize):F0} wide in {item.Rect.Width:F0}");
         }
-        Assert.True(small.Count == 0, $"{name} at {HandheldWidth} x {HandheldHeight}:\n" + string.Join("\n", small));
+        Assert.True(small.Count == 0, $"{name} at {HandheldWidth} x {HandheldHeight}{(large ? " with large text" : "")}:\n" + string.Join("\n", small));
     }
 
     public static TheoryData<int, int> WindowSizes()
@@ -211,25 +234,25 @@ public class LayoutTests
         return host;
     }
 
-    static HeadlessHost NoInternet()
+    static HeadlessHost NoInternet(Action? beforeBoot)
     {
-        var host = AtEarnPage(() => Connectivity.Address = Adverts.Offline());
+        var host = AtEarnPage(() => Connectivity.Address = Adverts.Offline(), beforeBoot);
         host.Click("install Rail Puzzle");
         WaitFor(host, () => OnScreen("showbtnssnotinternet"));
         host.StepSeconds(1f);
         return host;
     }
 
-    static HeadlessHost Loading()
+    static HeadlessHost Loading(Action? beforeBoot)
     {
-        var host = Play.Boot();
+        var host = Play.Boot(beforeBoot: beforeBoot);
         host.Step(30);
         return host;
     }
 
-    static HeadlessHost BoxOpened()
+    static HeadlessHost BoxOpened(Action? beforeBoot)
     {
-        var host = Opened(Play.AtMenu(beforeBoot: Play.Saving((managerdata.CoinKey, 500))), ItemShopScreen.MenuButton);
+        var host = Opened(Play.AtMenu(beforeBoot: Both(beforeBoot, Play.Saving((managerdata.CoinKey, 500)))), ItemShopScreen.MenuButton);
         host.Tap(Ui.ScreenCentreOf(Find("MysteryBox").Transform.Find(UImanager.PriceText)!.GameObject)!.Value);
         host.Click(MysteryBoxScreen.BoxButton);
         host.StepSeconds(0.5f);
@@ -249,6 +272,14 @@ public class LayoutTests
         host.PressKey(Key.Escape);
         host.Step(5);
         Assert.True(Play.Shown("panelpause"));
+        return host;
+    }
+
+    /// <summary>Asks for a board with none in stock, so the notice says so.</summary>
+    static HeadlessHost NoBoards(HeadlessHost host)
+    {
+        host.PressKey(Key.B);
+        Assert.True(Play.Shown(UImanager.NoBoards));
         return host;
     }
 
@@ -278,9 +309,9 @@ public class LayoutTests
     }
 
     /// <summary>Rolls on an empty yard until the first mission that asks for rolls is done and its banner is up.</summary>
-    static HeadlessHost MissionDone()
+    static HeadlessHost MissionDone(Action? beforeBoot)
     {
-        var host = Play.Running(ground: Ground.PlainYard);
+        var host = Play.Running(beforeBoot: beforeBoot, ground: Ground.PlainYard);
         for (int i = 0; i < 20 && !Play.Shown("missionbanner"); i++)
         {
             host.PressKey(Key.Down);

@@ -323,4 +323,50 @@ public class PauseTests
         Play.StepGame(host, 0.35f);
         Assert.True(panel.isclic);
     }
+
+    public enum Leaving { Home, Quit }
+
+    [Theory]
+    [InlineData(Leaving.Home)]
+    [InlineData(Leaving.Quit)]
+    public void Leaving_a_paused_run_banks_its_coins_once_keeps_its_best_counts_it_and_skips_the_end_screens(Leaving how)
+    {
+        using var host = Play.Running(beforeBoot: Play.Saving((managerdata.CoinKey, 10), (managerdata.KeyKey, 1)));
+        // A crash paid for banks the coins so far; leaving later must bank only the ones taken since.
+        CrashLoopTests.CollectCoins(host, 3);
+        CrashLoopTests.Crash(host);
+        host.Click("btncontinue");
+        Assert.True(Play.StepUntil(host, () => Playermuving.isplay && Playermuving.speedmuving > 10f, 300));
+        CrashLoopTests.CollectCoins(host, 2);
+        Pause(host, Way.Button);
+        int coins = UImanager.coin, score = UImanager.coinmuving;
+        Assert.True(coins >= 5);
+
+        bool endScreens = false;
+        host.Click(how == Leaving.Home ? PauseScreen.HomeButton : PauseScreen.QuitButton);
+        if (how == Leaving.Home)
+        {
+            Assert.True(Play.StepUntil(host, () =>
+            {
+                endScreens |= Play.Shown("panellost") || Play.Shown("newcoinmaxmung") || Play.Shown("panelseleckey");
+                return Play.MenuTakesKeys;
+            }, 900));
+            Assert.Equal(1f, Time.TimeScale);
+        }
+        else
+        {
+            host.Step();
+            Assert.True(Application.QuitRequested);
+            host.Leave();
+            host.Reboot();
+            Assert.True(Play.StepUntil(host, () => Play.MenuTakesKeys, 900));
+        }
+
+        Assert.False(endScreens);
+        Assert.Null(LocalAdNetwork.Showing);
+        Assert.Equal(10 + coins, managerdata.manager!.Getcoin());
+        Assert.Equal(score, managerdata.manager!.getmuving());
+        Assert.Equal(1, Play.Records[Figure.Runs]);
+        Assert.Equal(coins, Play.Records[Figure.Coins]);
+    }
 }

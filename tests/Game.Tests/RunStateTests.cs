@@ -52,6 +52,7 @@ public class RunStateTests
     public void A_scene_written_in_the_tests_boots_with_the_games_statics_fresh_when_it_names_the_game()
     {
         using (Play.Started(tutorialDone: false, ground: Ground.PlainYard)) Assert.True(Playermuving.isplay);
+        // Built by hand: a scene of the test's own is what is tested.
         using var host = new HeadlessHost(new SceneGame(() => { }, state: typeof(YardRunnerGame).Assembly));
         Assert.False(Playermuving.isplay);
     }

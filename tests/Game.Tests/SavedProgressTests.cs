@@ -61,6 +61,8 @@ public class SavedProgressTests
         ["a mission's target of 0"] = ((Missions.SlotKey(1) + "target", 0), DrawnAfresh),
         ["runs in the table that no save could hold"] = ((Records.BestRunsKey, "5000,10,nvgau,2024-05-01;garbage;-3,1,nvgirl,2024-05-02;9,9,robot,2024-05-03"),
             () => Assert.Equal([new BestRun(5000, 10, Names.NvGau, "2024-05-01")], Play.Records.Best)),
+        ["game speeds no run is played at"] = ((Records.BestRunsKey, "5000,10,nvgau,2024-05-01,70;300,2,nvgirl,2024-05-02,100;4,4,nvgirl,2024-05-03,50;3,3,nvgirl,2024-05-03,slow"),
+            () => Assert.Equal([new BestRun(5000, 10, Names.NvGau, "2024-05-01", 70)], Play.Records.Best)),
         ["a statistic below 0"] = (("statcoins", -4), () => Assert.Equal(0, Play.Records[Figure.Coins])),
         ["the table saved as a number"] = ((Records.BestRunsKey, 5000), EmptyTableSavedAsText),
         ["a statistic saved as a number in a string"] = (("statcoins", "31"), () => SavedAsNumber(31)),

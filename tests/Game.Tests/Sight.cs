@@ -1,6 +1,7 @@
 using System.Numerics;
 using YardRunner.Engine;
 using YardRunner.Game;
+using YardRunner.Soak;
 
 namespace YardRunner.Game.Tests;
 
@@ -29,21 +30,14 @@ public static class Sight
         "powerpoles", "pier", "piercap", "fender",
     };
 
-    /// <summary>Head and chest of the character model the runner shows, wherever its pose puts them.</summary>
-    static Vector3[] Targets()
-    {
-        var model = Playermuving.player!.playermodol.Transform;
-        return new[] { model.FindDeep("skull")!.Position, model.FindDeep("torso")!.Position };
-    }
-
     /// <summary>
     /// What the camera sees this frame: the parts covering any of the runner's targets, those the eye is in or so close
-    /// to that the camera's near plane cuts into them, and whether both targets lie inside the camera's view.
+    /// to that the camera's near plane cuts into them.
     /// </summary>
-    public static (List<Blocker> covering, List<string> enclosing, bool inView) Look()
+    public static (List<Blocker> covering, List<string> enclosing) Look()
     {
         var eye = Camera.Main!.Transform.Position;
-        var targets = Targets();
+        var targets = RunnerView.Body();
         float near = Camera.Main!.NearClip;
         var around = new[] { eye, eye + new Vector3(near, 0f, 0f), eye - new Vector3(near, 0f, 0f), eye + new Vector3(0f, near, 0f),
             eye - new Vector3(0f, near, 0f), eye + new Vector3(0f, 0f, near), eye - new Vector3(0f, 0f, near) };
@@ -54,17 +48,7 @@ public static class Sight
         foreach (var root in SceneGraph.Roots)
             if (root != runner && root != rig)
                 Walk(root, root, false, around, targets, covering, enclosing);
-        return (covering, enclosing, Array.TrueForAll(targets, InView));
-    }
-
-    /// <summary>Whether <paramref name="point"/> is inside the main camera's view: between its clip planes and within its field.</summary>
-    static bool InView(Vector3 point)
-    {
-        var camera = Camera.Main!;
-        var local = Vector3.Transform(point - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
-        if (local.Z < camera.NearClip || local.Length() > camera.FarClip) return false;
-        float tanHalf = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        return MathF.Abs(local.Y) <= local.Z * tanHalf && MathF.Abs(local.X) <= local.Z * tanHalf * Screen.Width / Screen.Height;
+        return (covering, enclosing);
     }
 
     /// <summary>Every active opaque part under <paramref name="obj"/>, tested against the points round the eye and the sight lines.</summary>
@@ -200,15 +184,21 @@ public static class Sight
 
 /// <summary>
 /// Checks each frame of play as it comes: the eye in a part, a solid covering the runner, or something that may pass
-/// covering it for longer than <see cref="BriefFrames"/>. Each fault is written down with what and where.
+/// covering it for longer than <see cref="BriefFrames"/>; the runner cut by an edge of the picture or under the run
+/// display for longer than <see cref="CutFrames"/>. Each fault is written down with what and where.
 /// </summary>
 public sealed class SightWatch
 {
     /// <summary>Half a second at 60 frames a second: a barrier rolled under or a row of coins, but not a thing that stays.</summary>
     public const int BriefFrames = 30;
 
+    /// <summary>A few frames: the moment a quick move takes before the camera catches up.</summary>
+    public const int CutFrames = PoseWatch.OutsideFrames;
+
     public readonly List<string> Faults = new();
     readonly Dictionary<GameObject, int> passing = new();
+    Placing placing;
+    int placedFor;
 
     /// <summary>Frames of play checked.</summary>
     public int Frames { get; private set; }
@@ -218,20 +208,32 @@ public sealed class SightWatch
         if (!Playermuving.isplay)
         {
             passing.Clear();
+            placing = Placing.Clear;
             return;
         }
         Frames++;
-        var (covering, enclosing, _) = Sight.Look();
+        var (covering, enclosing) = Sight.Look();
         string at = $"at z {Playermuving.player!.Transform.Position.Z:F1}";
+        var now = RunnerView.Place();
+        placedFor = now == placing ? placedFor + 1 : 1;
+        placing = now;
+        if (now != Placing.Clear && placedFor == CutFrames + 1) Faults.Add($"the runner is {Words(now)} for over {CutFrames} frames {at}");
         foreach (var part in enclosing) Faults.Add($"the eye is in {part} {at}");
-        var now = new HashSet<GameObject>();
+        var owners = new HashSet<GameObject>();
         foreach (var b in covering)
             if (!b.Passing) Faults.Add($"{b.Path} covers the runner {at}");
-            else now.Add(b.Owner);
-        foreach (var owner in passing.Keys.Where(o => !now.Contains(o)).ToList()) passing.Remove(owner);
-        foreach (var owner in now)
+            else owners.Add(b.Owner);
+        foreach (var owner in passing.Keys.Where(o => !owners.Contains(o)).ToList()) passing.Remove(owner);
+        foreach (var owner in owners)
             if ((passing[owner] = passing.GetValueOrDefault(owner) + 1) == BriefFrames + 1) Faults.Add($"{owner.Name} covers the runner for over {BriefFrames} frames {at}");
     }
+
+    static string Words(Placing placing) => placing switch
+    {
+        Placing.CutAtSide => "cut at the side of the picture",
+        Placing.CutAtTopOrBottom => "cut at the top or bottom of the picture",
+        _ => "under the run display",
+    };
 
     /// <summary>The faults found, a few of them in full, for an assertion message.</summary>
     public string Summary => $"{Faults.Count} faults in {Frames} frames of play: " + string.Join("; ", Faults.Distinct().Take(8));

@@ -2,6 +2,7 @@ using System.Numerics;
 using YardRunner.Engine;
 using YardRunner.Game;
 using YardRunner.Game.Content;
+using YardRunner.Soak;
 
 namespace YardRunner.Game.Tests;
 
@@ -165,5 +166,118 @@ public class SightTests
         Assert.True(boarded, "the board was never ridden");
         Assert.True(emty.isfolowplayer, "the guard was not close behind");
         Assert.True(watch.Faults.Count == 0, watch.Summary);
+    }
+
+    /// <summary>How far ahead of the runner the trail's coins must show.</summary>
+    const float TrailAhead = 20f;
+
+    /// <summary>
+    /// A jetpack taken on the track, in each lane, flown all the way with lane changes on the way: through the climb,
+    /// the cruise and the fall back, the runner stays in the picture and clear of the run display, and the coins of
+    /// the trail just ahead show with it, in all but a hundredth of the flight's frames.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void A_jetpack_flight_keeps_the_runner_and_the_trail_ahead_in_the_picture(int lane, bool changeLanes)
+    {
+        using var host = Play.Running();
+        if (lane != 0) host.PressKey(lane < 0 ? Key.Left : Key.Right);
+        host.StepSeconds(0.3f);
+        Fixture.Pickup(Tags.Bay, Fixture.Ahead(3f, Play.Position.X));
+        Assert.True(Play.StepUntil(host, () => Manageritem.baycoin, 60), "the jetpack was not taken");
+
+        var watch = new SightWatch();
+        int flight = 0, trailHidden = 0;
+        var moves = new[] { Key.Left, Key.Left, Key.Right, Key.Right, Key.Right };
+        while (Manageritem.baycoin && Playermuving.isplay && flight < 3600)
+        {
+            if (changeLanes && flight % 90 == 45) host.PressKey(moves[flight / 90 % moves.Length]);
+            host.Step();
+            watch.Check();
+            flight++;
+            var runner = Play.Position;
+            if (Makesupway.makemap!.ManagerAllcoin.Exists(c => c.ActiveInHierarchy && c.Transform.Position.Y > 10f
+                    && c.Transform.Position.Z > runner.Z + 2f && c.Transform.Position.Z < runner.Z + TrailAhead
+                    && RunnerView.PlaceOf(c.Transform.Position) != Placing.Clear))
+                trailHidden++;
+        }
+        Assert.True(flight > 300, $"a flight of only {flight} frames");
+        Assert.True(watch.Faults.Count == 0, watch.Summary);
+        Assert.True(trailHidden <= flight / 100, $"the trail ahead was out of the picture or under the run display in {trailHidden} of {flight} frames");
+    }
+
+    /// <summary>
+    /// Strokes a tenth of a second apart carry the runner two lanes at once, on foot or on a board, and back again:
+    /// the camera keeps up, so the runner is never cut at the side for more than a few frames.
+    /// </summary>
+    [Theory]
+    [InlineData(false, new[] { Key.Left, Key.Left, Key.Right, Key.Right })]
+    [InlineData(false, new[] { Key.Right, Key.Right, Key.Left, Key.Left })]
+    [InlineData(false, new[] { Key.Left, Key.Right, Key.Left, Key.Right, Key.Right, Key.Left })]
+    [InlineData(true, new[] { Key.Left, Key.Left, Key.Right, Key.Right })]
+    [InlineData(true, new[] { Key.Right, Key.Right, Key.Left, Key.Left })]
+    public void Quick_lane_changes_keep_the_runner_clear_of_the_pictures_sides(bool onBoard, Key[] keys)
+    {
+        using var host = Play.Running(beforeBoot: () => KeyValueStore.SetInt(managerdata.VanKey, 1), ground: Ground.PlainYard);
+        host.StepSeconds(9f);
+        if (onBoard)
+        {
+            host.Tap(300, 500);
+            host.Step(8);
+            host.Tap(300, 500);
+            host.Step(2);
+            Assert.True(Manageritem.van);
+        }
+        var watch = new SightWatch();
+        for (int pair = 0; pair < keys.Length; pair += 2)
+        {
+            host.PressKey(keys[pair]);
+            for (int i = 0; i < 6; i++) Step(host, watch);
+            host.PressKey(keys[pair + 1]);
+            for (int i = 0; i < 60; i++) Step(host, watch);
+        }
+        Assert.True(Playermuving.isplay, "the runner was stopped");
+        Assert.True(watch.Faults.Count == 0, watch.Summary);
+    }
+
+    /// <summary>
+    /// A run crashes in a lane, the crash window runs out and the player replays from the end panel: the rig stood in
+    /// that lane all the while the camera turned to the runner put back in the middle, and the new run opens with the
+    /// runner in the picture, at every frame rate.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 1f / 60f)]
+    [InlineData(1, 1f / 60f)]
+    [InlineData(1, 1f / 20f)]
+    [InlineData(1, 1f / 144f)]
+    [InlineData(0, 1f / 60f)]
+    public void A_replay_after_a_crash_in_any_lane_opens_with_the_runner_in_the_picture(int lane, float frameTime)
+    {
+        using var host = Play.Running();
+        host.FrameTime = frameTime;
+        if (lane != 0) host.PressKey(lane < 0 ? Key.Left : Key.Right);
+        host.StepSeconds(0.5f);
+        CrashLoopTests.Crash(host);
+        CrashLoopTests.Replay(host);
+        var watch = new SightWatch();
+        var pose = new PoseWatch();
+        var found = new List<string>();
+        for (float t = 0f; t < 2f; t += frameTime)
+        {
+            host.Step();
+            watch.Check();
+            if (pose.Check() is { } fault) found.Add(fault);
+        }
+        Assert.True(watch.Faults.Count == 0, watch.Summary);
+        Assert.True(found.Count == 0, string.Join("; ", found.Take(3)));
+    }
+
+    static void Step(HeadlessHost host, SightWatch watch)
+    {
+        host.Step();
+        watch.Check();
     }
 }

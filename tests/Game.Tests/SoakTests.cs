@@ -20,7 +20,7 @@ public class SoakTests
         using var soak = new RandomInput(seed, save);
         soak.Run(Events);
 
-        Assert.Empty(soak.Findings.Select(f => f.ToString()));
+        Assert.True(soak.Findings.Count == 0, string.Join(Environment.NewLine, soak.Findings));
         Assert.Contains("panelcoin", soak.Screens.Keys);
         Assert.Contains("panelmain", soak.Screens.Keys);
     }

@@ -152,4 +152,42 @@ public class TimerTests
         Play.StepGame(host, 2f);
         Assert.False(Play.Shown("btnitemfly"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_power_up_bar_drains_as_it_runs_and_warns_in_its_last_three_seconds(bool reducedMotion)
+    {
+        using var host = Play.Running(beforeBoot: () => KeyValueStore.SetInt(Preferences.ReducedMotionKey, reducedMotion ? 1 : 0), ground: Ground.PlainYard);
+        var panel = Play.Ui.panelsliderx2;
+        var look = panel.GetComponent<TimeLeftLook>()!;
+        var icon = panel.Transform.Find("icon")!.GameObject.GetComponent<Image>()!;
+        Fixture.Pickup(Tags.X2Coin, Fixture.Ahead(3f));
+        Assert.True(Play.StepUntil(host, () => Manageritem.x2coin, 60));
+
+        // Double coins at level 0 runs ten seconds: full at first, half gone at five, no warning before seven.
+        Play.StepGame(host, 0.3f);
+        Assert.InRange(look.Bar.FilledFraction, 0.9f, 1f);
+        Play.StepGame(host, 4.7f);
+        Assert.InRange(look.Bar.FilledFraction, 0.45f, 0.55f);
+        var alphas = new HashSet<float>();
+        for (float until = Time.GameTime + 1.8f; Time.GameTime < until; host.Step())
+        {
+            Assert.False(look.Warns);
+            Assert.NotEqual(TimeLeftLook.Warning, look.Bar.FillColor);
+            alphas.Add(icon.Color.A);
+        }
+        Assert.Equal([1f], alphas);
+
+        // A tick waits whole frames, so the bar runs a little behind the clock.
+        Play.StepGame(host, 1f);
+        for (float until = Time.GameTime + 2f; Time.GameTime < until && Manageritem.x2coin; host.Step())
+        {
+            Assert.True(look.Warns);
+            Assert.Equal(TimeLeftLook.Warning, look.Bar.FillColor);
+            alphas.Add(icon.Color.A);
+        }
+        // The icon blinks unless the player asked for less motion.
+        Assert.Equal(reducedMotion ? 1 : 2, alphas.Count);
+    }
 }

@@ -213,4 +213,31 @@ public class TrackObstacleTests
         }
         Assert.Equal(new[] { true, false, true, false }, states);
     }
+
+    /// <summary>The knee-high barrier is jumped, the gates are rolled under; the lower gate may be jumped too, but rolling is the way its sign shows.</summary>
+    [Theory]
+    [InlineData("makeembars_smore", true)]
+    [InlineData("makeembars_big", false)]
+    [InlineData("makeembars_biger", false)]
+    public void Each_barrier_shows_the_way_past_with_an_arrow_on_a_sign_not_by_its_colours_alone(string template, bool jumped)
+    {
+        using var host = Play.AtMenu();
+        var barrier = GameObject.Instantiate(new[] { TrackObstacles.BarSmall, TrackObstacles.BarBig, TrackObstacles.BarBigger }.First(t => t.Name == template));
+        var parts = barrier.Transform.Children.Select(c => c.GameObject).ToList();
+        var plate = Assert.Single(parts, p => p.Name == "sign");
+        var shaft = Assert.Single(parts, p => p.Name == "shaft");
+        var barbs = parts.Where(p => p.Name == "barb").ToList();
+        Assert.Equal(2, barbs.Count);
+        // The arrow's head is at the end it points to, and it stands in front of the plate, facing the runner.
+        Assert.All(barbs, b => Assert.Equal(jumped, b.Transform.LocalPosition.Y > shaft.Transform.LocalPosition.Y));
+        Assert.True(shaft.Transform.LocalPosition.Z < plate.Transform.LocalPosition.Z);
+        // Dark on light, whatever colours the barrier itself has.
+        Assert.True(Luma(plate) - Luma(shaft) > 0.5f);
+    }
+
+    static float Luma(GameObject part)
+    {
+        var c = part.GetComponent<MeshRenderer>()!.Color;
+        return 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+    }
 }

@@ -185,4 +185,42 @@ public class TutorialTests
         Assert.True(Playermuving.isplay);
         Assert.Equal(0.8f, Time.TimeScale);
     }
+
+    [Fact]
+    public void Each_stroke_of_the_lesson_is_named_on_a_solid_card_with_the_keys_and_the_pad_that_do_the_same()
+    {
+        // A player who has bound Right to L sees L, not the default.
+        using var host = Play.AtMenu(tutorialDone: false, beforeBoot: Play.Saving(("keyright", "L")));
+        host.Click(MenuScreen.PlayButton);
+        var card = Play.Ui.UIHowToPlay!.Transform.Find("lesson card")!.GameObject.GetComponent<LessonCard>()!;
+        var display = new[] { "score", "coins", "to best", "BtnPause" }.Select(n => GameObject.Find(n)!.GetComponent<UiRect>()!).ToArray();
+        var shown = new List<(string title, string keys, string pad, float angle)>();
+        var upFor = new List<float>();
+        float since = 0f;
+        var run = Follow(host, reaction: 30, everyFrame: () =>
+        {
+            if (card.Showing < 0) return;
+            if (shown.Count == 0 || shown[^1].title != card.Title.Value)
+            {
+                shown.Add((card.Title.Value, card.Keys.Value, card.Pad.Value, card.Hand.Rotation));
+                upFor.Add(0f);
+                since = Time.RealTime;
+            }
+            upFor[^1] = Time.RealTime - since;
+            Assert.Equal(1f, card.Hand.GameObject.GetComponent<Image>()!.Color.A);
+            foreach (var part in display)
+                Assert.False(Layout.Overlap(card.Card.GetComponent<UiRect>()!.CanvasRect, part.CanvasRect), $"the card covers {part.GameObject.Name}");
+        });
+
+        Assert.True(run.Playing);
+        Assert.Equal(
+        [
+            ("SWIPE RIGHT", "OR L", "PAD: D-PAD OR STICK RIGHT", 0f),
+            ("SWIPE LEFT", "OR A", "PAD: D-PAD OR STICK LEFT", 180f),
+            ("SWIPE UP TO JUMP", "OR SPACE OR W", "PAD: D-PAD OR STICK UP", 90f),
+            ("SWIPE DOWN TO ROLL", "OR S", "PAD: D-PAD OR STICK DOWN", -90f),
+        ], shown);
+        // Long enough to read before the next stroke takes its place.
+        Assert.All(upFor, seconds => Assert.True(seconds >= 1f, $"up for {seconds:0.00} s"));
+    }
 }

@@ -20,6 +20,7 @@ public static class Checks
     public const string NegativeScore = "score below 0";
     public const string ScoreFell = "score fell";
     public const string Freeze = "freeze";
+    public const string Pose = "pose";
 
     public const string CountdownShown = "the countdown showing";
 }

@@ -9,7 +9,8 @@ namespace YardRunner.Soak;
 /// double taps, strokes, every key and pad button of the controls, the stick, the wheel and window resizes, with
 /// pauses and stretches of the autopilot's play between. After every frame it checks that no script threw, that
 /// no saved count is below 0, that the run's score is not below 0 and does not fall within a run (a continue or a
-/// board's save goes on from the crash) and that the game is not frozen; every few events, that every number the
+/// board's save goes on from the crash), that the runner's body stands upright outside the moves that lean it and,
+/// during a run, in the picture (<see cref="PoseWatch"/>), and that the game is not frozen; every few events, that every number the
 /// game keeps is finite. A finding is kept with the events before it, and the player starts the game again on the
 /// same save folder, as a player would after a crash or a hang; so does the menu's QUIT.
 /// </summary>
@@ -44,6 +45,7 @@ public sealed class RandomInput : IDisposable
     readonly List<Finding> findings = new();
     readonly SortedDictionary<string, int> screens = new();
     float? stoppedSince;
+    PoseWatch pose = new();
     /// <summary>The run's score at the last check, null between runs; a new run starts from 0 and its score never falls.</summary>
     int? scoreSoFar;
     bool foundThisEvent;
@@ -107,6 +109,7 @@ public sealed class RandomInput : IDisposable
         Connectivity.Address = Offline;
         stoppedSince = null;
         scoreSoFar = null;
+        pose = new PoseWatch();
     }
 
     void Restart()
@@ -287,6 +290,11 @@ public sealed class RandomInput : IDisposable
                 return;
             }
             scoreSoFar = UImanager.coinmuving;
+        }
+        if (pose.Check() is { } wrong)
+        {
+            Found(Checks.Pose, wrong, double.NaN);
+            return;
         }
         if (!Stopped())
         {

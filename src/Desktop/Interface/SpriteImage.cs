@@ -55,12 +55,19 @@ public static class SpriteImage
         return image;
     }
 
-    /// <summary>The recipe drawn and written as a PNG; false when the file could not be written.</summary>
-    public static bool Export(SpriteRecipe recipe, int size, string path)
+    /// <summary>The recipe drawn and encoded as a PNG, so the file it goes to may have any name.</summary>
+    public static unsafe byte[] Png(SpriteRecipe recipe, int size)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var image = Draw(recipe, size);
-        try { return Raylib.ExportImage(image, path); }
+        try
+        {
+            int length = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &length);
+            if (png == null) throw new InvalidOperationException("The icon could not be encoded as a PNG.");
+            try { return new ReadOnlySpan<byte>(png, length).ToArray(); }
+            finally { Raylib.MemFree(png); }
+        }
         finally { Raylib.UnloadImage(image); }
     }
 

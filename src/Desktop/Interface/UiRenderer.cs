@@ -10,8 +10,10 @@ namespace YardRunner.Desktop.Interface;
 /// Draws the canvases over the 3D view in the engine's draw order: per element its panel, image,
 /// slider bar, button feedback and text, clipped to the scroll view it sits in.
 /// </summary>
-public sealed class UiRenderer(Font font)
+public sealed class UiRenderer
 {
+    public Font Font { get; set; }
+
     /// <summary>The gap between letters, as a share of the font size.</summary>
     public const float TextSpacing = 0.04f;
 
@@ -104,7 +106,7 @@ public sealed class UiRenderer(Font font)
     {
         float radius = MathF.Min(rect.Width, rect.Height) / 2f;
         DrawPanel(rect, slider.BackgroundColor, radius);
-        float fill = Math.Clamp(slider.NormalizedValue, 0f, 1f);
+        float fill = Math.Clamp(slider.FilledFraction, 0f, 1f);
         if (fill > 0f) DrawPanel(rect with { Width = rect.Width * fill }, slider.FillColor, radius);
     }
 
@@ -146,20 +148,20 @@ public sealed class UiRenderer(Font font)
     {
         // Text too wide for its box shrinks to fit rather than spilling over its neighbours.
         float widest = 0f;
-        foreach (var line in lines) widest = MathF.Max(widest, Raylib.MeasureTextEx(font, line, size, size * TextSpacing).X);
+        foreach (var line in lines) widest = MathF.Max(widest, Raylib.MeasureTextEx(Font, line, size, size * TextSpacing).X);
         if (widest > rect.Width && widest > 0f) size *= rect.Width / widest;
         float lineHeight = size * 1.1f;
         float y = rect.Y + (rect.Height - lineHeight * lines.Length) / 2f + (lineHeight - size) / 2f;
         foreach (var line in lines)
         {
-            float width = Raylib.MeasureTextEx(font, line, size, size * TextSpacing).X;
+            float width = Raylib.MeasureTextEx(Font, line, size, size * TextSpacing).X;
             float x = align switch
             {
                 TextAlign.Left => rect.X,
                 TextAlign.Right => rect.X + rect.Width - width,
                 _ => rect.X + (rect.Width - width) / 2f,
             };
-            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, size * TextSpacing, color);
+            Raylib.DrawTextEx(Font, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, size * TextSpacing, color);
             y += lineHeight;
         }
     }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace YardRunner.Desktop.Rendering;
 
 /// <summary>What a part is drawn with: its mesh, where it is, its colour and glow as the shader reads them.</summary>
-public readonly record struct DrawnPart(UnitMesh Mesh, Matrix4x4 World, uint Color, uint Emissive);
+public readonly record struct DrawnPart(UnitMesh Mesh, Matrix4x4 World, uint Color, uint Emissive, bool InsideOut = false);
 
 /// <summary>The view parts are built for: the camera's view-projection, the window's size, and the eye.</summary>
 /// <param name="Viewer">The eye as a point (w = 1), or for a parallel view the way back towards it (w = 0).</param>
@@ -59,8 +59,8 @@ public sealed class PartBuilder
         // Normals go through the inverse transpose so non-uniform scale keeps them perpendicular.
         Matrix4x4.Invert(part.World, out var inverse);
         var normals = Matrix4x4.Transpose(inverse);
-        // A mirroring scale turns the faces inside out; swapping two corners turns them back.
-        bool mirrored = part.World.GetDeterminant() < 0f;
+        // A mirroring scale turns the faces inside out; swapping two corners turns them back, unless inside out is asked for.
+        bool mirrored = part.World.GetDeterminant() < 0f != part.InsideOut;
         uint color = part.Color, emissive = part.Emissive;
         var viewer = view.Viewer;
         var towards = new Vector3(viewer.X, viewer.Y, viewer.Z);

@@ -20,7 +20,6 @@ public sealed class SceneRenderer : IDisposable
     readonly LitShader longShader = new(fogPerPixel: true);
     readonly MeshBatch shortBatch;
     readonly MeshBatch longBatch;
-    readonly Font font;
     // A curved part whose bounding sphere is smaller than this share of its distance is drawn in low detail
     // (about 12 pixels across at 960 pixels high and 60 degrees of view).
     const float LowDetailSize = 0.015f;
@@ -42,9 +41,11 @@ public sealed class SceneRenderer : IDisposable
     readonly Action<int> buildChunk;
     BuildView buildView;
 
-    public SceneRenderer(Font font)
+    /// <summary>The font of the scene's text labels.</summary>
+    public Font Font { get; set; }
+
+    public SceneRenderer()
     {
-        this.font = font;
         shortBatch = new MeshBatch(shortShader);
         longBatch = new MeshBatch(longShader);
         buildChunk = BuildChunk;
@@ -132,7 +133,7 @@ public sealed class SceneRenderer : IDisposable
             var savedModelView = Rlgl.GetMatrixModelview();
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-            foreach (var label in labels) SceneText.Draw(label, font, eye);
+            foreach (var label in labels) SceneText.Draw(label, Font, eye);
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetMatrixProjection(savedProjection);
             Rlgl.SetMatrixModelView(savedModelView);
@@ -157,7 +158,7 @@ public sealed class SceneRenderer : IDisposable
                     float distance = Vector3.Distance(eye, world.Translation);
                     var list = part.Color.A < 0.999f ? seeThrough : IsShort(radius, distance) ? shortParts : longParts;
                     var mesh = PrimitiveGeometry.Get(part.Mesh, lowDetail: radius < distance * LowDetailSize);
-                    list.Add(new Item(new DrawnPart(mesh, world, MeshBatch.Pack(part.Color), MeshBatch.Pack(part.Emissive)), distance));
+                    list.Add(new Item(new DrawnPart(mesh, world, MeshBatch.Pack(part.Color), MeshBatch.Pack(part.Emissive), part.InsideOut), distance));
                     break;
                 case TextMesh label when label.Enabled:
                     var at = obj.Transform.Position;

@@ -12,4 +12,7 @@ public sealed class MeshRenderer : Component
 
     /// <summary>Light the part gives off regardless of the scene lighting; black for none.</summary>
     public Color Emissive { get; set; } = Color.Black;
+
+    /// <summary>Draws the faces turned away from the eye instead: a slightly larger copy round a part shows as its outline.</summary>
+    public bool InsideOut { get; set; }
 }

@@ -310,14 +310,37 @@ public static class KeyValueStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    static string DefaultFolder()
+    /// <summary>The systems whose data folders differ.</summary>
+    internal enum Platform { Linux, Windows, MacOS }
+
+    static string DefaultFolder() => DefaultFolder(
+        OperatingSystem.IsWindows() ? Platform.Windows : OperatingSystem.IsMacOS() ? Platform.MacOS : Platform.Linux,
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+        Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
+
+    /// <summary>
+    /// Where the system keeps an application's data: %LOCALAPPDATA% on Windows, ~/Library/Application Support on macOS,
+    /// the XDG place elsewhere. Copies before this one used the XDG place everywhere, so a save found only there is
+    /// used where it is.
+    /// </summary>
+    internal static string DefaultFolder(Platform system, string home, string? xdgDataHome, string localAppData)
     {
+        const string name = "YardRunner";
         // Per the XDG rules, an empty or relative XDG_DATA_HOME is ignored.
-        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
-            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(dataHome, "YardRunner");
+        var xdg = Path.Combine(Rooted(xdgDataHome) ?? Path.Combine(home, ".local", "share"), name);
+        var own = system switch
+        {
+            Platform.Windows when Rooted(localAppData) is string local => Path.Combine(local, name),
+            Platform.MacOS => Path.Combine(home, "Library", "Application Support", name),
+            _ => xdg,
+        };
+        static bool HoldsSave(string folder) =>
+            File.Exists(Path.Combine(folder, FileName)) || File.Exists(Path.Combine(folder, FileName + ".bak"));
+        return own != xdg && !HoldsSave(own) && HoldsSave(xdg) ? xdg : own;
     }
+
+    static string? Rooted(string? path) => string.IsNullOrEmpty(path) || !Path.IsPathRooted(path) ? null : path;
 
     static string Serialise()
     {

@@ -9,6 +9,7 @@ public static class Time
     internal const float Tolerance = 1e-5f;
 
     static float timeScale = 1f;
+    static float pace = 1f;
     static double fixedAccumulator;
     static float frameDeltaTime;
     static bool inFixedStep;
@@ -44,12 +45,26 @@ public static class Time
     /// <summary>Nothing moves by itself: game time is frozen and no animation runs on real time, so only input changes the picture.</summary>
     public static bool StandsStill => timeScale == 0f && !Animators.AnyOnRealTime();
 
+    /// <summary>
+    /// A steady factor on game time under the time scale, for a game played slower throughout: scripts that set and
+    /// read the time scale see their own numbers while everything that game time drives goes at this share of them.
+    /// </summary>
+    public static float Pace
+    {
+        get => pace;
+        set
+        {
+            if (!float.IsFinite(value) || value <= 0f) throw new ArgumentOutOfRangeException(nameof(value), value, "The pace must be a finite number above 0.");
+            pace = value;
+        }
+    }
+
     /// <summary>A frame time that is not a finite number of 0 or more counts as 0: the game stands still that frame.</summary>
     internal static void BeginFrame(float realElapsed)
     {
         FrameCount++;
         UnscaledDeltaTime = float.IsFinite(realElapsed) ? Math.Clamp(realElapsed, 0f, MaximumDeltaTime) : 0f;
-        frameDeltaTime = UnscaledDeltaTime * timeScale;
+        frameDeltaTime = UnscaledDeltaTime * timeScale * pace;
         RealTime += UnscaledDeltaTime;
         GameTime += frameDeltaTime;
         fixedAccumulator += frameDeltaTime;

@@ -41,6 +41,12 @@ public sealed class Slider : Component
         set => Value = minValue + Math.Clamp(value, 0f, 1f) * (maxValue - minValue);
     }
 
+    /// <summary>Draws what is left to the maximum instead of the value, for a bar that counts up but should be seen to drain.</summary>
+    public bool ShowsRemainder { get; set; }
+
+    /// <summary>The part of the bar drawn filled.</summary>
+    public float FilledFraction => ShowsRemainder ? 1f - NormalizedValue : NormalizedValue;
+
     /// <summary>Display bars are not draggable unless this is set.</summary>
     public bool Interactable { get; set; }
 

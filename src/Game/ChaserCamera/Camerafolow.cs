@@ -113,6 +113,7 @@ public class Camerafolow : Behaviour
     /// <summary>The flash of a save or revive, in front of and below the lens; the effect ends itself.</summary>
     public void Intanceectff()
     {
+        if (Preferences.ReducedMotion) return;
         var p = Transform.Position;
         child = GameObject.Instantiate(Effects, new Vector3(p.X, p.Y - 2f, p.Z + 5f), Transform.Rotation);
         child.Transform.SetParent(Transform);

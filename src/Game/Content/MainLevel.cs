@@ -30,6 +30,7 @@ public static class MainLevel
         BuyBoardScreen.Build(flow);
         MysteryBoxScreen.Build(flow);
         TutorialScreen.Build(flow);
+        CaptionsScreen.Build(flow);
         IntroSet.Build();
         IntroTitle.Build(flow);
         // Over the menu's title, under the adverts.

@@ -2,7 +2,7 @@ using YardRunner.Engine;
 
 namespace YardRunner.Game;
 
-/// <summary>The one accessor of the saved progress. Every write is flushed at once.</summary>
+/// <summary>The accessor of the saved progress and the list of every saved key. Every write is flushed at once.</summary>
 public class managerdata : Behaviour
 {
     public static managerdata? manager;
@@ -23,29 +23,44 @@ public class managerdata : Behaviour
     public const string TutorialDoneKey = "hd";
     public const string LoginRewardKey = "alowgetcoin";
 
+    /// <summary>The progress keys written at wake when missing, in this order, with their defaults.</summary>
+    static readonly (string key, object fallback)[] Progress =
+    {
+        (KeyKey, 0), (CoinKey, 0),
+        // The best score is kept across starts: it is only written when missing.
+        (BestKey, 0), (VanKey, 0), (SettingKey, 1), (FlyKey, 0),
+        (ItemFlyKey, 0), (GiayKey, 0), (MagnetKey, 0), (X2Key, 0),
+        (Names.VanChinh, 1), (Names.VanTron, 0), (Names.VanCaMap, 0), (SelectedVanKey, Names.VanChinh),
+        (Names.NvChinh, 0), (Names.NvGirl, 1), (Names.NvGau, 0), (NowCharacterKey, Names.NvGirl),
+    };
+
+    /// <summary>
+    /// Every key the game saves, with what a store without it reads as (null: only its presence counts, or it is drawn
+    /// afresh): the one list of the saved format. The features' keys and defaults come from their own tables.
+    /// </summary>
+    public static readonly (string key, object? fallback)[] SavedKeys =
+    [
+        .. Progress,
+        (TutorialDoneKey, null),
+        (LoginRewardKey, 0),
+        .. Preferences.Settings.Select(s => (s.key, (object?)s.fallback)),
+        .. KeyBindings.Actions.Select(a => (a.saveKey, (object?)a.fallback.ToString())),
+        (Missions.LevelKey, Missions.FirstLevel), (Missions.CompletedKey, 0), (Missions.NextKey, 0),
+        .. Enumerable.Range(0, Missions.Slots).SelectMany(Missions.SlotKeys).Select(key => (key, (object?)null)),
+        (Records.BestRunsKey, ""),
+        .. Records.FigureKeys.Select(key => (key, (object?)0)),
+    ];
+
     // Wakes before any start step, so every reader finds the defaults in place.
     protected override void Awake()
     {
-        Default(KeyKey, 0);
-        Default(CoinKey, 0);
-        // The best score is kept across starts: it is only written when missing.
-        Default(BestKey, 0);
-        Default(VanKey, 0);
-        Default(SettingKey, 1);
-        Default(FlyKey, 0);
         manager = this;
-        Default(ItemFlyKey, 0);
-        Default(GiayKey, 0);
-        Default(MagnetKey, 0);
-        Default(X2Key, 0);
-        Default(Names.VanChinh, 1);
-        Default(Names.VanTron, 0);
-        Default(Names.VanCaMap, 0);
-        Default(SelectedVanKey, Names.VanChinh);
-        Default(Names.NvChinh, 0);
-        Default(Names.NvGirl, 1);
-        Default(Names.NvGau, 0);
-        Default(NowCharacterKey, Names.NvGirl);
+        foreach (var (key, fallback) in Progress)
+            if (!KeyValueStore.HasKey(key))
+            {
+                if (fallback is string text) Set(key, text);
+                else Set(key, (int)fallback);
+            }
         RepairDamage();
         KeyValueStore.Save();
     }
@@ -100,16 +115,6 @@ public class managerdata : Behaviour
     }
 
     static bool Owned(string name) => Get(name) == 1;
-
-    static void Default(string key, int value)
-    {
-        if (!KeyValueStore.HasKey(key)) Set(key, value);
-    }
-
-    static void Default(string key, string value)
-    {
-        if (!KeyValueStore.HasKey(key)) Set(key, value);
-    }
 
     static int Get(string key) => KeyValueStore.GetInt(key, 0);
 

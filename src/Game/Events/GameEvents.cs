@@ -28,6 +28,8 @@ public static class GameEvents
     public static event Action<PowerUpKind, RunFacts>? PowerUpTaken;
     /// <summary>Each frame of the run that game time moves.</summary>
     public static event Action<RunFacts>? Ran;
+    /// <summary>The first run's lesson starts showing a stroke, by its place in the lesson.</summary>
+    public static event Action<int>? LessonStroke;
 
     /// <summary>A counted run has started and not yet ended.</summary>
     public static bool RunOn { get; private set; }
@@ -50,6 +52,8 @@ public static class GameEvents
     {
         if (!Muted) PowerUpTaken?.Invoke(kind, run);
     }
+
+    public static void Lesson(int stroke) => LessonStroke?.Invoke(stroke);
 
     /// <summary>The runner runs this frame, with <paramref name="score"/> over the <paramref name="distance"/> it scored along.</summary>
     public static void Running(int score, float distance)

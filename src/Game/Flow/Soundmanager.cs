@@ -102,8 +102,12 @@ public class Soundmanager : Behaviour
         else if (!backgrod.IsPlaying) backgrod.Play();
     }
 
+    /// <summary>An effect asked for, by its source's name, heard or not: what it tells is shown too.</summary>
+    public static event Action<string>? Sounded;
+
     static void PlayIfOn(AudioSource source)
     {
+        Sounded?.Invoke(source.GameObject.Name);
         if (SoundOn) source.Play();
     }
 }

@@ -47,6 +47,27 @@ public partial class UImanager
     /// <summary>A fatal crash or a catch: the best score and the run's coins are saved, and the crash window opens once.</summary>
     public void Lost()
     {
+        SaveRunResult();
+        if (!alowcall) return;
+        alowcall = false;
+        checkthedie++;
+        GameEvents.Raise(GameEvent.Crash);
+        yourkey?.SetNumber(Data.getkey());
+        StartSequence(delayforAgain());
+    }
+
+    /// <summary>A run left from the pause panel: saved and counted as one whose crash window ran out, its coins banked once.</summary>
+    public void LeaveRun()
+    {
+        SaveRunResult();
+        GameEvents.Raise(GameEvent.RunEnd);
+        Playermuving.isplay = false;
+        coinsbanked = 0;
+    }
+
+    /// <summary>What every crash saves: the best score, the end of the lesson, and the run's coins not yet banked.</summary>
+    void SaveRunResult()
+    {
         if (Data.getmuving() < coinmuving)
         {
             newsoccoretxt.SetNumber(coinmuving);
@@ -61,12 +82,6 @@ public partial class UImanager
         Data.savemuving(coinmuving);
         BankRunCoins();
         showhighscoreinpanellost.SetNumber(Data.getmuving());
-        if (!alowcall) return;
-        alowcall = false;
-        checkthedie++;
-        GameEvents.Raise(GameEvent.Crash);
-        yourkey?.SetNumber(Data.getkey());
-        StartSequence(delayforAgain());
     }
 
     void BankRunCoins()
@@ -152,7 +167,7 @@ public partial class UImanager
         Soundmanager.soundmanager?.PlayAgain();
         if (getvan) StartSequence(Delayvankey());
         alowcall = true;
-        runner.StartSequence(runner.EffectWenHavaeItem());
+        runner.Flash();
         runner.OurtCut();
         var track = Makesupway.makemap!;
         track.StartSequence(track.MuvingbackAllemtyWenhaveitemVan(false));

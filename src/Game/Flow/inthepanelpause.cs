@@ -69,6 +69,22 @@ public class inthepanelpause : Behaviour
         isclic = true;
     }
 
+    /// <summary>HOME: the run ends as one whose crash window ran out, and the home menu comes without the end screens.</summary>
+    public void GoHome()
+    {
+        if (UImanager.uimanager is not { } flow) return;
+        flow.LeaveRun();
+        flow.gotohome();
+    }
+
+    /// <summary>QUIT: the run ends as HOME ends it, the progress is saved, and the game closes.</summary>
+    public void QuitGame()
+    {
+        UImanager.uimanager?.LeaveRun();
+        KeyValueStore.Save();
+        Application.Quit();
+    }
+
     /// <summary>Shows the settings over the paused run; closing them comes back to this panel.</summary>
     public void OnenMenuSetting()
     {

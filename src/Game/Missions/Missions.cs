@@ -24,6 +24,12 @@ public sealed class Missions : GameEventListener
     /// <summary>A slot's kind; its target and progress are saved under this name with "target" and "progress" added.</summary>
     public static string SlotKey(int slot) => "mission" + (slot + 1).ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A slot's kind, target and progress keys.</summary>
+    public static string[] SlotKeys(int slot) => [SlotKey(slot), SlotKey(slot) + "target", SlotKey(slot) + "progress"];
+
+    /// <summary>The level of a new player, and the least a save may hold.</summary>
+    public const int FirstLevel = 1;
+
     public const string DoneTag = "MISSION DONE";
     public const string SetDoneTag = "SET DONE";
     static readonly WaitForSeconds BannerTime = new(2.5f);
@@ -41,7 +47,7 @@ public sealed class Missions : GameEventListener
         return coins > 0 ? "+" + coins.ToString(CultureInfo.InvariantCulture) + " coins" : "+" + keys.ToString(CultureInfo.InvariantCulture) + (keys == 1 ? " key" : " keys");
     }
 
-    public int Level { get; private set; } = 1;
+    public int Level { get; private set; } = FirstLevel;
     /// <summary>Missions completed at this level.</summary>
     public int Completed { get; private set; }
     public readonly Mission[] Active = new Mission[Slots];
@@ -74,11 +80,11 @@ public sealed class Missions : GameEventListener
     void Load()
     {
         var changes = new List<string>();
-        Level = Saved(LevelKey, 1);
-        if (Level < 1)
+        Level = Saved(LevelKey, FirstLevel);
+        if (Level < FirstLevel)
         {
-            changes.Add($"\"{LevelKey}\" {Level} became 1");
-            Level = 1;
+            changes.Add($"\"{LevelKey}\" {Level} became {FirstLevel}");
+            Level = FirstLevel;
         }
         Completed = Saved(CompletedKey);
         if (Completed < 0 || Completed >= SetSize)
@@ -96,7 +102,7 @@ public sealed class Missions : GameEventListener
         {
             string key = SlotKey(slot);
             if (!KeyValueStore.HasKey(key)) continue;
-            var mission = Read(key);
+            var mission = Read(SlotKeys(slot));
             // A kind twice would count every step twice over.
             if (mission == null || Array.Exists(Active, m => m?.Kind == mission.Kind))
             {
@@ -113,11 +119,11 @@ public sealed class Missions : GameEventListener
         Save();
     }
 
-    static Mission? Read(string key)
+    static Mission? Read(string[] keys)
     {
-        string saved = KeyValueStore.GetString(key, "");
+        string saved = KeyValueStore.GetString(keys[0], "");
         int index = Array.FindIndex(Mission.Rules, r => r.Saved == saved);
-        int target = Saved(key + "target"), progress = Saved(key + "progress");
+        int target = Saved(keys[1]), progress = Saved(keys[2]);
         if (index < 0 || target <= 0 || progress < 0) return null;
         return new Mission(Mission.Rules[index].Kind, target, Math.Min(progress, target));
     }
@@ -129,11 +135,11 @@ public sealed class Missions : GameEventListener
         KeyValueStore.SetInt(NextKey, next);
         for (int slot = 0; slot < Slots; slot++)
         {
-            string key = SlotKey(slot);
+            var keys = SlotKeys(slot);
             var mission = Active[slot];
-            KeyValueStore.SetString(key, mission.Rule.Saved);
-            KeyValueStore.SetInt(key + "target", mission.Target);
-            KeyValueStore.SetInt(key + "progress", mission.Progress);
+            KeyValueStore.SetString(keys[0], mission.Rule.Saved);
+            KeyValueStore.SetInt(keys[1], mission.Target);
+            KeyValueStore.SetInt(keys[2], mission.Progress);
         }
         KeyValueStore.Save();
     }

@@ -3,9 +3,9 @@ using YardRunner.Engine;
 namespace YardRunner.Game;
 
 /// <summary>
-/// The settings dialog beyond its sound switch: the two volumes, the FPS read-out, reduced motion, the key
-/// bindings and the reset of progress. At wake it takes the saved settings, repairs damaged ones in one log line,
-/// and gives the mixer its volumes.
+/// The settings dialog beyond its sound switch: its pages, the two volumes, the FPS read-out, reduced motion, the
+/// game speed, the text size, high contrast, the field of view, the key bindings and the reset of progress. At wake
+/// it takes the saved settings, repairs damaged ones in one log line, and puts them to work.
 /// </summary>
 public class Options : Behaviour
 {
@@ -23,6 +23,13 @@ public class Options : Behaviour
     public Slider EffectsBar = null!;
     public Text FpsValue = null!;
     public Text MotionValue = null!;
+    public Text SpeedValue = null!;
+    public Text TextValue = null!;
+    public Text ContrastValue = null!;
+    public Text FovValue = null!;
+    /// <summary>The dialog's pages, and how the tab of the page shown is marked.</summary>
+    public GameObject[] Pages = null!;
+    public Action<int> MarkTab = null!;
     /// <summary>The bound key of each action, in <see cref="KeyAction"/> order.</summary>
     public Text[] KeyCaps = null!;
     public Text Status = null!;
@@ -45,11 +52,22 @@ public class Options : Behaviour
         Show();
     }
 
-    /// <summary>Before the dialog shows: what it says now, and Reset progress only outside a run.</summary>
+    public const string Normal = "NORMAL";
+    public const string Large = "LARGE";
+
+    /// <summary>Before the dialog shows: what it says now on its first page, and Reset progress only outside a run.</summary>
     public void Opening()
     {
-        Show();
+        ShowPage(0);
         ResetButton.SetActive(!inthepanelpause.ispause);
+    }
+
+    /// <summary>Shows the page and has its tab marked.</summary>
+    public void ShowPage(int page)
+    {
+        for (int i = 0; i < Pages.Length; i++) Pages[i].SetActive(i == page);
+        MarkTab(page);
+        Show();
     }
 
     public void MusicDown() => StepVolume(Preferences.MusicVolumeKey, -Preferences.VolumeStep);
@@ -73,6 +91,24 @@ public class Options : Behaviour
 
     public void SwitchFps() => SetSetting(Preferences.ShowFpsKey, Preferences.ShowFps ? 0 : 1);
     public void SwitchMotion() => SetSetting(Preferences.ReducedMotionKey, Preferences.ReducedMotion ? 0 : 1);
+    public void SwitchLargeText() => SetSetting(Preferences.LargeTextKey, Preferences.LargeText ? 0 : 1);
+    public void SwitchContrast() => SetSetting(Preferences.HighContrastKey, Preferences.HighContrast ? 0 : 1);
+
+    /// <summary>From 100 % to 85 % to 70 % and round again.</summary>
+    public void NextSpeed()
+    {
+        Preferences.Next(Preferences.GameSpeedKey);
+        Show();
+    }
+
+    public void FieldOfViewDown() => StepFieldOfView(-1);
+    public void FieldOfViewUp() => StepFieldOfView(1);
+
+    void StepFieldOfView(int by)
+    {
+        var steps = Preferences.FieldsOfView;
+        SetSetting(Preferences.FieldOfViewKey, steps[Math.Clamp(Array.IndexOf(steps, Preferences.FieldOfView) + by, 0, steps.Length - 1)]);
+    }
 
     void SetSetting(string key, int value)
     {
@@ -130,9 +166,17 @@ public class Options : Behaviour
         UImanager.uimanager?.gotohome();
     }
 
-    /// <summary>Writes every setting into the dialog and the FPS read-out.</summary>
+    /// <summary>Writes every setting into the dialog, and puts each to work: the FPS read-out, the pace of a run going on, the text size and the outlines.</summary>
     void Show()
     {
+        SpeedValue.Value = $"{Preferences.GameSpeed} %";
+        TextValue.Value = Preferences.LargeText ? Large : Normal;
+        ContrastValue.Value = Preferences.HighContrast ? On : Off;
+        FovValue.Value = $"{Preferences.FieldOfView}°";
+        RunSettings.Apply();
+        LargeText.ApplyAll(Preferences.LargeText);
+        HighContrast.ApplyAll(Preferences.HighContrast);
+
         ShowVolume(MusicValue, MusicBar, Preferences.MusicVolume);
         ShowVolume(EffectsValue, EffectsBar, Preferences.EffectsVolume);
         FpsValue.Value = Preferences.ShowFps ? On : Off;

@@ -2,13 +2,20 @@ using YardRunner.Engine;
 
 namespace YardRunner.Game;
 
-/// <summary>The saved settings beside the sound switch: the music and effects volumes, the FPS read-out and reduced motion.</summary>
+/// <summary>
+/// The saved settings beside the sound switch: the music and effects volumes, the FPS read-out, reduced motion, the
+/// game speed, the text size, high contrast and the field of view.
+/// </summary>
 public static class Preferences
 {
     public const string MusicVolumeKey = "musicvolume";
     public const string EffectsVolumeKey = "effectsvolume";
     public const string ShowFpsKey = "showfps";
     public const string ReducedMotionKey = "reducedmotion";
+    public const string GameSpeedKey = "gamespeed";
+    public const string LargeTextKey = "largetext";
+    public const string HighContrastKey = "highcontrast";
+    public const string FieldOfViewKey = "fieldofview";
 
     /// <summary>The mixer groups the sound sources belong to.</summary>
     public const string MusicGroup = "music";
@@ -17,21 +24,49 @@ public static class Preferences
     /// <summary>Volumes are whole percents in steps of this.</summary>
     public const int VolumeStep = 10;
 
-    /// <summary>Each setting's key, default, largest value and step; a saved value off that grid is damaged.</summary>
-    static readonly (string key, int fallback, int most, int step)[] Settings =
+    /// <summary>The game speeds offered, in percent of the run's own pace, fastest first.</summary>
+    public static readonly int[] GameSpeeds = [100, 85, 70];
+
+    /// <summary>The fields of view offered, in degrees, around the camera's own.</summary>
+    public static readonly int[] FieldsOfView = [54, 58, 62, 66, 70];
+
+    static readonly int[] Switch = [0, 1];
+
+    /// <summary>Each setting's key, default and the values it may take in the order the dialog steps through them; any other saved value is damaged.</summary>
+    public static readonly (string key, int fallback, int[] choices)[] Settings =
     {
-        (MusicVolumeKey, 100, 100, VolumeStep),
-        (EffectsVolumeKey, 100, 100, VolumeStep),
-        (ShowFpsKey, 1, 1, 1),
-        (ReducedMotionKey, 0, 1, 1),
+        (MusicVolumeKey, 100, Volumes()),
+        (EffectsVolumeKey, 100, Volumes()),
+        (ShowFpsKey, 1, Switch),
+        (ReducedMotionKey, 0, Switch),
+        (GameSpeedKey, 100, GameSpeeds),
+        (LargeTextKey, 0, Switch),
+        (HighContrastKey, 0, Switch),
+        (FieldOfViewKey, 62, FieldsOfView),
     };
 
-    public static int MusicVolume => KeyValueStore.GetInt(MusicVolumeKey, 100);
-    public static int EffectsVolume => KeyValueStore.GetInt(EffectsVolumeKey, 100);
-    public static bool ShowFps => KeyValueStore.GetInt(ShowFpsKey, 1) == 1;
+    static int[] Volumes() => [.. Enumerable.Range(0, 100 / VolumeStep + 1).Select(i => i * VolumeStep)];
+
+    public static int MusicVolume => Get(MusicVolumeKey);
+    public static int EffectsVolume => Get(EffectsVolumeKey);
+    public static bool ShowFps => Get(ShowFpsKey) == 1;
 
     /// <summary>No camera shake or dip and no pickup flash.</summary>
-    public static bool ReducedMotion => KeyValueStore.GetInt(ReducedMotionKey) == 1;
+    public static bool ReducedMotion => Get(ReducedMotionKey) == 1;
+
+    /// <summary>The run's pace in percent: below 100 everything of a run goes slower, for players who need more time.</summary>
+    public static int GameSpeed => Get(GameSpeedKey);
+
+    /// <summary>The run display, the notices and the lesson drawn larger.</summary>
+    public static bool LargeText => Get(LargeTextKey) == 1;
+
+    /// <summary>Obstacles, coins and pickups outlined against the yard.</summary>
+    public static bool HighContrast => Get(HighContrastKey) == 1;
+
+    /// <summary>The camera's vertical field of view in degrees.</summary>
+    public static int FieldOfView => Get(FieldOfViewKey);
+
+    static int Get(string key) => KeyValueStore.GetInt(key, Array.Find(Settings, s => s.key == key).fallback);
 
     /// <summary>Forgets every saved value but the settings (these, the sound switch and the key bindings), without saving.</summary>
     public static void ForgetAllButSettings()
@@ -44,13 +79,21 @@ public static class Preferences
         foreach (var (key, value) in strings) KeyValueStore.SetString(key, value);
     }
 
-    /// <summary>Saves a setting, kept on its grid.</summary>
+    /// <summary>Saves a setting, kept to the nearest value it may take at or below <paramref name="value"/>, and to its smallest below them all.</summary>
     public static void Set(string key, int value)
     {
-        var (_, _, most, step) = Array.Find(Settings, s => s.key == key);
-        KeyValueStore.SetInt(key, Math.Clamp(value / step * step, 0, most));
+        var choices = Array.Find(Settings, s => s.key == key).choices;
+        KeyValueStore.SetInt(key, choices.Where(c => c <= value).DefaultIfEmpty(choices.Min()).Max());
         KeyValueStore.Save();
         ApplyVolumes();
+    }
+
+    /// <summary>Saves the setting's next value in the dialog's order, after the last its first.</summary>
+    public static void Next(string key)
+    {
+        var choices = Array.Find(Settings, s => s.key == key).choices;
+        KeyValueStore.SetInt(key, choices[(Array.IndexOf(choices, Get(key)) + 1) % choices.Length]);
+        KeyValueStore.Save();
     }
 
     /// <summary>Gives the mixer the saved volumes.</summary>
@@ -61,21 +104,21 @@ public static class Preferences
     }
 
     /// <summary>
-    /// A missing setting (a save from before it) gets its default; a value off its grid or of the wrong kind gets its
+    /// A missing setting (a save from before it) gets its default; a value it may not take or of the wrong kind gets its
     /// default too, and is added to <paramref name="repairs"/>. Writes the store without saving it.
     /// </summary>
     public static void Load(List<string> repairs)
     {
-        foreach (var (key, fallback, most, step) in Settings)
+        foreach (var (key, fallback, choices) in Settings)
         {
             if (!KeyValueStore.HasKey(key))
             {
                 KeyValueStore.SetInt(key, fallback);
                 continue;
             }
-            // A string under the key reads as the marker, which is off every grid.
+            // A string under the key reads as the marker, which no setting may take.
             int value = KeyValueStore.GetInt(key, int.MinValue);
-            if (value >= 0 && value <= most && value % step == 0) continue;
+            if (Array.IndexOf(choices, value) >= 0) continue;
             string saved = value == int.MinValue ? $"\"{KeyValueStore.GetString(key)}\"" : value.ToString();
             repairs.Add($"\"{key}\" {saved} became {fallback}");
             KeyValueStore.SetInt(key, fallback);

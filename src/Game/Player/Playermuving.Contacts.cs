@@ -261,10 +261,12 @@ public partial class Playermuving
         yield return null;
     }
 
-    /// <summary>Keeps the crash pose from being blended away while the run stays stopped.</summary>
+    /// <summary>Keeps the crash pose from being blended away while the run stays stopped, until the runner is put back.</summary>
     public IEnumerator DelaytoFixAnimation()
     {
-        for (int i = 0; i < 10 && !isplay; i++)
+        // A continue puts the runner back before the rewind sets the run going again; the crash pose must not come back then.
+        int since = putBack;
+        for (int i = 0; i < 10 && !isplay && putBack == since; i++)
         {
             animationPlayer.SetBool(AnimBools.Cut, true);
             animationPlayer.SetBool(AnimBools.Die, true);

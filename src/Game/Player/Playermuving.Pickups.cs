@@ -147,7 +147,8 @@ public partial class Playermuving
         cam?.StartSequence(cam.dowcamera(value));
     }
 
-    void Flash()
+    /// <summary>The flash round the runner, unless the player asked for reduced motion.</summary>
+    public void Flash()
     {
         if (!Preferences.ReducedMotion) StartSequence(EffectWenHavaeItem());
     }

@@ -42,9 +42,13 @@ public partial class Playermuving
         animationPlayer.SetBool(AnimBools.Again, false);
     }
 
+    /// <summary>Counts the times the runner was put back into a run or onto the track after a crash.</summary>
+    int putBack;
+
     /// <summary>Back into the run where it stopped, after a continue paid with keys; the score origin stays.</summary>
     public void playnowthehere()
     {
+        putBack++;
         animationPlayer.SetBool(AnimBools.Play, true);
         animationPlayer.SetBool(AnimBools.Again, false);
         animationPlayer.SetBool(AnimBools.Die, false);
@@ -64,6 +68,7 @@ public partial class Playermuving
     /// <summary>The run is over: the track ahead is cleared and the runner stands ready for the next run where it is.</summary>
     public IEnumerator playagain(int vlalue)
     {
+        putBack++;
         Time.TimeScale = 1f;
         animationPlayer.SetBool(AnimBools.Again, false);
         animationPlayer.SetBool(AnimBools.Play, true);

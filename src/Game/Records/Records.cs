@@ -36,6 +36,8 @@ public sealed class Records : GameEventListener
     readonly int[] figures = new int[FigureKeys.Length];
     /// <summary>A run is on and counts: it started while counting was on.</summary>
     bool running;
+    /// <summary>The slowest game speed the run has gone at so far, which its entry in the table shows.</summary>
+    int slowest;
 
     public int this[Figure figure] => figures[(int)figure];
 
@@ -103,6 +105,7 @@ public sealed class Records : GameEventListener
         if (what == GameEvent.RunStart)
         {
             running = true;
+            slowest = Preferences.GameSpeed;
             LastPlace = 0;
             PlaceText?.GameObject.SetActive(false);
             return;
@@ -134,6 +137,8 @@ public sealed class Records : GameEventListener
         if (running) Add(FigureOf(kind), 1);
     }
 
+    protected override void OnRan(RunFacts run) => slowest = Math.Min(slowest, Preferences.GameSpeed);
+
     void EndRun(RunFacts run)
     {
         running = false;
@@ -141,7 +146,7 @@ public sealed class Records : GameEventListener
         Add(Figure.Distance, (int)MathF.Max(0f, run.Distance));
         figures[(int)Figure.Longest] = Math.Max(this[Figure.Longest], (int)run.Seconds);
         string today = WallClock.Now.ToString(BestRun.DateFormat, CultureInfo.InvariantCulture);
-        LastPlace = Enter(new BestRun(run.Score, run.Coins, managerdata.manager!.Getnowcharacter(), today));
+        LastPlace = Enter(new BestRun(run.Score, run.Coins, managerdata.manager!.Getnowcharacter(), today, slowest));
         Save();
         if (PlaceText == null) return;
         PlaceText.Value = "#" + LastPlace.ToString(CultureInfo.InvariantCulture) + " IN YOUR BEST RUNS";

@@ -3,13 +3,14 @@ using YardRunner.Engine;
 
 namespace YardRunner.Game;
 
-/// <summary>One line of the best runs; <see cref="Faces"/> holds a face per character, named after it.</summary>
-public sealed class RunRow(GameObject line, Text score, Text coins, Text date, Transform faces)
+/// <summary>One line of the best runs; <see cref="Faces"/> holds a face per character, named after it; <see cref="Speed"/> marks a run played slower.</summary>
+public sealed class RunRow(GameObject line, Text score, Text coins, Text date, Text speed, Transform faces)
 {
     public readonly GameObject Line = line;
     public readonly Text Score = score;
     public readonly Text Coins = coins;
     public readonly Text Date = date;
+    public readonly Text Speed = speed;
     public readonly Transform Faces = faces;
 }
 
@@ -41,6 +42,7 @@ public sealed class RecordsPanel : Behaviour
             row.Score.SetNumber(run.Score);
             row.Coins.SetNumber(run.Coins);
             row.Date.Value = run.Date;
+            row.Speed.Value = run.Speed < 100 ? run.Speed.ToString(CultureInfo.InvariantCulture) + "%" : "";
             for (int f = 0; f < row.Faces.ChildCount; f++)
             {
                 var face = row.Faces.GetChild(f).GameObject;

@@ -62,6 +62,7 @@ public class howtoplay : Behaviour
             {
                 if (z <= Gestures[i].Threshold || !pending[i]) continue;
                 pending[i] = false;
+                GameEvents.Lesson(i);
                 StartSequence(Sweep(i));
             }
         }

@@ -27,6 +27,15 @@ public static class CameraRig
 
     public const float FieldOfView = 62f;
 
+    /// <summary>
+    /// How quickly the rig and the look-at point follow the runner sideways: a portrait picture is narrow, and two quick
+    /// lane changes in a row must not leave the runner at its edge.
+    /// </summary>
+    public const float SideFollow = 5f;
+
+    /// <summary>How quickly the look-at point follows the runner's height: a fall from a flight must not leave it high above.</summary>
+    public const float LookFollow = 5f;
+
     static readonly Color MarkerColor = Color.Hex(0x101418, 0.45f);
 
     const string LensName = "Main Camera";
@@ -40,6 +49,7 @@ public static class CameraRig
         rig.Transform.Position = MenuView;
         var director = rig.AddComponent<Perencamera>();
         director.target = runner.Transform;
+        director.heightDamping1 = SideFollow;
         var animator = rig.AddComponent<Animator>();
         animator.PoseDriver = new RigMove(rig.Transform, runner.Transform);
         animator.Play(RigMove.Menu);
@@ -59,6 +69,8 @@ public static class CameraRig
         var aim = lookAt.AddComponent<TagetLockAT>();
         aim.TAGETPLAYER = runner.Transform;
         aim.height = LookHeight;
+        aim.heightDamping1 = SideFollow;
+        aim.heightDamping = LookFollow;
         lookAt.Transform.Position = runner.Transform.Position + new Vector3(0f, LookHeight, 0f);
 
         var camera = Parts.Node(LensName, rig, LensOffset);
@@ -69,6 +81,11 @@ public static class CameraRig
         follow.folowtofly = anchor;
         follow.tagetlockat = lookAt.Transform;
         follow.Effects = ReviveEffect.Template;
+        camera.AddComponent<AimLens>().LookAt = lookAt.Transform;
+        var flight = camera.AddComponent<FlightLens>();
+        flight.View = view;
+        flight.Anchor = anchor.Transform;
+        flight.Runner = runner.Transform;
 
         var marker = new GameObject("shadow");
         marker.AddComponent<shader>().playertaget = runner;

@@ -8,6 +8,9 @@ public static class ReviveEffect
 {
     public static readonly Template Template = new("effects", Build);
 
+    /// <summary>Growth of the burst's scale per second; it lasts a second.</summary>
+    const float Swell = 0.8f;
+
     static readonly Color Core = Color.Hex(0xFFF3B0, 0.55f);
     static readonly Color Glow = Color.Hex(0xFFD23F);
     static readonly Color Spark = Color.Hex(0x7FE7FF);
@@ -15,7 +18,8 @@ public static class ReviveEffect
     static GameObject Build()
     {
         var root = new GameObject("effects");
-        root.AddComponent<BollEffcts>();
+        // It swells to a ball of about a unit, five units from the lens: a burst over the runner, never a veil over the view.
+        root.AddComponent<BollEffcts>().speed = Swell;
         root.Transform.LocalScale = new Vector3(0.2f);
         var ball = Parts.Shape("ball", root, PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(1f), Core);
         ball.GetComponent<MeshRenderer>()!.Emissive = Glow;

@@ -18,6 +18,8 @@ public static class Icons
     public const string DoubleCoins = "x2";
     public const string Headstart = "headstart";
     public const string Swipe = "swipe";
+    /// <summary>An arrow key pointing right; turned for the other arrows.</summary>
+    public const string ArrowKey = "arrow key";
     public const string Sound = "sound";
     public const string Mute = "mute";
     public const string Tick = "tick";
@@ -138,6 +140,12 @@ public static class Icons
             new BoxShape(new(40, 40), new(36, 14), 1, Color.Hex(0xC68642), Outline: 2.5f),
             new BoxShape(new(26, 28), new(20, 13), 1, Color.Hex(0xC68642), Outline: 2.5f),
             new TriangleShape(new(80, 30), new(100, 47), new(80, 64), Color.Hex(0xFFC53D)),
+        ]),
+        (ArrowKey, [
+            Rect(6, 6, 88, 88, 0.3f, 0xDDE1E6),
+            Rect(6, 6, 88, 80, 0.3f, 0xF7F7F2),
+            new BoxShape(new(6, 6), new(88, 88), 0.3f, Color.Hex(0x3A506B), Outline: 4),
+            new TriangleShape(new(34, 24), new(72, 46), new(34, 68), Color.Hex(0x14213D)),
         ]),
         // A speaker sending out two waves.
         (Sound, [

@@ -21,16 +21,16 @@ public static class ItemModels
     static readonly Color Flame = Color.Hex(0xFF8A1F);
     static readonly Color FlameCore = Color.Hex(0xFFE45C);
 
-    public static readonly Template Coin = new("coin", BuildCoin);
+    public static readonly Template Coin = new("coin", Outlines.Outlined(BuildCoin));
     public static readonly Template CoinSparkle = new("destroicoin", BuildSparkle);
-    public static readonly Template Sneakers = new("itemgiay", () => Pickup("itemgiay", Tags.ItemGiay, SneakerModel));
-    public static readonly Template Magnet = new("itemhutcoin", () => Pickup("itemhutcoin", Tags.NamCham, MagnetModel));
-    public static readonly Template DoubleCoins = new("itemx2coin", () => Pickup("itemx2coin", Tags.X2Coin, DoubleCoinModel));
-    public static readonly Template Hoverboard = new("itemvan", () => Pickup("itemvan", Tags.Van, BoardModel));
-    public static readonly Template Jetpack = new("itembay", () => Pickup("itembay", Tags.Bay, JetpackModel));
-    public static readonly Template Headstart = new("itembaylong", () => Pickup("itembaylong", Tags.BayCao, RocketModel));
-    public static readonly Template MysteryBox = new("itembox", () => Pickup("itembox", Tags.HopQua, BoxModel));
-    public static readonly Template Key = new("itemkey", () => Pickup("itemkey", Tags.Key, KeyModel));
+    public static readonly Template Sneakers = new("itemgiay", Outlines.Outlined(() => Pickup("itemgiay", Tags.ItemGiay, SneakerModel)));
+    public static readonly Template Magnet = new("itemhutcoin", Outlines.Outlined(() => Pickup("itemhutcoin", Tags.NamCham, MagnetModel)));
+    public static readonly Template DoubleCoins = new("itemx2coin", Outlines.Outlined(() => Pickup("itemx2coin", Tags.X2Coin, DoubleCoinModel)));
+    public static readonly Template Hoverboard = new("itemvan", Outlines.Outlined(() => Pickup("itemvan", Tags.Van, BoardModel)));
+    public static readonly Template Jetpack = new("itembay", Outlines.Outlined(() => Pickup("itembay", Tags.Bay, JetpackModel)));
+    public static readonly Template Headstart = new("itembaylong", Outlines.Outlined(() => Pickup("itembaylong", Tags.BayCao, RocketModel)));
+    public static readonly Template MysteryBox = new("itembox", Outlines.Outlined(() => Pickup("itembox", Tags.HopQua, BoxModel)));
+    public static readonly Template Key = new("itemkey", Outlines.Outlined(() => Pickup("itemkey", Tags.Key, KeyModel)));
 
     // A gold disc facing the runner, with a raised centre and a stamped bar; a glint circles it.
     static GameObject BuildCoin()

@@ -89,6 +89,7 @@ public static class Widgets
         notice.GetComponent<UiRect>()!.BlocksPointer = true;
         Label("text", notice, Top, new Vector2(0f, -45f), new Vector2(520f, 60f), caption, 46f, Ink);
         Button(okName, notice, Bottom, new Vector2(0f, 40f), new Vector2(140f, 56f), Slate, "OK", 34f, onOk);
+        LargeText.On(notice, 1.2f);
         notice.SetActive(false);
         return notice;
     }

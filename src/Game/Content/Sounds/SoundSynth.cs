@@ -10,19 +10,25 @@ public static class SoundSynth
 {
     public const int SampleRate = 44100;
     public const string Music = "music";
+    /// <summary>The confetti of a new best: a bright chord over a shower of sparkles.</summary>
+    public const string Hooray = "hooray";
 
-    /// <summary>Every clip: its name, its length in seconds and the wave it is rendered from.</summary>
-    static readonly (string name, double seconds, Func<Func<double, double>> wave)[] Table =
+    /// <summary>
+    /// Every clip: its name, its length in seconds, its peak and the wave it is rendered from. Each wave is scaled to
+    /// its peak, so the loudest moments added up (a crash on the siren over the music, a coin series) stay under full scale.
+    /// </summary>
+    static readonly (string name, double seconds, double peak, Func<Func<double, double>> wave)[] Table =
     [
-        ("coin", 0.22, () => t => Blip(t, 0.0, 988, 0.08) + Blip(t, 0.07, 1319, 0.15)),
-        ("swipe", 0.2, Swipe),
-        ("police", 1.6, () => t => 0.35 * Square(t, t % 0.8 < 0.4 ? 960 : 720) * Fade(t, 1.6, 0.02, 0.1)),
-        ("crash", 0.6, Crash),
-        ("pickup", 0.4, () => t => Arpeggio(t, 0.08, 0.12, 523.25, 659.25, 783.99, 1046.5)),
-        ("click", 0.05, () => t => 0.5 * Math.Sin(Tau * 1800 * t) * Math.Exp(-t * 120)),
-        ("continue", 0.7, () => t => 0.4 * Math.Sin(Tau * (440 + 660 * t) * t) * Fade(t, 0.7, 0.01, 0.25) + 0.2 * Blip(t, 0.45, 1760, 0.25)),
-        ("newbest", 1.1, () => t => Arpeggio(t, 0.14, 0.45, 523.25, 659.25, 783.99, 1046.5, 1318.5)),
-        (Music, MusicBars * BarSeconds, () => Tune),
+        ("coin", 0.22, 0.13, () => t => Blip(t, 0.0, 988, 0.08) + Blip(t, 0.07, 1319, 0.15)),
+        ("swipe", 0.2, 0.16, Swipe),
+        ("police", 1.6, 0.14, () => t => Square(t, t % 0.8 < 0.4 ? 960 : 720) * Fade(t, 1.6, 0.02, 0.1)),
+        ("crash", 0.6, 0.38, Crash),
+        ("pickup", 0.4, 0.3, () => t => Arpeggio(t, 0.08, 0.12, 523.25, 659.25, 783.99, 1046.5)),
+        ("click", 0.05, 0.22, () => t => Math.Sin(Tau * 1800 * t) * Math.Exp(-t * 120)),
+        ("continue", 0.7, 0.34, () => t => 0.4 * Math.Sin(Tau * (440 + 660 * t) * t) * Fade(t, 0.7, 0.01, 0.25) + 0.2 * Blip(t, 0.45, 1760, 0.25)),
+        ("newbest", 1.1, 0.4, () => t => Arpeggio(t, 0.14, 0.45, 523.25, 659.25, 783.99, 1046.5, 1318.5)),
+        (Hooray, 1.2, 0.3, Hurrah),
+        (Music, MusicBars * BarSeconds, 0.22, () => Tune),
     ];
 
     public static IEnumerable<string> Clips => Table.Select(entry => entry.name);
@@ -30,15 +36,15 @@ public static class SoundSynth
     /// <summary>Registers every clip with its length; the samples are rendered only when a sound device asks for them.</summary>
     public static void Register()
     {
-        foreach (var (name, seconds, wave) in Table)
-            Audio.Register(new AudioClip(name, SampleRate, SampleCount(seconds), () => Render(seconds, wave())));
+        foreach (var (name, seconds, peak, wave) in Table)
+            Audio.Register(new AudioClip(name, SampleRate, SampleCount(seconds), () => Render(seconds, peak, wave())));
     }
 
     /// <summary>The samples of a named clip; throws for a name the game has no sound for.</summary>
     public static short[] Make(string clip)
     {
-        foreach (var (name, seconds, wave) in Table)
-            if (name == clip) return Render(seconds, wave());
+        foreach (var (name, seconds, peak, wave) in Table)
+            if (name == clip) return Render(seconds, peak, wave());
         throw new ArgumentException($"No sound is made for the clip '{clip}'.", nameof(clip));
     }
 
@@ -47,11 +53,19 @@ public static class SoundSynth
 
     static int SampleCount(double seconds) => (int)Math.Round(seconds * SampleRate);
 
-    static short[] Render(double seconds, Func<double, double> wave)
+    /// <summary>The wave sampled and scaled so its loudest sample is <paramref name="peak"/> of full scale.</summary>
+    static short[] Render(double seconds, double peak, Func<double, double> wave)
     {
-        var samples = new short[SampleCount(seconds)];
-        for (int i = 0; i < samples.Length; i++)
-            samples[i] = (short)Math.Round(Math.Clamp(wave(i / (double)SampleRate), -1, 1) * short.MaxValue * 0.9);
+        var values = new double[SampleCount(seconds)];
+        double loudest = 0;
+        for (int i = 0; i < values.Length; i++)
+        {
+            values[i] = wave(i / (double)SampleRate);
+            loudest = Math.Max(loudest, Math.Abs(values[i]));
+        }
+        var samples = new short[values.Length];
+        double gain = loudest > 0 ? peak * short.MaxValue / loudest : 0;
+        for (int i = 0; i < samples.Length; i++) samples[i] = (short)Math.Round(values[i] * gain);
         return samples;
     }
 
@@ -89,6 +103,15 @@ public static class SoundSynth
             return 0.8 * low * Fade(t, 0.2, 0.03, 0.12);
         };
     }
+
+    // A major chord swelling in under sparkles: short high blips at moments fixed by their index.
+    static Func<double, double> Hurrah() => t =>
+    {
+        double chord = (Math.Sin(Tau * 523.25 * t) + Math.Sin(Tau * 659.25 * t) + Math.Sin(Tau * 783.99 * t)) * Fade(t, 1.2, 0.05, 0.6);
+        double sparkle = 0;
+        for (int i = 0; i < 14; i++) sparkle += Blip(t, 0.04 + i * 0.07, 1568 + 220 * (i * 7 % 5), 0.09);
+        return 0.35 * chord + sparkle;
+    };
 
     // A falling low tone under a burst of dark noise.
     static Func<double, double> Crash()

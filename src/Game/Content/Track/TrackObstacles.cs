@@ -32,17 +32,17 @@ public static class TrackObstacles
 
     public readonly record struct TrainLivery(Color Body, Color Stripe, Color Trim);
 
-    public static readonly Template ShipDie1 = new("makeemtyshipdie1", () => StandingTrain("shipdie1", Red));
-    public static readonly Template ShipDie2 = new("makeemtyshipdie2", () => StandingTrain("shipdie2", Blue));
-    public static readonly Template Ship = new("makeemtyship", LowerTrain);
-    public static readonly Template ShipMoving = new("makeemtyshipdiemuving", MovingTrain);
-    public static readonly Template BarSmall = new("makeembars_smore", SmallBarrier);
-    public static readonly Template BarBig = new("makeembars_big", () => Gate("barbig", 1.4f, 2.2f));
-    public static readonly Template BarBigger = new("makeembars_biger", () => Gate("barbiger", 2f, 3.5f));
-    public static readonly Template Bridge = new("makeembridge", () => FootBridge("bridge", Color.Hex(0x4F7A5A), stairs: 0));
-    public static readonly Template BridgeLeft = new("makeembridgeleft", () => FootBridge("bridgeleft", Color.Hex(0x8C8F93), stairs: -1));
-    public static readonly Template BridgeRight = new("makeembridgerigh", () => FootBridge("bridgerigh", Color.Hex(0x6A4E8C), stairs: 1));
-    public static readonly Template PowerPoles = new("powerpoles", PowerPole);
+    public static readonly Template ShipDie1 = new("makeemtyshipdie1", Outlines.Outlined(() => StandingTrain("shipdie1", Red)));
+    public static readonly Template ShipDie2 = new("makeemtyshipdie2", Outlines.Outlined(() => StandingTrain("shipdie2", Blue)));
+    public static readonly Template Ship = new("makeemtyship", Outlines.Outlined(LowerTrain));
+    public static readonly Template ShipMoving = new("makeemtyshipdiemuving", Outlines.Outlined(MovingTrain));
+    public static readonly Template BarSmall = new("makeembars_smore", Outlines.Outlined(SmallBarrier));
+    public static readonly Template BarBig = new("makeembars_big", Outlines.Outlined(() => Gate("barbig", 1.4f, 2.2f)));
+    public static readonly Template BarBigger = new("makeembars_biger", Outlines.Outlined(() => Gate("barbiger", 2f, 3.5f)));
+    public static readonly Template Bridge = new("makeembridge", Outlines.Outlined(() => FootBridge("bridge", Color.Hex(0x4F7A5A), stairs: 0)));
+    public static readonly Template BridgeLeft = new("makeembridgeleft", Outlines.Outlined(() => FootBridge("bridgeleft", Color.Hex(0x8C8F93), stairs: -1)));
+    public static readonly Template BridgeRight = new("makeembridgerigh", Outlines.Outlined(() => FootBridge("bridgerigh", Color.Hex(0x6A4E8C), stairs: 1)));
+    public static readonly Template PowerPoles = new("powerpoles", Outlines.Outlined(PowerPole));
 
     /// <summary>A parked wagon for the spawner: it stands on the side track 9 to the right of where it is placed.</summary>
     public static readonly Template ParkedWagon = new("ship", () =>
@@ -152,12 +152,33 @@ public static class TrackObstacles
             TrackModels.Solid(root, Tags.ThanhChan, new Vector3(side * 0.925f, 0f, 0f), new Vector3(0.35f, 1f, 0.4f));
         for (int i = -2; i <= 2; i++)
             Parts.Shape("board", root, PrimitiveMesh.Box, new Vector3(i * 0.42f, 0.15f, -0.1f), new Vector3(0.42f, 0.45f, 0.12f), i % 2 == 0 ? TrackModels.WarningRed : TrackModels.White);
+        Sign(root, new Vector3(0f, 0.15f, -0.16f), up: true, size: 1.05f);
         for (int side = -1; side <= 1; side += 2)
         {
             Parts.Shape("leg", root, PrimitiveMesh.Box, new Vector3(side * 0.95f, y0 + 0.5f, 0f), new Vector3(0.18f, 1f, 0.3f), TrackModels.Steel);
             Parts.Shape("foot", root, PrimitiveMesh.Box, new Vector3(side * 0.95f, y0 + 0.05f, 0f), new Vector3(0.3f, 0.1f, 0.8f), TrackModels.DarkSteel);
         }
         return root;
+    }
+
+    static readonly Color SignPlate = Color.Hex(0xFFD23F);
+    static readonly Color SignArrow = Color.Hex(0x111111);
+
+    /// <summary>
+    /// A yellow plate with a black arrow on the face at <paramref name="face"/>: up over a barrier to jump, down under a
+    /// bar to roll, so the way past reads without its colours.
+    /// </summary>
+    static void Sign(GameObject root, Vector3 face, bool up, float size)
+    {
+        float dir = up ? 1f : -1f;
+        var plate = Parts.Shape("sign", root, PrimitiveMesh.Box, face + new Vector3(0f, 0f, -0.02f), new Vector3(0.5f * size, 0.42f * size, 0.04f), SignPlate);
+        plate.GetComponent<MeshRenderer>()!.Emissive = Color.Hex(0x332A00);
+        Parts.Shape("shaft", root, PrimitiveMesh.Box, face + new Vector3(0f, -0.04f * dir * size, -0.05f), new Vector3(0.08f * size, 0.22f * size, 0.02f), SignArrow);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var barb = Parts.Shape("barb", root, PrimitiveMesh.Box, face + new Vector3(side * 0.055f * size, 0.08f * dir * size, -0.05f), new Vector3(0.2f * size, 0.07f * size, 0.02f), SignArrow);
+            barb.Transform.LocalEulerAngles = new Vector3(0f, 0f, -side * dir * 45f);
+        }
     }
 
     // A gate with a bar across the lane from 1.25 up to <paramref name="top"/>: roll under it (the lower one can
@@ -180,6 +201,7 @@ public static class TrackObstacles
             Parts.Shape("post", root, PrimitiveMesh.Box, new Vector3(side * 0.95f, (barTop - anchor) / 2f, 0f), new Vector3(0.22f, barTop + anchor, 0.22f), TrackModels.Warning);
             Parts.Shape("base", root, PrimitiveMesh.Box, new Vector3(side * 0.95f, -anchor + 0.1f, 0f), new Vector3(0.5f, 0.2f, 0.6f), TrackModels.DarkSteel);
         }
+        Sign(root, new Vector3(0f, (barBottom + barTop) / 2f, -0.1f), up: false, size: 1.8f);
         TrackModels.Lamp("lamp", root, new Vector3(0f, barTop + 0.15f, 0f), 0.22f, TrackModels.LampRed);
         return root;
     }

@@ -32,6 +32,7 @@ public static class MissionsScreen
         Icon("tick", banner, Left, new Vector2(32f, 0f), 40f, Icons.Tick);
         missions.BannerTag = Label("tag", banner, Left, new Vector2(160f, 0f), new Vector2(240f, 40f), "", 30f, Gold, TextAlign.Left);
         missions.BannerText = Label("text", banner, Left, new Vector2(460f, 0f), new Vector2(350f, 40f), "", 30f, Ink, TextAlign.Left);
+        LargeText.On(banner, 1.1f, new Vector2(0f, -18f));
         banner.SetActive(false);
         missions.Banner = banner;
     }

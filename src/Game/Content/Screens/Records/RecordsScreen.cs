@@ -55,21 +55,25 @@ public static class RecordsScreen
 
         Label("best runs", card, Top, new Vector2(0f, -150f), new Vector2(600f, 44f), "BEST RUNS", 32f, Gold);
         var table = Panel("table", card, Top, new Vector2(0f, -420f), new Vector2(620f, 480f), Shade, 24f);
-        Label("head score", table, TopLeft, new Vector2(175f, -24f), new Vector2(180f, 30f), "SCORE", 30f, Gold, TextAlign.Right);
-        Icon("head coins", table, TopLeft, new Vector2(300f, -24f), 30f, Icons.Coin);
-        Label("head runner", table, TopLeft, new Vector2(400f, -24f), new Vector2(130f, 34f), "RUNNER", 30f, Gold);
-        Label("head date", table, TopLeft, new Vector2(530f, -24f), new Vector2(160f, 30f), "DATE", 30f, Gold);
+        Label("head score", table, TopLeft, new Vector2(136f, -24f), new Vector2(132f, 30f), "SCORE", 30f, Gold, TextAlign.Right);
+        Icon("head coins", table, TopLeft, new Vector2(250f, -24f), 30f, Icons.Coin);
+        // Two heads are wider than their columns: RUNNER stands centred over the faces, SPEED flush with its column's right.
+        Label("head runner", table, TopLeft, new Vector2(337f, -24f), new Vector2(128f, 30f), "RUNNER", 30f, Gold);
+        Label("head date", table, TopLeft, new Vector2(450f, -24f), new Vector2(176f, 30f), "DATE", 30f, Gold);
         for (int i = 0; i < Records.TableSize; i++)
         {
             var line = Element("run", table, TopLeft, new Vector2(310f, -66f - i * RowHeight), new Vector2(620f, RowHeight));
-            Label("place", line, Left, new Vector2(40f, 0f), new Vector2(60f, 36f), "#" + (i + 1), 30f, Gold);
-            var score = Label("score", line, Left, new Vector2(175f, 0f), new Vector2(180f, 36f), "", 30f, Ink, TextAlign.Right);
-            var coins = Label("coins", line, Left, new Vector2(300f, 0f), new Vector2(100f, 36f), "", 30f, Ink);
-            var faces = Element("faces", line, Left, new Vector2(400f, 0f), new Vector2(40f, 40f));
+            Label("place", line, Left, new Vector2(35f, 0f), new Vector2(62f, 36f), "#" + (i + 1), 30f, Gold);
+            var score = Label("score", line, Left, new Vector2(136f, 0f), new Vector2(132f, 36f), "", 30f, Ink, TextAlign.Right);
+            var coins = Label("coins", line, Left, new Vector2(250f, 0f), new Vector2(84f, 36f), "", 30f, Ink);
+            var faces = Element("faces", line, Left, new Vector2(337f, 0f), new Vector2(40f, 40f));
             foreach (var (name, picture) in ShopScreen.CharacterEntries) Icon(name, faces, Centre, Vector2.Zero, 40f, picture);
-            var date = Label("date", line, Left, new Vector2(530f, 0f), new Vector2(180f, 36f), "", 30f, Ink);
-            panel.Rows.Add(new RunRow(line, score, coins, date, faces.Transform));
+            var date = Label("date", line, Left, new Vector2(450f, 0f), new Vector2(176f, 36f), "", 30f, Ink);
+            // A run played slower says at what speed, so it is not taken for one at full pace.
+            var speed = Label("speed", line, Left, new Vector2(578f, 0f), new Vector2(76f, 36f), "", 30f, Gold, TextAlign.Right);
+            panel.Rows.Add(new RunRow(line, score, coins, date, speed, faces.Transform));
         }
+        Label("head speed", table, TopLeft, new Vector2(566f, -24f), new Vector2(100f, 30f), "SPEED", 30f, Gold, TextAlign.Right);
         panel.Empty = Label("empty", table, Centre, Vector2.Zero, new Vector2(560f, 50f), "No runs yet: press Play!", 32f, Ink).GameObject;
 
         Label("statistics", card, Top, new Vector2(0f, -705f), new Vector2(600f, 44f), "STATISTICS", 32f, Gold);

@@ -6,8 +6,8 @@ namespace YardRunner.Game.Content;
 
 /// <summary>
 /// The run display "panelcoin": pause, score, coins and the points still missing to the best score along the
-/// top, the power-up bars down the left, the headstart button at the bottom right, the FPS read-out and the
-/// notice that no board is left to ride.
+/// top, the power-up bars down the left, the headstart button at the bottom right, the FPS read-out, the
+/// notice that no board is left to ride, the streaks of speed at the edges and the pop of a power-up taken.
 /// The arrow keys and Space stay the runner's moves here; Esc pauses and Enter launches an offered headstart.
 /// </summary>
 public static class RunScreen
@@ -22,11 +22,19 @@ public static class RunScreen
         (UImanager.PowerUp.Headstart, Icons.Headstart, Color.Hex(0x57CC99)),
     };
 
+    /// <summary>How much the run display's pieces grow with large text.</summary>
+    const float Grown = 1.2f;
+
     public static void Build(UImanager flow)
     {
         var (screen, keys) = Screen("panelcoin", flow.GameObject);
         keys.KeepsMoveKeys = true;
         keys.Back = PauseRun;
+
+        // First, so every streak passes behind the numbers and buttons.
+        var streaks = Element("speedlines", screen, Centre, Vector2.Zero, new Vector2(720f, 1280f));
+        for (int i = 0; i < 12; i++) Panel("streak", streaks, Centre, Vector2.Zero, new Vector2(8f, 200f + i % 4 * 50f), Ink, 4f);
+        streaks.AddComponent<SpeedLines>();
 
         var pause = Button("BtnPause", screen, TopLeft, new Vector2(70f, -80f), new Vector2(96f, 96f), Slate, "", 48f, PauseRun);
         Icon("icon", pause.GameObject, Centre, Vector2.Zero, 64f, Icons.Pause);
@@ -40,15 +48,24 @@ public static class RunScreen
         var toBest = Panel("to best", screen, TopRight, new Vector2(-170f, -236f), new Vector2(300f, 56f), Shade, 20f);
         Label("to best label", toBest, Left, new Vector2(75f, 0f), new Vector2(130f, 40f), "TO BEST", 30f, Gold);
         flow.gettex = Label("gettex", toBest, Centre, new Vector2(-10f, 0f), new Vector2(260f, 44f), "", 34f, Ink, TextAlign.Right);
+        // Grown, the column moves in from the window's edge and its panels apart.
+        LargeText.On(score, Grown, new Vector2(-30f, 0f));
+        LargeText.On(coins, Grown, new Vector2(-30f, -10f));
+        LargeText.On(toBest, Grown, new Vector2(-30f, -19f));
 
         flow.SHOW = Label("SHOW", screen, new Vector2(0f, 0f), new Vector2(160f, 34f), new Vector2(300f, 40f), "", 30f, new Color(1f, 1f, 1f, 0.7f), TextAlign.Left);
+        LargeText.On(flow.SHOW.GameObject, 1.3f, new Vector2(45f, 6f));
 
         for (int i = 0; i < Bars.Length; i++)
         {
             var (powerUp, sprite, fill) = Bars[i];
             var panel = Panel("panelslider" + powerUp, screen, TopLeft, new Vector2(170f, -360f - i * 84f), new Vector2(300f, 70f), Shade, 26f);
-            Icon("icon", panel, Left, new Vector2(40f, 0f), 56f, sprite);
+            var icon = Icon("icon", panel, Left, new Vector2(40f, 0f), 56f, sprite);
             var slider = Bar("timer" + powerUp, panel, Left, new Vector2(180f, 0f), new Vector2(190f, 22f), fill);
+            LargeText.On(panel, Grown, new Vector2(30f, -10f - i * 16f));
+            slider.ShowsRemainder = true;
+            var look = panel.AddComponent<TimeLeftLook>();
+            (look.Bar, look.Icon, look.Fill) = (slider, icon, fill);
             panel.SetActive(false);
             Bind(flow, powerUp, slider, panel);
         }
@@ -70,7 +87,14 @@ public static class RunScreen
         // Under the score, about the horizon, so it hides none of the track ahead; it goes by itself, so it has no button.
         flow.noboards = Panel(UImanager.NoBoards, screen, Top, new Vector2(0f, -330f), new Vector2(560f, 100f), Stop, 36f);
         Label("text", flow.noboards, Centre, Vector2.Zero, new Vector2(520f, 60f), "NO BOARDS LEFT", 46f, Ink);
+        LargeText.On(flow.noboards, Grown, new Vector2(0f, -20f));
         flow.noboards.SetActive(false);
+
+        // Under the coins at the right, clear of the runner, whom a flight lifts into the middle of the picture.
+        var pop = Element("pickup pop", screen, TopRight, new Vector2(-110f, -330f), new Vector2(140f, 140f)).AddComponent<PickupPop>();
+        pop.Icon = Icon("icon", pop.GameObject, Centre, Vector2.Zero, 140f, Icons.Magnet);
+        pop.Icon.GameObject.SetActive(false);
+        pop.Coins = coins.GetComponent<UiRect>()!;
 
         flow.panelcoin = screen;
     }

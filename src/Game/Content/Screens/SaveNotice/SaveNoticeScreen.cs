@@ -14,6 +14,7 @@ public static class SaveNoticeScreen
         Label("text", card, Top, new Vector2(0f, -45f), new Vector2(560f, 60f), "PROGRESS NOT SAVED", 44f, Ink);
         Label("detail", card, Top, new Vector2(0f, -100f), new Vector2(560f, 40f), "The save folder cannot be written; play goes on.", 30f, Ink);
         Button("btnoksavefailed", card, Bottom, new Vector2(0f, 40f), new Vector2(140f, 56f), Slate, "OK", 34f, watch.Hide);
+        LargeText.On(card, 1.15f);
         card.SetActive(false);
         watch.Card = card;
     }

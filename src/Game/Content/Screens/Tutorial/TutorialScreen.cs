@@ -6,7 +6,8 @@ namespace YardRunner.Game.Content;
 
 /// <summary>
 /// The gesture overlay "UIHowToPlay" of a new player's first run: the carrier "stylemuving", placed in
-/// screen pixels from the bottom-left corner, holds the hand "img" that turns to each stroke's direction.
+/// screen pixels from the bottom-left corner, holds the hand "img" that turns to each stroke's direction; the
+/// lesson card names each stroke with its keys and pad.
 /// </summary>
 public static class TutorialScreen
 {
@@ -24,6 +25,7 @@ public static class TutorialScreen
         var hand = Icon(Names.Img, carrier, Centre, new Vector2(-HandShift, 0f), HandSize, Icons.Swipe);
         // Unseen until the first sweep places it.
         hand.Color = Color.White.WithAlpha(0f);
+        LessonCard.Build(overlay);
         overlay.AddComponent<howtoplay>();
         overlay.SetActive(false);
         flow.UIHowToPlay = overlay;
