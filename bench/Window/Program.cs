@@ -16,6 +16,9 @@ public static class Program
     /// <summary>A run on a machine without a graphics card: median and 95th percentile of its frames.</summary>
     const double RunBudgetFps = 200;
     const double RunBudgetP95 = 8;
+    /// <summary>A handheld PC's full screen: its refresh rate, every frame of a run.</summary>
+    const int HandheldWidth = 1280, HandheldHeight = 800;
+    const double HandheldBudgetFps = 60, HandheldBudgetP95 = 1000.0 / 60;
     const int WarmUpFrames = 60;
     const int MeasuredFrames = 600;
     /// <summary>A run long enough to take in crashes, a new run, a flight and the hoverboard.</summary>
@@ -26,7 +29,7 @@ public static class Program
     static readonly int[] ShotFrames = [100, 900, 1800, 2700, 3500];
 
     /// <param name="args">"run": the real yard from the menu, through the camera's glide, into a run behind the runner;
-    /// "shop": the real scene with the 3D shop open; anything else: the bench yard. "--shots FOLDER" after the mode
+    /// "shop": the real scene with the 3D shop open; "still": the processor a paced window takes paused; "handheld": a run at 1280 x 800; anything else: the bench yard. "--shots FOLDER" after the mode
     /// saves screenshots at fixed frames instead of timing them.</param>
     public static int Main(string[] args)
     {
@@ -40,13 +43,16 @@ public static class Program
         var store = Path.Combine(Path.GetTempPath(), "yardrunner-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using var host = new DesktopHost(new WindowOptions { Paced = false });
-            if (mode != "run" && mode != "shop")
+            bool handheld = mode == "handheld";
+            var window = new WindowOptions { Paced = mode == "still" };
+            using var host = new DesktopHost(handheld ? window with { Width = HandheldWidth, Height = HandheldHeight } : window);
+            if (mode is not ("run" or "shop" or "still" or "handheld"))
             {
                 host.Boot(new SceneGame(BenchScene.Build, content: Icons.Register), storeFolder: store, seed: Seed);
                 return Measure(host, creep: true, counts: () => true, MeasuredFrames, (BudgetFps, BudgetP95));
             }
             host.Boot(new YardRunner.Game.YardRunnerGame(), storeFolder: store, seed: Seed);
+            if (mode == "still") return StillWindow.Measure(host);
             if (mode == "shop")
             {
                 ShopView.Start(host);
@@ -54,7 +60,8 @@ public static class Program
             }
             var run = RealRun.Start(host);
             // In the real game only the frames of a run count: a crash's way home and the loading screen do not.
-            int result = Measure(host, creep: false, counts: () => YardRunner.Game.Playermuving.isplay, RunFrames, (RunBudgetFps, RunBudgetP95), run.Observe);
+            var budget = handheld ? (HandheldBudgetFps, HandheldBudgetP95) : (RunBudgetFps, RunBudgetP95);
+            int result = Measure(host, creep: false, counts: () => YardRunner.Game.Playermuving.isplay, RunFrames, budget, run.Observe);
             Console.WriteLine(run);
             return result;
         }

@@ -18,9 +18,6 @@ static unsafe class ButtonCallback
 {
     const int LeftButton = 0;
     const int Pressed = 1;
-    // An export of raylib's own that the window system's functions are found beside.
-    const string Anchor = "GetWindowHandle";
-
     static ButtonEdges edges = null!;
     static delegate* unmanaged[Cdecl]<nint, int, int, int, void> raylibs;
 
@@ -29,7 +26,7 @@ static unsafe class ButtonCallback
     {
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library))
             return "raylib's library could not be opened by name";
-        if (Function(library, "glfwGetCurrentContext") is not { } current || Function(library, "glfwSetMouseButtonCallback") is not { } set)
+        if (WindowSystem.Function(library, "glfwGetCurrentContext") is not { } current || WindowSystem.Function(library, "glfwSetMouseButtonCallback") is not { } set)
             return "raylib's library does not export the window system's button functions, nor does its file name them where they can be read";
         nint window = ((delegate* unmanaged[Cdecl]<nint>)current)();
         if (window == 0) return "no window is open on this thread";
@@ -39,14 +36,6 @@ static unsafe class ButtonCallback
         // Set twice on one window, the callback before is this one, which must not go on to call itself.
         if ((nint)before != (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton) raylibs = before;
         return null;
-    }
-
-    /// <summary>The function from the library's exports, else from its file; null where neither has it.</summary>
-    static nint? Function(nint library, string name)
-    {
-        if (NativeLibrary.TryGetExport(library, name, out var exported)) return exported;
-        if (!NativeLibrary.TryGetExport(library, Anchor, out var anchor)) return null;
-        return LocalSymbols.Find(anchor, Anchor, name) is var found and not 0 ? found : null;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

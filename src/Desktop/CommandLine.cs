@@ -12,7 +12,8 @@ public sealed record Launch
     public bool Version { get; init; }
     public bool Autoplay { get; init; }
     public int? Seed { get; init; }
-    public bool Fullscreen { get; init; }
+    /// <summary>Full screen or a window; null for as the game was left.</summary>
+    public bool? Fullscreen { get; init; }
     /// <summary>The save folder in place of the default one; a full path.</summary>
     public string? DataFolder { get; init; }
     /// <summary>Where to write the game's icon as a PNG instead of playing; a full path.</summary>
@@ -38,8 +39,8 @@ public static class CommandLine
         new("--version", null, "print the game's version and exit", (l, _) => l with { Version = true }),
         new("--autoplay", null, "let the game play itself in the window", (l, _) => l with { Autoplay = true }),
         new("--seed", "N", "lay the same track for the same N (0 to 2147483647) and the same moves", (l, v) => l with { Seed = Seed(v) }),
-        new("--fullscreen", null, "start in full screen (F11 switches back)", (l, _) => l with { Fullscreen = true }),
-        new("--windowed", null, "start in a window, as without options", (l, _) => l with { Fullscreen = false }),
+        new("--fullscreen", null, "start in full screen (F11 switches back); without either, as last left", (l, _) => l with { Fullscreen = true }),
+        new("--windowed", null, "start in a window", (l, _) => l with { Fullscreen = false }),
         new("--data", "DIR", "keep the saved progress and screenshots in DIR, made if missing", (l, v) => l with { DataFolder = FullPath(v) }),
         new("--icon", "FILE", "write the game's icon to FILE as a PNG and exit", (l, v) => l with { IconFile = FullPath(v) }),
         new("--replay", "FILE", "play back the run recorded in FILE (a .yrr from the replays folder)", (l, v) => l with { ReplayFile = FullPath(v) }),

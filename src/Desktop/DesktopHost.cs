@@ -27,6 +27,7 @@ public sealed class DesktopHost : IBackend, IDisposable
     Capture capture;
     Image? captured;
     bool shown;
+    bool opensFullscreen; // taken on as the window is shown
     bool disposed;
     readonly List<string> notices = new(); // said in the log at the first boot, once the log reaches the console
 
@@ -37,14 +38,17 @@ public sealed class DesktopHost : IBackend, IDisposable
         if (!Display.IsAvailable(out var reason))
             throw new InvalidOperationException("Yard Runner needs a display to open its window: " + reason);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Hidden until the first frame is drawn, so the window never shows the black of fonts, shaders and a boot loading.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        // A HiDPI screen gets a framebuffer of its own pixels, not a blown-up picture. Hidden until the first frame is
+        // drawn, so the window never shows the black of fonts, shaders and a boot loading, nor a size it is about to leave.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
         if (this.options.Paced) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         OpenWindowAwayFromRaylibCaptures();
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (no OpenGL 3.3 context); the raylib log above says why.");
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        bool remembered = this.options.Placement is { } file && Place(file);
+        opensFullscreen = this.options.Fullscreen ?? remembered;
         // Escape belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (DesktopInput.Attach() is { } unheard) notices.Add(unheard);
@@ -55,6 +59,41 @@ public sealed class DesktopHost : IBackend, IDisposable
         if (this.options.Sound) audio = RaylibAudio.Open();
         if (this.options.Sound && audio == null) notices.Add("Sound: no audio device could be opened; the game runs silently.");
         loop = new GameLoop(this);
+    }
+
+    /// <summary>Puts the window where it was left, else fits it to the work area; returns whether it was left in full screen.</summary>
+    bool Place(string file)
+    {
+        var saved = WindowPlacement.Load(file, out var problem);
+        if (problem != null) notices.Add(problem);
+        var placement = saved != null && saved.OnAnyOf(WindowSystem.Screens()) ? saved : WindowPlacement.First(WindowSystem.WorkArea(), options.Height);
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        windowed = seen = placement with { Fullscreen = false };
+        kept = placement;
+        return saved?.Fullscreen == true;
+    }
+
+    /// <summary>The placement last written, the one seen last frame, and the window's size and place out of full screen.</summary>
+    WindowPlacement? kept, seen, windowed;
+    float stillFor;
+
+    /// <summary>A placement is written once it has stayed a second, and on closing, so dragging the edge does not write at every step.</summary>
+    void KeepPlacement(float elapsed, bool closing = false)
+    {
+        if (options.Placement is not { } file || windowed == null || GameHost.FolderInUse || Raylib.IsWindowMinimized()) return;
+        bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (!full)
+        {
+            var at = Raylib.GetWindowPosition();
+            windowed = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+        }
+        var now = windowed with { Fullscreen = full };
+        stillFor = now == seen ? stillFor + elapsed : 0f;
+        seen = now;
+        if (now == kept || (stillFor < 1f && !closing)) return;
+        now.Save(file);
+        kept = now;
     }
 
     /// <summary>Where raylib's own F12 capture lands; it cannot be switched off and would litter the working folder.</summary>
@@ -116,6 +155,8 @@ public sealed class DesktopHost : IBackend, IDisposable
         notices.ForEach(Debug.Log);
         notices.Clear();
         focus = new FocusPause();
+        // The booted game's clock starts again at 0.
+        (drawnAny, touchedAt) = (false, float.NegativeInfinity);
         audio?.StopAll();
         Audio.Backend = audio;
     }
@@ -127,16 +168,46 @@ public sealed class DesktopHost : IBackend, IDisposable
         catch (IOException) { }
     }
 
-    /// <summary>Runs frames until the window is closed or the game quits; the store is saved on the way out.</summary>
-    public void Run()
+    /// <summary>Frames a second while the game stands still in the window, and while the window is left.</summary>
+    public const int StillFrameRate = 20, LeftFrameRate = 5;
+
+    /// <summary>How often the sound is fed between slow frames, so the music never runs dry.</summary>
+    static readonly TimeSpan SoundFeed = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>The frame rate the window slows to now, or null to run at its own pace.</summary>
+    public static int? SlowFrameRate => Application.IsPaused ? LeftFrameRate : Time.StandsStill ? StillFrameRate : null;
+
+    /// <summary>Runs frames until the window is closed, the game quits or <paramref name="until"/> holds; the store is saved on the way out.</summary>
+    public void Run(Func<bool>? until = null)
     {
-        while (!Raylib.WindowShouldClose() && !Application.QuitRequested) RunFrame(Raylib.GetFrameTime());
+        // Timed here rather than by raylib, which times only the frames it draws.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var last = TimeSpan.Zero;
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested && until?.Invoke() != true)
+        {
+            var start = clock.Elapsed;
+            RunFrame((float)(start - last).TotalSeconds);
+            last = start;
+            if (SlowFrameRate is int rate) WaitOut(clock, start + TimeSpan.FromSeconds(1.0 / rate));
+        }
+    }
+
+    /// <summary>Sleeps until <paramref name="next"/>, the frame on screen meanwhile, feeding the sound as it goes.</summary>
+    void WaitOut(System.Diagnostics.Stopwatch clock, TimeSpan next)
+    {
+        ShowUnshown();
+        for (var left = next - clock.Elapsed; left > TimeSpan.Zero; left = next - clock.Elapsed)
+        {
+            Thread.Sleep(left < SoundFeed ? left : SoundFeed);
+            audio?.Update();
+        }
     }
 
     /// <summary>Runs one frame that took <paramref name="elapsed"/> seconds of real time, window keys included.</summary>
     public void RunFrame(float elapsed)
     {
         FollowWindowFocus();
+        KeepPlacement(elapsed);
         PaceFrames();
         loop.RunFrame(elapsed);
         if (!shown) Show();
@@ -157,7 +228,7 @@ public sealed class DesktopHost : IBackend, IDisposable
     {
         shown = true;
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (opensFullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Saves the next frame drawn as a PNG in <see cref="ScreenshotFolder"/>, as F12 does.</summary>
@@ -232,13 +303,62 @@ public sealed class DesktopHost : IBackend, IDisposable
     /// <summary>A frame has been drawn and sent to the GL but not yet shown.</summary>
     bool unshown;
 
+    /// <summary>The <see cref="PictureKey"/> of the frame drawn last, whether there is one, and when it and the last input were.</summary>
+    int drawnKey;
+    bool drawnAny;
+    float drawnAt, touchedAt = float.NegativeInfinity;
+
+    /// <summary>Slow, a picture that changes by itself (a frame-rate read-out) is drawn this often unless the player is at it.</summary>
+    const float UntouchedRedraw = 0.5f, TouchedFor = 1f;
+
+    /// <summary>
+    /// Slow, a frame that would show what is already on screen is not drawn, nor one drawn for no player soon after
+    /// the last, and one that is drawn goes over the kept 3D picture: that keeps a paused game off the processor,
+    /// the rasteriser's threads above all.
+    /// </summary>
+    bool SkipsSlowFrame(bool slow)
+    {
+        if (!slow)
+        {
+            drawnAny = false;
+            return false;
+        }
+        float now = Time.RealTime;
+        if (Input.Touched) touchedAt = now;
+        int key = PictureKey.Now();
+        if (drawnAny && (key == drawnKey || (now - touchedAt > TouchedFor && now - drawnAt < UntouchedRedraw))) return true;
+        drawnKey = key;
+        drawnAny = true;
+        drawnAt = now;
+        return false;
+    }
+
+    readonly StillScene stillScene = new();
+
+    /// <summary>Frames drawn since the window opened; a slow frame with nothing new to show is not.</summary>
+    public int FramesDrawn { get; private set; }
+
     void IBackend.Draw()
     {
-        scene.Prepare(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        bool slow = SlowFrameRate != null && capture == Capture.None;
+        if (SkipsSlowFrame(slow))
+        {
+            ShowUnshown();
+            Raylib.PollInputEvents();
+            return;
+        }
+        FramesDrawn++;
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        // A window merely left may still move (the home menu's yard): only a game standing still keeps its picture.
+        bool still = slow && Time.StandsStill;
+        if (!still) stillScene.Forget();
+        bool record = still && !stillScene.Holds(width, height);
+        if (!still || record) scene.Prepare(width, height);
         ShowUnshown();
+        if (record) stillScene.Record(width, height, DrawScene);
         Raylib.BeginDrawing();
-        GlFrame.Clear(RenderSettings.SkyColor.ToRaylib());
-        scene.Submit();
+        if (still) stillScene.Show();
+        else DrawScene();
         ui.Draw();
         if (capture != Capture.None)
         {
@@ -253,6 +373,12 @@ public sealed class DesktopHost : IBackend, IDisposable
         else Raylib.EndDrawing();
     }
 
+    void DrawScene()
+    {
+        GlFrame.Clear(RenderSettings.SkyColor.ToRaylib());
+        scene.Submit();
+    }
+
     /// <summary>Shows the frame drawn last, which also reads the devices for the next one.</summary>
     void ShowUnshown()
     {
@@ -265,12 +391,16 @@ public sealed class DesktopHost : IBackend, IDisposable
     {
         if (disposed) return;
         disposed = true;
+        KeepPlacement(0f, closing: true);
         ShowUnshown();
         GameHost.Leave();
         dataFolder.Dispose();
         audio?.Dispose();
         scene.Dispose();
+        stillScene.Dispose();
         Fonts.Unload(font);
+        // raylib keeps the full-screen flag past the window's close, and the next window would take it as its own.
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
         Raylib.CloseWindow();
         try { Directory.Delete(RaylibCaptureFolder, recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }

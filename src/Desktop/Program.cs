@@ -23,6 +23,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (OperatingSystem.IsWindows()) AttachConsole(AttachParentProcess);
         // Everything about the arguments is settled before a window or a display is looked for.
         var launch = CommandLine.Parse(args, out var error);
         if (launch == null) return Say(error, UsageError);
@@ -59,7 +60,12 @@ public static class Program
             DesktopHost host;
             try
             {
-                host = new DesktopHost(new WindowOptions { Fullscreen = launch.Fullscreen, Icon = Icons.Game });
+                host = new DesktopHost(new WindowOptions
+                {
+                    Fullscreen = launch.Fullscreen,
+                    Icon = Icons.Game,
+                    Placement = Path.Combine(launch.DataFolder ?? KeyValueStore.Folder, WindowPlacement.FileName),
+                });
             }
             catch (InvalidOperationException e)
             {
@@ -113,6 +119,12 @@ public static class Program
             return Say($"--icon: the icon could not be written to '{path}': {e.Message.ReplaceLineEndings(" ")}", UsageError);
         }
     }
+
+    const int AttachParentProcess = -1;
+
+    /// <summary>A windowed program has no console of its own: this one writes to the console it was started from, if any.</summary>
+    [DllImport("kernel32.dll")]
+    static extern bool AttachConsole(int processId);
 
     static void Stop(PosixSignalContext context)
     {

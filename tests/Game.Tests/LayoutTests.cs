@@ -1,5 +1,6 @@
 using YardRunner.Engine;
 using YardRunner.Game.Content;
+using YardRunner.Tests.Shared;
 using static YardRunner.Game.Tests.Adverts;
 
 namespace YardRunner.Game.Tests;
@@ -84,13 +85,16 @@ public class LayoutTests
         ["buy a board"] = new(b => Opened(Play.AtMenu(beforeBoot: b), BuyBoardScreen.MenuButton), "showbuyvaninthemain", [], None),
         ["missions"] = new(b => Opened(Play.AtMenu(beforeBoot: b), "btnmissions"), "panelmissions", [], None),
         ["records"] = new(b => Opened(Play.AtMenu(beforeBoot: b), "btnrecords"), "panelrecords", [], None),
+        ["records of a run"] = new(b => Opened(Home(Ended(Play.Running(beforeBoot: b))), "btnrecords"), "panelrecords", [], None),
         ["reset question"] = new(b => Opened(Opened(Play.AtMenu(beforeBoot: b), MenuScreen.SettingsButton), "btnresetprogress"), "confirmreset", [], None),
         ["mystery box"] = new(b => BoxOpened(b), "panelbox", [], None),
         ["loading"] = new(b => Loading(b), "paneloading", [], None),
         ["tutorial"] = new(b => Play.Running(tutorialDone: false, beforeBoot: b), "UIHowToPlay", [], None),
         ["run display"] = new(b => Play.Running(beforeBoot: b), "panelcoin", [], None),
+        ["mission done"] = new(b => MissionDone(b), "panelcoin", [], None),
         ["no boards left"] = new(b => NoBoards(Play.Running(beforeBoot: b)), "panelcoin", [], None),
         ["crash caption"] = new(b => Crashed(Play.Running(beforeBoot: b)), "captions", [], None),
+        ["watching a run"] = new(b => Watching(Ended(Play.Running(beforeBoot: b))), "watchbar", [], None),
         ["countdown"] = new(b => Opened(Paused(Play.Running(beforeBoot: b)), "btnresume"), "showtextwhait", [], None),
         ["advert"] = new(b => AtAdvert(Play.Running(beforeBoot: b)), "AdvertPage", ["panelcoin", "panelseleckey"], None),
         ["pause"] = new(b => Paused(Play.Running(beforeBoot: b)), "panelpause", [], None),
@@ -131,6 +135,43 @@ public class LayoutTests
         foreach (var figure in figures())
             faults.AddRange(Layout.Hides(drawn, figure, p => Layout.Inside(Layout.Canvas, p.Element.CanvasRect)));
         Assert.True(faults.Count == 0, $"{name} at {width} x {height}{(large ? " with large text and the narrowest view" : "")}:\n" + string.Join("\n", faults));
+    }
+
+    public static TheoryData<string, bool> ScreenNames()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var screen in Screens.Keys)
+            foreach (bool large in new[] { false, true }) data.Add(screen, large);
+        return data;
+    }
+
+    /// <summary>A handheld PC's screen, the game in full screen on it.</summary>
+    const int HandheldWidth = 1280, HandheldHeight = 800;
+
+    const float SmallestCapitals = 12f;
+
+    [Theory]
+    [MemberData(nameof(ScreenNames))]
+    public void On_a_handheld_s_full_screen_every_text_has_capitals_at_least_twelve_pixels_tall(string name, bool large)
+    {
+        using var host = Screens[name].Reach(TextSize(large));
+        host.Resize(HandheldWidth, HandheldHeight);
+        host.Step();
+
+        var small = new List<string>();
+        foreach (var item in Ui.DrawOrder())
+        {
+            if (item.Element.GameObject.GetComponent<Engine.Text>() is not { Enabled: true, Color.A: > 0f } text || text.Value.Trim().Length == 0) continue;
+            if (item.Rect.Intersect(Layout.Canvas) is { Width: <= 0.5f } or { Height: <= 0.5f }) continue;
+            // As the window draws it: a line too wide for its box shrinks to fit.
+            float size = text.FontSize * Ui.CanvasScale * item.Scale.Y;
+            float widest = text.Value.Split('\n').Max(line => Face.Width(line, size));
+            float box = item.Rect.Width * Ui.CanvasScale;
+            if (widest > box) size *= box / widest;
+            float capitals = size * Engine.Text.CapHeight;
+            if (capitals < SmallestCapitals) small.Add($"{text.GameObject.Name} in {text.Transform.Parent?.GameObject.Name} \"{text.Value}\": {capitals:F1} px at size {text.FontSize}, {Face.Width(text.Value, text.FontSize):F0} wide in {item.Rect.Width:F0}");
+        }
+        Assert.True(small.Count == 0, $"{name} at {HandheldWidth} x {HandheldHeight}{(large ? " with large text" : "")}:\n" + string.Join("\n", small));
     }
 
     public static TheoryData<int, int> WindowSizes()
@@ -265,6 +306,37 @@ public class LayoutTests
         for (int i = 0; i < pickups.Length; i++) Fixture.Pickup(pickups[i], Fixture.Ahead(6f + 3f * i));
         host.StepSeconds(1f);
         Assert.True(Play.Shown("panelsliderMagnet"));
+        return host;
+    }
+
+    /// <summary>Rolls on an empty yard until the first mission that asks for rolls is done and its banner is up.</summary>
+    static HeadlessHost MissionDone(Action? beforeBoot)
+    {
+        var host = Play.Running(beforeBoot: beforeBoot, ground: Ground.PlainYard);
+        for (int i = 0; i < 20 && !Play.Shown("missionbanner"); i++)
+        {
+            host.PressKey(Key.Down);
+            host.StepSeconds(1f);
+        }
+        Assert.True(Play.Shown("missionbanner"));
+        return host;
+    }
+
+    /// <summary>From the end of a run back to the home menu, as Esc takes a player there.</summary>
+    static HeadlessHost Home(HeadlessHost host)
+    {
+        host.PressKey(Key.Escape);
+        Assert.True(Play.StepUntil(host, () => Play.Shown("panelmain") && Play.Shown("btnrecords"), 900));
+        host.StepSeconds(1f);
+        return host;
+    }
+
+    /// <summary>The run just ended, played back from the end panel's WATCH until the run is under way again.</summary>
+    static HeadlessHost Watching(HeadlessHost host)
+    {
+        host.Click("btnwatchrun");
+        Assert.True(Play.StepUntil(host, () => Replays.Playing != null && Playermuving.isplay, 60 * 30));
+        host.StepSeconds(1f);
         return host;
     }
 

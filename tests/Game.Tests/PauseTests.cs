@@ -7,7 +7,7 @@ namespace YardRunner.Game.Tests;
 /// <summary>Pausing a run, the 3-2-1 countdown that hands it back, and the pause panel's settings.</summary>
 public class PauseTests
 {
-    public enum Way { Button, P, Escape, LeavingTheWindow }
+    public enum Way { Button, P, Escape, LeavingTheWindow, PadStart }
 
     static void Pause(HeadlessHost host, Way way)
     {
@@ -17,7 +17,16 @@ public class PauseTests
             case Way.P: host.PressKey(Key.P); break;
             case Way.Escape: host.PressKey(Key.Escape); break;
             case Way.LeavingTheWindow: GameLoop.SendApplicationPause(true); host.Step(); break;
+            case Way.PadStart: Tap(host, PadButton.Start); break;
         }
+    }
+
+    static void Tap(HeadlessHost host, PadButton button)
+    {
+        host.HoldPad(button);
+        host.Step();
+        host.ReleasePad(button);
+        host.Step();
     }
 
     static string Number => GameObject.Find("delaysecon")!.GetComponent<Text>()!.Value;
@@ -27,6 +36,7 @@ public class PauseTests
     [InlineData(Way.P)]
     [InlineData(Way.Escape)]
     [InlineData(Way.LeavingTheWindow)]
+    [InlineData(Way.PadStart)]
     public void A_run_at_speed_pauses_and_freezes_the_runner_the_music_and_the_siren(Way way)
     {
         using var host = Play.Running();
@@ -45,6 +55,8 @@ public class PauseTests
         Assert.Equal(z, Play.Position.Z);
         Assert.False(sound.backgrod.IsPlaying);
         Assert.False(sound.police.IsPlaying);
+        // Nothing moves by itself, so the window may slow down.
+        Assert.True(Time.StandsStill);
     }
 
     [Theory]
@@ -121,6 +133,8 @@ public class PauseTests
         {
             if (seen.Count == 0 || seen[^1] != Number) seen.Add(Number);
             Assert.Equal(0f, Time.TimeScale);
+            // The numbers move on real time: the window keeps its pace for them.
+            Assert.False(Time.StandsStill);
             host.Step();
         }
         Assert.Equal(["3", "2", "1"], seen);
@@ -138,7 +152,7 @@ public class PauseTests
         Assert.True(Play.Position.Z > z);
     }
 
-    public enum Resume { P, Escape, Enter, PadA, PadB }
+    public enum Resume { P, Escape, Enter, PadA, PadB, PadStart }
 
     /// <summary>Holds a key or pad button for one frame of <paramref name="dt"/>, then lets go of it the next.</summary>
     static void Press(HeadlessHost host, Resume way, float dt)
@@ -149,7 +163,8 @@ public class PauseTests
             Resume.Escape => down => Hold(host, Key.Escape, down),
             Resume.Enter => down => Hold(host, Key.Enter, down),
             Resume.PadA => down => Hold(host, PadButton.South, down),
-            _ => down => Hold(host, PadButton.East, down),
+            Resume.PadB => down => Hold(host, PadButton.East, down),
+            _ => down => Hold(host, PadButton.Start, down),
         };
         press(true);
         host.Step(1, dt);
@@ -183,6 +198,7 @@ public class PauseTests
         { Resume.Enter, false, 0f, 1f / 30f },
         { Resume.PadA, false, 8f, 1f / 60f },
         { Resume.PadB, false, 8f, 1f / 60f },
+        { Resume.PadStart, false, 8f, 1f / 60f },
     };
 
     [Theory]

@@ -109,6 +109,28 @@ public class ShopTests
         Assert.Equal(text, Cost);
     }
 
+    [Theory]
+    [InlineData(PadButton.DpadRight, PadButton.DpadLeft)]
+    [InlineData(PadButton.RightShoulder, PadButton.LeftShoulder)]
+    public void The_pad_pages_the_row_with_the_d_pad_or_the_shoulders_and_A_buys(PadButton next, PadButton back)
+    {
+        using var host = InShop(coins: 100000);
+        void Press(PadButton button)
+        {
+            host.HoldPad(button);
+            host.Step();
+            host.ReleasePad(button);
+            Settle(host);
+        }
+        Press(next);
+        Assert.Equal(Names.NvGau, Centred);
+        Press(back);
+        Assert.Equal(Names.NvGirl, Centred);
+        Press(next);
+        Press(PadButton.South);
+        Assert.Equal((1, Names.NvGau), (Data.GetCharacternvGau(), Data.Getnowcharacter()));
+    }
+
     [Fact]
     public void The_wheel_a_drag_and_a_tap_each_page_to_a_neighbour()
     {

@@ -14,7 +14,8 @@ public sealed class UiRenderer
 {
     public Font Font { get; set; }
 
-    const float TextSpacing = 0.04f; // of the font size
+    /// <summary>The gap between letters, as a share of the font size.</summary>
+    public const float TextSpacing = 0.04f;
 
     Rectangle? clipWindow;
 

@@ -9,6 +9,14 @@ internal static class Animators
     internal static void Add(Animator animator) => active.Add(animator);
     internal static void Remove(Animator animator) => active.Remove(animator);
 
+    /// <summary>Whether an animation runs on real time now, which moves even while the time scale is 0.</summary>
+    internal static bool AnyOnRealTime()
+    {
+        foreach (var animator in active)
+            if (animator.UpdateMode == AnimatorUpdateMode.UnscaledTime && animator.IsActiveAndEnabled) return true;
+        return false;
+    }
+
     internal static void Apply()
     {
         // Callbacks may switch animators on or off; this frame's set is fixed first.

@@ -13,7 +13,7 @@ public enum Key
 /// <summary>Gamepad buttons the desktop controls use.</summary>
 public enum PadButton
 {
-    DpadLeft, DpadRight, DpadUp, DpadDown, South, East, West, Start,
+    DpadLeft, DpadRight, DpadUp, DpadDown, South, East, West, Start, LeftShoulder, RightShoulder,
 }
 
 /// <summary>What a backend read from its devices for one frame.</summary>
@@ -102,6 +102,12 @@ public static class Input
 
     public static Vector2 Stick => current.Stick;
 
+    /// <summary>The player's last press or push came from a gamepad, not the keyboard or the pointer: hints name pad buttons.</summary>
+    public static bool PadLast { get; private set; }
+
+    /// <summary>How far the stick must lean to count as the pad being used; a resting stick drifts a little.</summary>
+    const float StickUsed = 0.5f;
+
     /// <summary>Mouse wheel notches turned this frame, positive away from the user (scrolls up).</summary>
     public static float WheelDelta => current.Wheel;
 
@@ -123,6 +129,8 @@ public static class Input
         padBefore = current.PadHeld;
         pointerBefore = current.Pointer;
         current = frame;
+        if ((frame.PadHeld & ~padBefore) != 0 || frame.Stick.LengthSquared() > StickUsed * StickUsed) PadLast = true;
+        else if ((frame.KeysHeld & ~keysBefore) != 0 || frame.PointerPressed || frame.Pointer != pointerBefore) PadLast = false;
         if (frame.ScreenWidth > 0 && frame.ScreenHeight > 0)
         {
             Screen.Width = frame.ScreenWidth;

@@ -42,6 +42,9 @@ public static class Time
         }
     }
 
+    /// <summary>Nothing moves by itself: game time is frozen and no animation runs on real time, so only input changes the picture.</summary>
+    public static bool StandsStill => timeScale == 0f && !Animators.AnyOnRealTime();
+
     /// <summary>
     /// A steady factor on game time under the time scale, for a game played slower throughout: scripts that set and
     /// read the time scale see their own numbers while everything that game time drives goes at this share of them.

@@ -56,6 +56,9 @@ public sealed class Text : Component
     /// <summary>Height of a line in canvas units.</summary>
     public float FontSize { get; set; } = 40f;
 
+    /// <summary>How tall a capital letter stands, as a share of <see cref="FontSize"/>, in the face the desktop draws; a window test holds it to that.</summary>
+    public const float CapHeight = 0.65f;
+
     public TextAlign Align { get; set; } = TextAlign.Centre;
     public Color Color { get; set; } = Color.White;
 }

@@ -48,6 +48,7 @@ public static class MainLevel
         SettingsScreen.Build(flow, pause, menu.Settings);
         // Over even the dialog, whose changes are what most often fail to save.
         SaveNoticeScreen.Build(flow);
+        PadHints.Build(flow);
         // Over everything, as what steers a run played back.
         WatchScreen.Build(flow);
     }

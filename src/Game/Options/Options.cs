@@ -12,7 +12,7 @@ public class Options : Behaviour
     public const string On = "ON";
     public const string Off = "OFF";
     public const string Waiting = "?";
-    public const string Hint = "Arrow keys and Space always move, Esc pauses";
+    public const string Hint = "Arrow keys and Space move, Esc pauses";
     public const string ProgressLabel = "reset";
     public const string NotReset = "Not reset: the save folder cannot be written";
 

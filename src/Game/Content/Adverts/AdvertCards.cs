@@ -58,7 +58,7 @@ public static class AdvertCards
         {
             Icon("advert art", frame, Centre, new Vector2(0f, 60f), 300f, Icons.AppRails);
             Label("advert line", frame, Centre, new Vector2(0f, -190f), new Vector2(560f, 60f), "Rail Puzzle - free to play", 40f, Ink);
-            Label("advert hint", page, Centre, new Vector2(0f, -360f), new Vector2(600f, 60f), "Tap X or press Esc to go back", 32f, Ink);
+            PadHints.On(Label("advert hint", page, Centre, new Vector2(0f, -360f), new Vector2(600f, 60f), "Tap X or press Esc to go back", 32f, Ink), PadHints.Advert);
         }
 
         var close = Button("Close", page, TopRight, new Vector2(-90f, -90f), new Vector2(110f, 110f), Ink, "X", 60f, request.Close);

@@ -25,7 +25,7 @@ public static class BusyScreen
         Label("title", screen, Centre, new Vector2(0f, 200f), new Vector2(680f, 100f), Title, 68f, Ink);
         Label("why", screen, Centre, new Vector2(0f, 80f), new Vector2(660f, 100f),
             "Yard Runner is already open with the saves below.\nPlay on in that window: only one can keep your progress.", 30f, Ink);
-        Label("where", screen, Centre, new Vector2(0f, -20f), new Vector2(660f, 60f), KeyValueStore.Folder, 24f, Gold);
+        Label("where", screen, Centre, new Vector2(0f, -20f), new Vector2(660f, 60f), KeyValueStore.Folder, 30f, Gold);
         var quit = Button(QuitButton, screen, Centre, new Vector2(0f, -160f), new Vector2(300f, 110f), Stop, "QUIT", 52f, Application.Quit);
         keys.DefaultButton = quit;
         keys.Back = Application.Quit;

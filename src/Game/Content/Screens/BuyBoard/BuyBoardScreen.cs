@@ -22,7 +22,7 @@ public static class BuyBoardScreen
         var dialog = Panel("dialog", screen, Centre, new Vector2(0f, 40f), new Vector2(580f, 520f), Night, 36f);
         Label("title", dialog, Top, new Vector2(0f, -70f), new Vector2(520f, 70f), "HOVERBOARD", 56f, Ink);
         Icon("board", dialog, Centre, new Vector2(0f, 50f), 170f, Icons.Board);
-        var what = Label("what", dialog, Centre, new Vector2(0f, -78f), new Vector2(520f, 76f), "", 28f, Ink.WithAlpha(0.8f));
+        var what = Label("what", dialog, Centre, new Vector2(0f, -78f), new Vector2(520f, 76f), "", 30f, Ink.WithAlpha(0.8f));
         var buy = Button("btnbuyboard", dialog, Bottom, new Vector2(-130f, 80f), new Vector2(230f, 96f), Go, UImanager.BoardPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 44f, flow.clicthebtnbuyvan);
         buy.GameObject.AddComponent<PriceLook>();
         Icon("coin", buy.GameObject, Left, new Vector2(36f, 0f), 44f, Icons.Coin);

@@ -33,9 +33,9 @@ public static class CaptionsScreen
             (flow.timeriteambay, "HEADSTART RUNNING OUT"),
         ];
         // Over the runner's feet, clear of the FPS read-out and of the crash window's card.
-        captions.Card = Panel("soundcaption", holder, Bottom, new Vector2(0f, 75f), new Vector2(460f, 50f), Night.WithAlpha(0.8f), 18f);
-        captions.Line = Label("text", captions.Card, Centre, Vector2.Zero, new Vector2(430f, 40f), "", 28f, Ink);
-        LargeText.On(captions.Card, 1.2f, new Vector2(0f, 10f));
+        captions.Card = Panel("soundcaption", holder, Bottom, new Vector2(0f, 80f), new Vector2(500f, 50f), Night.WithAlpha(0.8f), 18f);
+        captions.Line = Label("text", captions.Card, Centre, Vector2.Zero, new Vector2(480f, 40f), "", 30f, Ink);
+        LargeText.On(captions.Card, 1.2f, new Vector2(0f, 16f));
         captions.Card.SetActive(false);
     }
 }

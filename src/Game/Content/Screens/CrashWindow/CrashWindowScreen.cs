@@ -28,12 +28,12 @@ public static class CrashWindowScreen
         keys.DefaultButton = go;
 
         var held = Panel("keys held", card, Bottom, new Vector2(-135f, 90f), new Vector2(250f, 70f), Shade, 24f);
-        Label("label", held, Left, new Vector2(75f, 0f), new Vector2(130f, 40f), "YOUR KEYS", 26f, Gold);
+        Label("label", held, Left, new Vector2(75f, 0f), new Vector2(130f, 40f), "KEYS", 30f, Gold);
         Icon("key", held, Right, new Vector2(-85f, 0f), 44f, Icons.Key);
         flow.yourkey = Label("yourkey", held, Right, new Vector2(-35f, 0f), new Vector2(60f, 50f), "0", 38f, Ink);
 
         var best = Panel("best", card, Bottom, new Vector2(135f, 90f), new Vector2(250f, 70f), Shade, 24f);
-        Label("label", best, Left, new Vector2(50f, 0f), new Vector2(80f, 40f), "BEST", 26f, Gold);
+        Label("label", best, Left, new Vector2(50f, 0f), new Vector2(80f, 40f), "BEST", 30f, Gold);
         flow.showhighscoreinpanellost = Label("showhighscoreinpanellost", best, Right, new Vector2(-80f, 0f), new Vector2(150f, 50f), "0", 38f, Ink);
 
         // The notice covers the card so the player sees why nothing happened; the bar keeps running beside it.

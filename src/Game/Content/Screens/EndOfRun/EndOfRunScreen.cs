@@ -45,7 +45,7 @@ public static class EndOfRunScreen
         flow.yourkeytxt = Label("yourkeytxt", balance, Centre, new Vector2(200f, 0f), new Vector2(140f, 56f), "0", 40f, Ink, TextAlign.Left);
 
         var footer = Panel("footer", screen, Bottom, new Vector2(0f, 25f), new Vector2(720f, 90f), Night);
-        Label("hint", footer, Top, new Vector2(0f, -32f), new Vector2(660f, 36f), "Enter replays, Esc goes home", 28f, Ink);
+        Label("hint", footer, Top, new Vector2(0f, -32f), new Vector2(660f, 36f), "Enter replays, Esc goes home", 30f, Ink);
 
         var replay = Button("Playagainshowhide", screen, BottomRight, new Vector2(-200f, 380f), new Vector2(300f, 120f), Go, "REPLAY", 60f, () => Replay(flow));
         Button("btnhome", screen, BottomRight, new Vector2(-200f, 215f), new Vector2(300f, 100f), Slate, "HOME", 46f, flow.gotohome);

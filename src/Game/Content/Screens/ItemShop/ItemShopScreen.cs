@@ -89,7 +89,7 @@ public static class ItemShopScreen
         Icon("coin", buy.GameObject, Left, new Vector2(-14f, 0f), 36f, Icons.Coin);
         if (entry.Upgrade)
         {
-            Label("title", card, Left, new Vector2(250f, 24f), new Vector2(260f, 40f), entry.Title, 30f, Ink, TextAlign.Left);
+            Label("title", card, Left, new Vector2(260f, 24f), new Vector2(280f, 40f), entry.Title, 30f, Ink, TextAlign.Left);
             var level = Bar(UImanager.LevelBar, card, Left, new Vector2(250f, -24f), new Vector2(260f, 20f), Gold, UImanager.TopLevel);
             // Notches between the levels, so the bar reads as steps.
             for (int i = 1; i < UImanager.TopLevel; i++)
@@ -97,8 +97,8 @@ public static class ItemShopScreen
         }
         else
         {
-            Label("title", card, Left, new Vector2(250f, 22f), new Vector2(260f, 40f), entry.Title, 30f, Ink, TextAlign.Left);
-            var held = Label("held", card, Left, new Vector2(250f, -24f), new Vector2(260f, 36f), "", 26f, Gold, TextAlign.Left);
+            Label("title", card, Left, new Vector2(260f, 22f), new Vector2(280f, 40f), entry.Title, 30f, Ink, TextAlign.Left);
+            var held = Label("held", card, Left, new Vector2(250f, -24f), new Vector2(260f, 36f), "", 30f, Gold, TextAlign.Left);
             entry.Held?.Invoke(flow, held);
         }
         entry.Bind(flow, card);

@@ -30,8 +30,8 @@ public static class MissionsScreen
     {
         var banner = Panel("missionbanner", run, Top, new Vector2(0f, -297f), new Vector2(640f, 54f), Night.WithAlpha(0.92f), 20f);
         Icon("tick", banner, Left, new Vector2(32f, 0f), 40f, Icons.Tick);
-        missions.BannerTag = Label("tag", banner, Left, new Vector2(150f, 0f), new Vector2(180f, 40f), "", 24f, Gold, TextAlign.Left);
-        missions.BannerText = Label("text", banner, Left, new Vector2(440f, 0f), new Vector2(380f, 40f), "", 24f, Ink, TextAlign.Left);
+        missions.BannerTag = Label("tag", banner, Left, new Vector2(160f, 0f), new Vector2(240f, 40f), "", 30f, Gold, TextAlign.Left);
+        missions.BannerText = Label("text", banner, Left, new Vector2(460f, 0f), new Vector2(350f, 40f), "", 30f, Ink, TextAlign.Left);
         LargeText.On(banner, 1.1f, new Vector2(0f, -18f));
         banner.SetActive(false);
         missions.Banner = banner;
@@ -47,8 +47,8 @@ public static class MissionsScreen
         {
             float y = 52f - i * 52f;
             var tick = Icon("tick", box, Left, new Vector2(32f, y), 32f, Icons.Tick).GameObject;
-            var text = Label("text", box, Left, new Vector2(58f + textWidth / 2f, y), new Vector2(textWidth, 44f), "", 24f, Ink, TextAlign.Left);
-            var count = Label("count", box, Right, new Vector2(-60f, y), new Vector2(100f, 44f), "", 24f, Gold, TextAlign.Right);
+            var text = Label("text", box, Left, new Vector2(58f + textWidth / 2f, y), new Vector2(textWidth, 44f), "", 30f, Ink, TextAlign.Left);
+            var count = Label("count", box, Right, new Vector2(-85f, y), new Vector2(150f, 44f), "", 30f, Gold, TextAlign.Right);
             list.Rows.Add(new MissionRow(text, count, tick));
         }
     }

@@ -57,7 +57,7 @@ public static class MysteryBoxScreen
         flow.yourrandumitembox = Label("yourrandumitembox", screen, Centre, new Vector2(0f, -250f), new Vector2(660f, 90f), "", 66f, Gold);
         flow.showtexbox.GameObject.SetActive(false);
         flow.yourrandumitembox.GameObject.SetActive(false);
-        Label("hint", screen, Bottom, new Vector2(0f, 160f), new Vector2(660f, 50f), "Tap the box to open it, tap beside it to close", 30f, Ink.WithAlpha(0.75f));
+        Label("hint", screen, Bottom, new Vector2(0f, 160f), new Vector2(660f, 50f), "Tap the box to open, beside it to close", 30f, Ink.WithAlpha(0.75f));
 
         var look = screen.AddComponent<BoxLook>();
         look.Animator = flow.GameObject.GetComponent<Animator>()!;

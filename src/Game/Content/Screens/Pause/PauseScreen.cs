@@ -38,7 +38,7 @@ public static class PauseScreen
         Button(QuitButton, card, Bottom, new Vector2(105f, 70f), new Vector2(190f, 88f), Stop, "QUIT", 40f, panel.QuitGame);
         Label("hint", screen, Centre, new Vector2(0f, -300f), new Vector2(660f, 44f), "Esc or P resumes", 32f, Ink);
         // The yard's seed, for a player to report the run; each yard starts its stream before its screens are built.
-        Label("seed", screen, Bottom, new Vector2(0f, 40f), new Vector2(400f, 30f), "SEED " + Rng.Current, 24f, Ink);
+        Label("seed", screen, Bottom, new Vector2(0f, 40f), new Vector2(400f, 30f), "SEED " + Rng.Current, 30f, Ink);
         keys.DefaultButton = resume;
         keys.Back = panel.Resume;
         screen.SetActive(false);

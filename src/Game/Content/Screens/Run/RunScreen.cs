@@ -46,15 +46,15 @@ public static class RunScreen
         Icon("coin", coins, Left, new Vector2(40f, 0f), 52f, Icons.Coin);
         flow.coinmain = Label("coinmain", coins, Centre, new Vector2(-10f, 0f), new Vector2(260f, 56f), "0", 46f, Gold, TextAlign.Right);
         var toBest = Panel("to best", screen, TopRight, new Vector2(-170f, -236f), new Vector2(300f, 56f), Shade, 20f);
-        Label("to best label", toBest, Left, new Vector2(70f, 0f), new Vector2(120f, 40f), "TO BEST", 26f, Gold);
+        Label("to best label", toBest, Left, new Vector2(75f, 0f), new Vector2(130f, 40f), "TO BEST", 30f, Gold);
         flow.gettex = Label("gettex", toBest, Centre, new Vector2(-10f, 0f), new Vector2(260f, 44f), "", 34f, Ink, TextAlign.Right);
         // Grown, the column moves in from the window's edge and its panels apart.
         LargeText.On(score, Grown, new Vector2(-30f, 0f));
         LargeText.On(coins, Grown, new Vector2(-30f, -10f));
         LargeText.On(toBest, Grown, new Vector2(-30f, -19f));
 
-        flow.SHOW = Label("SHOW", screen, new Vector2(0f, 0f), new Vector2(130f, 30f), new Vector2(240f, 30f), "", 22f, new Color(1f, 1f, 1f, 0.7f), TextAlign.Left);
-        LargeText.On(flow.SHOW.GameObject, 1.3f, new Vector2(36f, 5f));
+        flow.SHOW = Label("SHOW", screen, new Vector2(0f, 0f), new Vector2(160f, 34f), new Vector2(300f, 40f), "", 30f, new Color(1f, 1f, 1f, 0.7f), TextAlign.Left);
+        LargeText.On(flow.SHOW.GameObject, 1.3f, new Vector2(45f, 6f));
 
         for (int i = 0; i < Bars.Length; i++)
         {

@@ -51,7 +51,7 @@ public static class SettingsScreen
         var sound = SoundPage(options.Pages[0], flow, options);
         PlayPage(options.Pages[1], options);
         KeysPage(options.Pages[2], options);
-        options.Status = Label("status", card, Top, new Vector2(0f, -985f), new Vector2(600f, 40f), Options.Hint, 26f, Gold);
+        options.Status = Label("status", card, Top, new Vector2(0f, -985f), new Vector2(640f, 40f), Options.Hint, 30f, Gold);
 
         var reset = Button("btnresetprogress", card, Top, new Vector2(0f, -1055f), new Vector2(360f, RowHeight), Slate, "Reset progress", 34f, options.AskReset);
         reset.GetComponent<Text>()!.Color = Color.Hex(0xFF8A8A);
@@ -95,7 +95,7 @@ public static class SettingsScreen
     /// <summary>How far apart the rows of a page are: a row and the line under it that says what it does.</summary>
     const float Pitch = 106f;
 
-    const float Said = 24f;
+    const float Said = 30f;
 
     /// <summary>The sound page; returns the sound switch, which Enter presses.</summary>
     static Button SoundPage(GameObject page, UImanager flow, Options options)
@@ -109,7 +109,7 @@ public static class SettingsScreen
         (options.MusicValue, options.MusicBar) = Volume(page, "music", "Music volume", -215f, options.MusicDown, options.MusicUp, options.SlideMusic);
         Line("music said", page, -272f, "How loud the music plays");
         (options.EffectsValue, options.EffectsBar) = Volume(page, "effects", "Effects volume", -337f, options.EffectsDown, options.EffectsUp, options.SlideEffects);
-        Line("effects said", page, -394f, "How loud coins, crashes and buttons sound");
+        Line("effects said", page, -394f, "How loud coins and crashes sound");
         return sound;
     }
 
@@ -117,12 +117,12 @@ public static class SettingsScreen
     {
         var rows = new (string name, string caption, Action press, string said)[]
         {
-            ("btngamespeed", "Game speed", options.NextSpeed, "Slower runs give more time; best runs mark them"),
-            ("btnlargetext", "Text size", options.SwitchLargeText, "Larger run display, notices and lesson words"),
+            ("btngamespeed", "Game speed", options.NextSpeed, "Slower runs; the best runs mark them"),
+            ("btnlargetext", "Text size", options.SwitchLargeText, "Larger run display, notices, lessons"),
             ("btnhighcontrast", "High contrast", options.SwitchContrast, "Outlines obstacles, coins and pickups"),
-            ("btnghost", "Ghost", options.SwitchGhost, "A faint runner where your best run here was"),
-            ("btnshowfps", "Show FPS", options.SwitchFps, "The frame rate at the bottom left of a run"),
-            ("btnreducedmotion", "Reduced motion", options.SwitchMotion, "No camera shake or dip, no pickup flash"),
+            ("btnghost", "Ghost", options.SwitchGhost, "A faint runner: your best run here"),
+            ("btnshowfps", "Show FPS", options.SwitchFps, "The frame rate at a run's bottom left"),
+            ("btnreducedmotion", "Reduced motion", options.SwitchMotion, "No camera shake, dip or pickup flash"),
         };
         var values = new Text[rows.Length];
         for (int i = 0; i < rows.Length; i++)
@@ -133,7 +133,7 @@ public static class SettingsScreen
         }
         (options.SpeedValue, options.TextValue, options.ContrastValue, options.GhostValue, options.FpsValue, options.MotionValue) = (values[0], values[1], values[2], values[3], values[4], values[5]);
         options.FovValue = Stepper(page, "fieldofview", "Field of view", -45f - rows.Length * Pitch, options.FieldOfViewDown, options.FieldOfViewUp);
-        Line("fieldofview said", page, -100f - rows.Length * Pitch, "How wide the camera sees the yard in a run");
+        Line("fieldofview said", page, -100f - rows.Length * Pitch, "How wide the camera sees in a run");
     }
 
     static void KeysPage(GameObject page, Options options)
@@ -153,7 +153,7 @@ public static class SettingsScreen
 
     /// <summary>The short line under a row that says what it does.</summary>
     static void Line(string name, GameObject page, float y, string said) =>
-        Label(name, page, Top, new Vector2(0f, y), new Vector2(560f, 30f), said, Said, Ink);
+        Label(name, page, Top, new Vector2(0f, y), new Vector2(600f, 30f), said, Said, Ink);
 
     /// <summary>Where the key rows lie: two to a row, left then right.</summary>
     static Vector2 Cell(int i) => new(i % 2 == 0 ? -150f : 150f, -95f - i / 2 * 80f);
@@ -173,7 +173,7 @@ public static class SettingsScreen
     static (Text value, Slider bar) Volume(GameObject card, string name, string caption, float y, Action down, Action up, Action<float> slide)
     {
         var row = Element(name, card, Top, new Vector2(0f, y), new Vector2(CardWidth, RowHeight));
-        Label("caption", row, Left, new Vector2(130f, 0f), new Vector2(220f, 50f), caption, 32f, Ink, TextAlign.Left);
+        Label("caption", row, Left, new Vector2(135f, 0f), new Vector2(230f, 50f), caption, 32f, Ink, TextAlign.Left);
         Button($"btn{name}down", row, Left, new Vector2(290f, 0f), new Vector2(76f, 64f), Slate, "-", 44f, down);
         var bar = Bar(name + "bar", row, Left, new Vector2(430f, 0f), new Vector2(180f, 48f), Go, 100f);
         bar.Interactable = true;
@@ -188,7 +188,7 @@ public static class SettingsScreen
     {
         var button = Button(name, card, Top, new Vector2(0f, y), new Vector2(580f, RowHeight), Slate, "", 34f, flip).GameObject;
         Label("caption", button, Left, new Vector2(170f, 0f), new Vector2(300f, 50f), caption, 34f, Ink, TextAlign.Left);
-        return Label("value", button, Right, new Vector2(-80f, 0f), new Vector2(120f, 50f), "", 34f, Gold);
+        return Label("value", button, Right, new Vector2(-95f, 0f), new Vector2(150f, 50f), "", 34f, Gold);
     }
 
     /// <summary>An action and its key, drawn as a key cap; pressing it waits for the new key.</summary>
@@ -209,8 +209,8 @@ public static class SettingsScreen
         var card = Panel("card", screen, Centre, Vector2.Zero, new Vector2(600f, 460f), Night, 40f);
         Panel("stripe", card, Top, new Vector2(0f, -110f), new Vector2(420f, 8f), Stop);
         Label("title", card, Top, new Vector2(0f, -60f), new Vector2(540f, 70f), "Reset progress?", 52f, Ink);
-        Label("text", card, Centre, new Vector2(0f, 20f), new Vector2(540f, 150f),
-            "Your coins, keys, items, characters,\nbest score, missions, best runs and\nstatistics will be lost.\nYour settings stay.", 32f, Ink);
+        Label("text", card, Centre, new Vector2(0f, 20f), new Vector2(560f, 150f),
+            "Your coins, keys, items, characters,\nbest score, missions, best runs and\nstatistics will be lost.\nYour settings stay.", 30f, Ink);
         Button("btnconfirmreset", card, Bottom, new Vector2(-135f, 75f), new Vector2(240f, 90f), Stop, "RESET", 40f, options.ResetProgress);
         keys.DefaultButton = Button("btncancelreset", card, Bottom, new Vector2(135f, 75f), new Vector2(240f, 90f), Slate, "CANCEL", 40f, options.CancelReset);
         keys.Back = options.CancelReset;

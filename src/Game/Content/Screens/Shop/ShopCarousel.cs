@@ -5,8 +5,8 @@ namespace YardRunner.Game.Content;
 
 /// <summary>
 /// The shop's carousel: it always comes to rest with one entry exactly at the centre. A drag, a wheel notch, an arrow
-/// key or a tap on an entry moves to the next one that way; it opens each tab on the entry in use. Every move runs
-/// the shop's check of the centred entry, and the centred entry's picture turns.
+/// key, the D-pad, a shoulder button or a tap on an entry moves to the next one that way; it opens each tab on the
+/// entry in use. Every move runs the shop's check of the centred entry, and the centred entry's picture turns.
 /// </summary>
 public sealed class ShopCarousel : Behaviour
 {
@@ -54,8 +54,8 @@ public sealed class ShopCarousel : Behaviour
         if (last < 0) return;
         if (ScreenKeys.Current == Keys)
         {
-            if (Input.GetKeyDown(Key.Left)) settled = Math.Max(settled - 1, 0);
-            else if (Input.GetKeyDown(Key.Right)) settled = Math.Min(settled + 1, last);
+            if (Asked(Key.Left, PadButton.DpadLeft, PadButton.LeftShoulder)) settled = Math.Max(settled - 1, 0);
+            else if (Asked(Key.Right, PadButton.DpadRight, PadButton.RightShoulder)) settled = Math.Min(settled + 1, last);
         }
         Turn();
         if (Input.PointerHeld) return;
@@ -74,6 +74,8 @@ public sealed class ShopCarousel : Behaviour
         if (MathF.Abs(target - next) < 0.5f) next = target;
         MoveTo(next);
     }
+
+    static bool Asked(Key key, PadButton dpad, PadButton shoulder) => Input.GetKeyDown(key) || Input.GetPadDown(dpad) || Input.GetPadDown(shoulder);
 
     /// <summary>A tab was opened: its entry in use goes straight to the centre.</summary>
     void OpenTab()
