@@ -70,6 +70,9 @@ public sealed class DesktopHost : IBackend, IDisposable
 
     public SceneRenderer Scene => scene;
 
+    /// <summary>Where the frames' time went, for the benchmark.</summary>
+    public FramePhases Phases { get; } = new();
+
     /// <summary>The sound device, or null when the window was opened without one or none was found.</summary>
     public RaylibAudio? Sound => audio;
 
@@ -115,7 +118,9 @@ public sealed class DesktopHost : IBackend, IDisposable
         FollowWindowFocus();
         PaceFrames();
         loop.RunFrame(elapsed);
+        Phases.Begin();
         audio?.Update();
+        Phases.Lap(FramePhases.Phase.Sound);
         if (capture == Capture.Screenshot && captured is Image image)
         {
             capture = Capture.None;
@@ -198,12 +203,17 @@ public sealed class DesktopHost : IBackend, IDisposable
 
     void IBackend.Draw()
     {
+        Phases.Begin();
         scene.Prepare(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Phases.Lap(FramePhases.Phase.Prepare);
         ShowUnshown();
+        Phases.Lap(FramePhases.Phase.Present);
         Raylib.BeginDrawing();
         GlFrame.Clear(RenderSettings.SkyColor.ToRaylib());
         scene.Submit();
+        Phases.Lap(FramePhases.Phase.Submit);
         ui.Draw();
+        Phases.Lap(FramePhases.Phase.Interface);
         if (capture != Capture.None)
         {
             Rlgl.DrawRenderBatchActive(); // queued 2D shapes reach the framebuffer only when flushed
@@ -213,8 +223,13 @@ public sealed class DesktopHost : IBackend, IDisposable
         {
             GlFrame.Flush();
             unshown = true;
+            Phases.Lap(FramePhases.Phase.Flush);
         }
-        else Raylib.EndDrawing();
+        else
+        {
+            Raylib.EndDrawing();
+            Phases.Lap(FramePhases.Phase.Present);
+        }
     }
 
     /// <summary>Shows the frame drawn last, which also reads the devices for the next one.</summary>
