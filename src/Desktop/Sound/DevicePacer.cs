@@ -14,8 +14,14 @@ namespace YardRunner.Desktop.Sound;
 /// </summary>
 public static unsafe class DevicePacer
 {
-    /// <summary>Frames a second no real device goes beyond.</summary>
-    public const double MostFramesPerSecond = 384_000;
+    /// <summary>
+    /// How much faster than its own rate a device may take frames: a real one plays at its rate on the clock, give or
+    /// take its clock's drift, so never reaches this, while a null device held here mixes little more than it plays.
+    /// </summary>
+    public const double Headroom = 1.25;
+
+    /// <summary>Frames a second the device is let take on average: its rate and the headroom.</summary>
+    public static double MostFramesPerSecond { get; private set; } = 48_000 * Headroom;
     /// <summary>How far a device may run ahead of the clock before it is held: more than any real one buffers.</summary>
     public const double LeadSeconds = 0.25;
 
@@ -28,8 +34,10 @@ public static unsafe class DevicePacer
     /// <summary>Frames the device has taken since <see cref="Attach"/>.</summary>
     public static long Frames => Interlocked.Read(ref taken);
 
-    public static void Attach()
+    /// <param name="deviceRate">The device's frames a second.</param>
+    public static void Attach(int deviceRate)
     {
+        MostFramesPerSecond = deviceRate * Headroom;
         Interlocked.Exchange(ref taken, 0);
         playedTo = 0;
         startedAt = Stopwatch.GetTimestamp();
