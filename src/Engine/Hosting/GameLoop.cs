@@ -5,6 +5,7 @@ public sealed class GameLoop(IBackend backend)
 {
     public void RunFrame(float realElapsed)
     {
+        using var saves = KeyValueStore.CoalesceSaves();
         Input.Apply(backend.ReadInput());
         Time.BeginFrame(realElapsed);
         MainThread.Drain();
