@@ -60,15 +60,18 @@ public static class Floor
 
         var meter = new FrameMeter("floor", MeasuredFrames);
         meter.WarmUp(Frame);
+        var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         for (int i = 0; i < MeasuredFrames; i++)
         {
             meter.Start();
             Frame();
             meter.Add(meter.Stop());
         }
+        var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
         Console.WriteLine(boxes == 0
             ? $"floor: clear and show alone, {1e6 / meter.Median:F0} fps at the median frame"
             : $"floor: {boxes * TrianglesABox} triangles in {meshes.Count} static meshes, {1e6 / meter.Median:F0} fps at the median frame");
+        Console.WriteLine($"floor: processor time {cpu.TotalMilliseconds / MeasuredFrames:F2} ms a frame over all threads");
         meter.Report();
         foreach (var mesh in meshes) Raylib.UnloadMesh(mesh);
         Raylib.UnloadShader(shader);

@@ -7,7 +7,8 @@ namespace YardRunner.Bench.Window;
 
 /// <summary>
 /// The processor the game takes as it is played: held to 60 fps with sound on, first playing itself as with
-/// "--autoplay", then booted afresh and left at the home menu. Every thread counts.
+/// "--autoplay", then booted afresh and left at the home menu. Every thread counts. Given a number of minutes, it
+/// plays itself that long instead and prints the memory once a minute, to show whether it keeps growing.
 /// </summary>
 public static class Paced
 {
@@ -15,7 +16,7 @@ public static class Paced
     /// <summary>Loading, and the compiler's first passes, before a stretch is measured.</summary>
     const double SettleSeconds = 4;
 
-    public static int Measure()
+    public static int Measure(int minutes = 0)
     {
         var store = Path.Combine(Path.GetTempPath(), "yardrunner-bench-" + Guid.NewGuid().ToString("N"));
         try
@@ -23,6 +24,7 @@ public static class Paced
             using var host = new DesktopHost(new WindowOptions());
             host.Boot(new YardRunnerGame(), storeFolder: store, seed: 1);
             Autopilot.Engage();
+            if (minutes > 0) return Soak(host, minutes);
             double playing = Stretch(host, "--autoplay");
             host.Boot(new YardRunnerGame(), storeFolder: store, seed: 1);
             double idle = Stretch(host, "idle home menu");
@@ -50,6 +52,16 @@ public static class Paced
         Console.WriteLine($"paced, {what}: cores by thread: {Threads.Since(threads, seconds)}");
         Console.WriteLine($"paced, {what}: sound {host.Phases.Milliseconds(FramePhases.Phase.Sound) / frames:F3} ms a frame; {Memory.Report()}");
         return cpu / seconds;
+    }
+
+    static int Soak(DesktopHost host, int minutes)
+    {
+        for (int minute = 1; minute <= minutes; minute++)
+        {
+            int frames = Run(host, 60);
+            Console.WriteLine($"paced, --autoplay, minute {minute}: {frames / 60.0:F1} fps; {Memory.Report()}");
+        }
+        return 0;
     }
 
     static int Run(DesktopHost host, double seconds)

@@ -26,7 +26,7 @@ public static class Program
     static readonly int[] ShotFrames = [100, 900, 1800, 2700, 3500];
 
     /// <param name="args">"run": the real yard from the menu, through the camera's glide, into a run behind the runner,
-    /// then the floor of the same triangles drawn plainly; "shop": the real scene with the 3D shop open; "paced": the
+    /// then the floor of the same triangles drawn plainly; "shop": the real scene with the 3D shop open; "paced [MINUTES]": the
     /// real game held to 60 fps, as it is played; anything else: the bench yard. "--shots FOLDER" after the mode
     /// saves screenshots at fixed frames instead of timing them.</param>
     public static int Main(string[] args)
@@ -38,7 +38,7 @@ public static class Program
             Console.Error.WriteLine("The window benchmark needs a display: " + reason);
             return 2;
         }
-        if (mode == "paced") return Paced.Measure();
+        if (mode == "paced") return Paced.Measure(args.Length > 1 ? int.Parse(args[1]) : 0);
         var store = Path.Combine(Path.GetTempPath(), "yardrunner-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
