@@ -82,7 +82,8 @@ public static class Program
         var camera = Camera.Main!.Transform;
         var start = camera.Position;
         var meter = new FrameMeter("window", measuredFrames);
-        meter.WarmUp(() => host.RunFrame(1f / 60f), WarmUpFrames);
+        // Shots are taken a set number of frames in, so a faster build does not reach a later moment of the run.
+        meter.WarmUp(() => host.RunFrame(1f / 60f), WarmUpFrames, seconds: shots != null ? 0 : 2);
 
         // All threads' processor time: the rasteriser's threads do most of the work and it is steadier than the clock on a busy machine.
         var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
