@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace YardRunner.Desktop.Sound;
 
 /// <summary>
-/// Holds the sound thread to real time when the device takes frames faster than any real one can play
-/// them, as a null device does: the mix then waits instead of spinning a core. A real device paces itself
+/// Holds the sound thread to about real time when the device takes frames faster than it can play them,
+/// as a null device does: the mix then waits instead of spinning a core. A real device paces itself
 /// and is never held. The wait happens inside the sound library's lock, so every call the main thread
 /// makes into the library goes through <see cref="Call"/>, which lets a held mix go first; while such a
 /// call runs the mix goes free, and what it takes then is not held against it afterwards.
