@@ -19,6 +19,7 @@ readonly record struct Measured(double Micros, long Bytes)
 sealed class FrameMeter(string bench, int capacity)
 {
     readonly List<double> micros = new(capacity);
+    readonly List<long> steadyBytes = new(capacity);
     long startTicks, startBytes;
 
     public int Count => micros.Count;
@@ -47,6 +48,7 @@ sealed class FrameMeter(string bench, int capacity)
         // The final tier is compiled in the background.
         Thread.Sleep(200);
         micros.Clear();
+        steadyBytes.Clear();
         SteadyCount = Allocating = 0;
         SteadyBytes = OtherBytes = 0;
     }
@@ -137,6 +139,7 @@ sealed class FrameMeter(string bench, int capacity)
         }
         SteadyCount++;
         SteadyBytes += frame.Bytes;
+        steadyBytes.Add(frame.Bytes);
         if (frame.Bytes > 0) Allocating++;
     }
 
@@ -149,12 +152,23 @@ sealed class FrameMeter(string bench, int capacity)
 
     public double Median => Percentile(0.5);
 
+    /// <summary>The bytes the median steady frame allocated.</summary>
+    public long MedianBytes
+    {
+        get
+        {
+            if (steadyBytes.Count == 0) return 0;
+            steadyBytes.Sort();
+            return steadyBytes[steadyBytes.Count / 2];
+        }
+    }
+
     /// <summary>Prints the times, then the bytes: of the steady frames, and of the others when there are any.</summary>
     /// <param name="what">What was counted, in the plural.</param>
     public void Report(string what = "frames")
     {
         Console.WriteLine($"{bench}: {Count} {what}: median {Median:F1} µs, 95th percentile {Percentile(0.95):F1} µs, 99th percentile {Percentile(0.99):F1} µs");
-        string bytes = $"{SteadyBytes} bytes allocated ({(double)SteadyBytes / Math.Max(1, SteadyCount):F2} each), {Allocating} of them allocating";
+        string bytes = $"{SteadyBytes} bytes allocated ({(double)SteadyBytes / Math.Max(1, SteadyCount):F2} each, {MedianBytes} on the median frame), {Allocating} of them allocating";
         Console.WriteLine(SteadyCount == Count
             ? $"{bench}: {bytes}"
             : $"{bench}: {SteadyCount} steady: {bytes}; {OtherBytes} bytes on the other {Count - SteadyCount}");

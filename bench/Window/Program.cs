@@ -28,8 +28,10 @@ public static class Program
     /// <summary>Measured frames at which "--shots FOLDER" saves the picture, the same moments on any build.</summary>
     static readonly int[] ShotFrames = [100, 900, 1800, 2700, 3500];
 
-    /// <param name="args">"run": the real yard from the menu, through the camera's glide, into a run behind the runner;
-    /// "shop": the real scene with the 3D shop open; "still": the processor a paced window takes paused; "handheld": a run at 1280 x 800; anything else: the bench yard. "--shots FOLDER" after the mode
+    /// <param name="args">"run": the real yard from the menu, through the camera's glide, into a run behind the runner,
+    /// then the floor of the same triangles drawn plainly; "shop": the real scene with the 3D shop open; "paced [MINUTES]": the
+    /// real game held to 60 fps, as it is played; "still": the processor a paced window takes paused; "handheld": a run at
+    /// 1280 x 800; anything else: the bench yard. "--shots FOLDER" after the mode
     /// saves screenshots at fixed frames instead of timing them.</param>
     public static int Main(string[] args)
     {
@@ -40,6 +42,7 @@ public static class Program
             Console.Error.WriteLine("The window benchmark needs a display: " + reason);
             return 2;
         }
+        if (mode == "paced") return Paced.Measure(args.Length > 1 ? int.Parse(args[1]) : 0);
         var store = Path.Combine(Path.GetTempPath(), "yardrunner-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -49,20 +52,24 @@ public static class Program
             if (mode is not ("run" or "shop" or "still" or "handheld"))
             {
                 host.Boot(new SceneGame(BenchScene.Build, content: Icons.Register), storeFolder: store, seed: Seed);
-                return Measure(host, creep: true, counts: () => true, MeasuredFrames, (BudgetFps, BudgetP95));
+                return Measure(host, creep: true, counts: () => true, MeasuredFrames, (BudgetFps, BudgetP95)).exit;
             }
             host.Boot(new YardRunner.Game.YardRunnerGame(), storeFolder: store, seed: Seed);
             if (mode == "still") return StillWindow.Measure(host);
             if (mode == "shop")
             {
                 ShopView.Start(host);
-                return Measure(host, creep: false, counts: () => true, MeasuredFrames, (BudgetFps, BudgetP95));
+                return Measure(host, creep: false, counts: () => true, MeasuredFrames, (BudgetFps, BudgetP95)).exit;
             }
             var run = RealRun.Start(host);
             // In the real game only the frames of a run count: a crash's way home and the loading screen do not.
             var budget = handheld ? (HandheldBudgetFps, HandheldBudgetP95) : (RunBudgetFps, RunBudgetP95);
-            int result = Measure(host, creep: false, counts: () => YardRunner.Game.Playermuving.isplay, RunFrames, budget, run.Observe);
+            var (result, fps) = Measure(host, creep: false, counts: () => YardRunner.Game.Playermuving.isplay, RunFrames, budget, run.Observe);
             Console.WriteLine(run);
+            if (shots != null) return result;
+            Floor.Measure(0);
+            double floor = Floor.Measure(triangles);
+            Console.WriteLine($"ratio to the floor: {fps / floor:F2}");
             return result;
         }
         finally
@@ -73,20 +80,26 @@ public static class Program
     }
 
     static string? shots;
+    /// <summary>The triangles the median measured frame drew: what the floor draws.</summary>
+    static int triangles;
 
-    static int Measure(DesktopHost host, bool creep, Func<bool> counts, int measuredFrames, (double fps, double p95) budget,
+    /// <summary>Times the frames; gives the exit code and the frames a second at the median.</summary>
+    static (int exit, double fps) Measure(DesktopHost host, bool creep, Func<bool> counts, int measuredFrames, (double fps, double p95) budget,
         Action? observe = null)
     {
         var camera = Camera.Main!.Transform;
         var start = camera.Position;
         var meter = new FrameMeter("window", measuredFrames);
-        meter.WarmUp(() => host.RunFrame(1f / 60f), WarmUpFrames);
+        // Shots are taken a set number of frames in, so a faster build does not reach a later moment of the run.
+        meter.WarmUp(() => host.RunFrame(1f / 60f), WarmUpFrames, seconds: shots != null ? 0 : 2);
 
         // All threads' processor time: the rasteriser's threads do most of the work and it is steadier than the clock on a busy machine.
         var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         double mainBefore = MainThreadSeconds();
+        host.Phases.Reset();
         var wall = Stopwatch.StartNew();
         int count = 0, tries = 0;
+        var drawn = new List<int>(measuredFrames);
         for (; count < measuredFrames && tries < measuredFrames * 20; tries++)
         {
             // Creep forward so culling and batching see a moving view, as in a run; a real run moves by itself.
@@ -95,18 +108,25 @@ public static class Program
             meter.Start();
             if (measured && shots != null && ShotFrames.Contains(count)) Shoot(host, count);
             else host.RunFrame(1f / 60f);
-            if (measured) { meter.Add(meter.Stop()); count++; }
+            if (measured) { meter.Add(meter.Stop()); count++; drawn.Add(host.Scene.Triangles); }
             observe?.Invoke();
         }
         var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
+        drawn.Sort();
+        triangles = drawn.Count > 0 ? drawn[drawn.Count / 2] : 0;
         double main = MainThreadSeconds() - mainBefore;
         double fps = 1e6 / meter.Median, p95 = meter.Percentile(0.95) / 1000;
-        Console.WriteLine($"window {Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}, {host.Scene.Drawn} parts drawn ({host.Scene.Culled} culled) in {host.Scene.DrawCalls} draw call(s) of {host.Scene.Triangles} triangles");
+        Console.WriteLine($"window {Raylib_cs.Raylib.GetScreenWidth()} x {Raylib_cs.Raylib.GetScreenHeight()}, {host.Scene.Drawn} parts drawn ({host.Scene.Culled} culled) in {host.Scene.DrawCalls} draw call(s) of {host.Scene.Triangles} triangles; the median frame drew {triangles}");
         Console.WriteLine($"processor time {cpu.TotalMilliseconds / tries:F2} ms a frame over all threads ({cpu.TotalMilliseconds / wall.Elapsed.TotalMilliseconds:F1} cores), {main * 1000 / tries:F2} ms on the main thread");
         Console.WriteLine($"window: {fps:F0} fps at the median frame, 95th percentile {p95:F2} ms");
+        Console.WriteLine("mean ms a frame: " + string.Join(", ",
+            Enum.GetValues<FramePhases.Phase>().Select(phase => $"{phase} {host.Phases.Milliseconds(phase) / tries:F3}")));
+        Console.WriteLine("mean bytes a frame: " + string.Join(", ",
+            Enum.GetValues<FramePhases.Phase>().Select(phase => $"{phase} {host.Phases.Bytes(phase) / (double)tries:F1}")));
+        Console.WriteLine(Memory.Report());
         meter.Report();
         string p95Budget = budget.p95 < double.MaxValue ? $", 95th percentile {budget.p95} ms" : "";
-        return meter.Verdict(fps >= budget.fps && p95 <= budget.p95, $"{budget.fps} fps at the median{p95Budget}");
+        return (meter.Verdict(fps >= budget.fps && p95 <= budget.p95, $"{budget.fps} fps at the median{p95Budget}"), fps);
     }
 
     /// <summary>The main thread's processor time, the part of a frame the rasteriser's threads cannot share.</summary>

@@ -111,6 +111,9 @@ public sealed class DesktopHost : IBackend, IDisposable
 
     public SceneRenderer Scene => scene;
 
+    /// <summary>Where the frames' time went, for the benchmark.</summary>
+    public FramePhases Phases { get; } = new();
+
     /// <summary>The sound device, or null when the window was opened without one or none was found.</summary>
     public RaylibAudio? Sound => audio;
 
@@ -211,7 +214,9 @@ public sealed class DesktopHost : IBackend, IDisposable
         PaceFrames();
         loop.RunFrame(elapsed);
         if (!shown) Show();
+        Phases.Begin();
         audio?.Update();
+        Phases.Lap(FramePhases.Phase.Sound);
         if (capture == Capture.Screenshot && captured is Image image)
         {
             capture = Capture.None;
@@ -353,13 +358,18 @@ public sealed class DesktopHost : IBackend, IDisposable
         bool still = slow && Time.StandsStill;
         if (!still) stillScene.Forget();
         bool record = still && !stillScene.Holds(width, height);
+        Phases.Begin();
         if (!still || record) scene.Prepare(width, height);
+        Phases.Lap(FramePhases.Phase.Prepare);
         ShowUnshown();
+        Phases.Lap(FramePhases.Phase.Present);
         if (record) stillScene.Record(width, height, DrawScene);
         Raylib.BeginDrawing();
         if (still) stillScene.Show();
         else DrawScene();
+        Phases.Lap(FramePhases.Phase.Submit);
         ui.Draw();
+        Phases.Lap(FramePhases.Phase.Interface);
         if (capture != Capture.None)
         {
             Rlgl.DrawRenderBatchActive(); // queued 2D shapes reach the framebuffer only when flushed
@@ -369,8 +379,13 @@ public sealed class DesktopHost : IBackend, IDisposable
         {
             GlFrame.Flush();
             unshown = true;
+            Phases.Lap(FramePhases.Phase.Flush);
         }
-        else Raylib.EndDrawing();
+        else
+        {
+            Raylib.EndDrawing();
+            Phases.Lap(FramePhases.Phase.Present);
+        }
     }
 
     void DrawScene()

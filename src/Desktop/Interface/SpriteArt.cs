@@ -21,8 +21,10 @@ public static class SpriteArt
         float k = side / recipe.Size;
         var origin = new Vector2(rect.X + (rect.Width - side) / 2f, rect.Y + (rect.Height - side) / 2f);
         Vector2 P(Vector2 p) => origin + p * k;
-        foreach (var shape in recipe.Shapes)
+        var shapes = recipe.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
         {
+            var shape = shapes[i];
             var c = Tint(shape.Color, tint);
             switch (shape)
             {

@@ -22,8 +22,11 @@ public sealed class UiRenderer
     public void Draw()
     {
         Rect? scissor = null;
-        foreach (var item in Ui.DrawOrder())
+        // Indexed: a foreach through the list's interface would box its enumerator every frame.
+        var items = Ui.DrawOrder();
+        for (int i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Clip != scissor)
             {
                 if (scissor != null) Raylib.EndScissorMode();
@@ -132,37 +135,67 @@ public sealed class UiRenderer
 
     void DrawText(Rectangle rect, Text text, float unit)
     {
-        var value = text.Value;
-        if (string.IsNullOrEmpty(value) || text.Color.A <= 0f) return;
+        if (text.Color.A <= 0f) return;
         float size = MathF.Max(text.FontSize * unit, 1f);
         var color = text.Color.ToRaylib();
+        Span<byte> number = stackalloc byte[NumberBytes];
+        if (text.TryWriteNumber(number[..^1], out int length))
+        {
+            number[length] = 0;
+            DrawLine(rect, text.Align, size, color, number);
+            return;
+        }
+        var value = text.Value;
+        if (string.IsNullOrEmpty(value)) return;
         if (!value.Contains('\n'))
         {
             DrawLines(rect, text.Align, size, color, value);
             return;
         }
-        DrawLines(rect, text.Align, size, color, value.Split('\n'));
+        DrawLines(rect, text.Align, size, color, TextLines.Of(value));
     }
+
+    /// <summary>Room for a prefix and a number on the stack, with the closing zero.</summary>
+    const int NumberBytes = 128;
 
     void DrawLines(Rectangle rect, TextAlign align, float size, Raylib_cs.Color color, params ReadOnlySpan<string> lines)
     {
-        // Text too wide for its box shrinks to fit rather than spilling over its neighbours.
         float widest = 0f;
         foreach (var line in lines) widest = MathF.Max(widest, Raylib.MeasureTextEx(Font, line, size, size * TextSpacing).X);
-        if (widest > rect.Width && widest > 0f) size *= rect.Width / widest;
-        float lineHeight = size * 1.1f;
-        float y = rect.Y + (rect.Height - lineHeight * lines.Length) / 2f + (lineHeight - size) / 2f;
-        foreach (var line in lines)
+        size = Fit(rect, size, widest);
+        for (int i = 0; i < lines.Length; i++)
         {
-            float width = Raylib.MeasureTextEx(Font, line, size, size * TextSpacing).X;
-            float x = align switch
-            {
-                TextAlign.Left => rect.X,
-                TextAlign.Right => rect.X + rect.Width - width,
-                _ => rect.X + (rect.Width - width) / 2f,
-            };
-            Raylib.DrawTextEx(Font, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, size * TextSpacing, color);
-            y += lineHeight;
+            float width = Raylib.MeasureTextEx(Font, lines[i], size, size * TextSpacing).X;
+            Raylib.DrawTextEx(Font, lines[i], LineAt(rect, align, size, i, lines.Length, width), size, size * TextSpacing, color);
         }
+    }
+
+    /// <summary>One line given as UTF-8 ending in a zero byte, placed as <see cref="DrawLines"/> places it.</summary>
+    unsafe void DrawLine(Rectangle rect, TextAlign align, float size, Raylib_cs.Color color, ReadOnlySpan<byte> utf8)
+    {
+        fixed (byte* bytes = utf8)
+        {
+            var line = (sbyte*)bytes;
+            size = Fit(rect, size, Raylib.MeasureTextEx(Font, line, size, size * TextSpacing).X);
+            float width = Raylib.MeasureTextEx(Font, line, size, size * TextSpacing).X;
+            Raylib.DrawTextEx(Font, line, LineAt(rect, align, size, 0, 1, width), size, size * TextSpacing, color);
+        }
+    }
+
+    /// <summary>Text too wide for its box shrinks to fit rather than spilling over its neighbours.</summary>
+    static float Fit(Rectangle rect, float size, float widest) => widest > rect.Width && widest > 0f ? size * rect.Width / widest : size;
+
+    /// <summary>Where line <paramref name="index"/> of <paramref name="count"/> starts: the block centred in the box's height.</summary>
+    static Vector2 LineAt(Rectangle rect, TextAlign align, float size, int index, int count, float width)
+    {
+        float lineHeight = size * 1.1f;
+        float y = rect.Y + (rect.Height - lineHeight * count) / 2f + (lineHeight - size) / 2f + index * lineHeight;
+        float x = align switch
+        {
+            TextAlign.Left => rect.X,
+            TextAlign.Right => rect.X + rect.Width - width,
+            _ => rect.X + (rect.Width - width) / 2f,
+        };
+        return new Vector2(MathF.Round(x), MathF.Round(y));
     }
 }

@@ -90,7 +90,9 @@ public sealed class SceneRenderer : IDisposable
         longParts.Clear();
         seeThrough.Clear();
         labels.Clear();
-        foreach (var root in SceneGraph.Roots) Walk(root, culling, eye);
+        // Indexed: a foreach through the list's interface would box its enumerator every frame.
+        var roots = SceneGraph.Roots;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i], culling, eye);
         // Near to far, so the depth test spares the shading of what is hidden behind.
         shortParts.Sort(NearFirst);
         longParts.Sort(NearFirst);

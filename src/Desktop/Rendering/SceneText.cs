@@ -15,7 +15,7 @@ public static class SceneText
     {
         var text = label.Text;
         if (string.IsNullOrEmpty(text)) return;
-        var lines = text.Contains('\n') ? text.Split('\n') : null;
+        var lines = text.Contains('\n') ? TextLines.Of(text) : null;
         int count = lines?.Length ?? 1;
         float scale = label.CharacterSize / font.BaseSize;
         float spacing = Spacing(font);
@@ -56,7 +56,7 @@ public static class SceneText
     public static float Width(TextMesh label, Font font)
     {
         float widest = 0f;
-        foreach (var line in label.Text.Split('\n')) widest = MathF.Max(widest, LineWidth(font, line));
+        foreach (var line in TextLines.Of(label.Text)) widest = MathF.Max(widest, LineWidth(font, line));
         return widest * label.CharacterSize / font.BaseSize;
     }
 

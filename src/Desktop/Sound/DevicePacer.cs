@@ -6,16 +6,22 @@ using Raylib_cs;
 namespace YardRunner.Desktop.Sound;
 
 /// <summary>
-/// Holds the sound thread to real time when the device takes frames faster than any real one can play
-/// them, as a null device does: the mix then waits instead of spinning a core. A real device paces itself
+/// Holds the sound thread to about real time when the device takes frames faster than it can play them,
+/// as a null device does: the mix then waits instead of spinning a core. A real device paces itself
 /// and is never held. The wait happens inside the sound library's lock, so every call the main thread
 /// makes into the library goes through <see cref="Call"/>, which lets a held mix go first; while such a
 /// call runs the mix goes free, and what it takes then is not held against it afterwards.
 /// </summary>
 public static unsafe class DevicePacer
 {
-    /// <summary>Frames a second no real device goes beyond.</summary>
-    public const double MostFramesPerSecond = 384_000;
+    /// <summary>
+    /// How much faster than its own rate a device may take frames: a real one plays at its rate on the clock, give or
+    /// take its clock's drift, so never reaches this, while a null device held here mixes little more than it plays.
+    /// </summary>
+    public const double Headroom = 1.25;
+
+    /// <summary>Frames a second the device is let take on average: its rate and the headroom.</summary>
+    public static double MostFramesPerSecond { get; private set; } = 48_000 * Headroom;
     /// <summary>How far a device may run ahead of the clock before it is held: more than any real one buffers.</summary>
     public const double LeadSeconds = 0.25;
 
@@ -28,8 +34,10 @@ public static unsafe class DevicePacer
     /// <summary>Frames the device has taken since <see cref="Attach"/>.</summary>
     public static long Frames => Interlocked.Read(ref taken);
 
-    public static void Attach()
+    /// <param name="deviceRate">The device's frames a second.</param>
+    public static void Attach(int deviceRate)
     {
+        MostFramesPerSecond = deviceRate * Headroom;
         Interlocked.Exchange(ref taken, 0);
         playedTo = 0;
         startedAt = Stopwatch.GetTimestamp();

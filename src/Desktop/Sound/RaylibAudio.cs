@@ -1,3 +1,4 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using YardRunner.Engine;
@@ -25,7 +26,18 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         public Music? Music;
         public bool Loop;
         public bool Paused;
+        public float Pitch = 1f;
+        public long RefillAt; // when a music stream is next looked at, in stopwatch ticks
     }
+
+    /// <summary>
+    /// Seconds of music in each half of a stream's buffer. Every call into the library holds up the mixing thread,
+    /// so a stream is looked at only every <see cref="RefillEvery"/>, and a half that runs out meanwhile is refilled
+    /// while the other still has most of its length to play.
+    /// </summary>
+    const float HalfBufferSeconds = 0.5f;
+    /// <summary>Seconds between looks at a stream playing at normal pitch; a higher pitch plays through it sooner.</summary>
+    const double RefillEvery = 0.2;
 
     readonly Dictionary<string, Clip> clips = new();
     readonly Dictionary<AudioSource, Voice> voices = new();
@@ -38,8 +50,19 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady()) return null;
-        DevicePacer.Attach();
+        DevicePacer.Attach(DeviceRate());
         return new RaylibAudio();
+    }
+
+    /// <summary>The device's frames a second, which raylib gives only as the rate a loaded sound was converted to.</summary>
+    static int DeviceRate()
+    {
+        var wave = Raylib.LoadWaveFromMemory(".wav", WavFile.Encode([0], 8000));
+        var sound = Raylib.LoadSoundFromWave(wave);
+        int rate = (int)sound.Stream.SampleRate;
+        Raylib.UnloadSound(sound);
+        Raylib.UnloadWave(wave);
+        return rate;
     }
 
     /// <summary>Uploads every registered clip not yet on the device, so no first play waits for one.</summary>
@@ -71,21 +94,31 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     readonly List<AudioSource> gone = new();
 
-    /// <summary>Feeds the music streams and lets go of the voices of destroyed sources; once a frame.</summary>
+    /// <summary>Feeds the music streams that are due and lets go of the voices of destroyed sources; once a frame.</summary>
     public void Update()
     {
-        using var _ = DevicePacer.Call();
+        long now = Stopwatch.GetTimestamp();
         foreach (var (source, voice) in voices)
         {
             if (source.GameObject.IsDestroyed) gone.Add(source);
-            else if (voice.Music is Music music) Raylib.UpdateMusicStream(music);
+            else if (!voice.Paused && now >= voice.RefillAt) Refill(voice, now);
         }
+        if (gone.Count == 0) return;
+        using var _ = DevicePacer.Call();
         foreach (var source in gone)
         {
             Release(voices[source]);
             voices.Remove(source);
         }
         gone.Clear();
+    }
+
+    static void Refill(Voice voice, long now)
+    {
+        if (voice.Music is not Music music) return;
+        using var _ = DevicePacer.Call();
+        Raylib.UpdateMusicStream(music);
+        voice.RefillAt = now + (long)(RefillEvery / Math.Max(voice.Pitch, 1f) * Stopwatch.Frequency);
     }
 
     /// <summary>Silences and forgets every voice, for a host that boots the game again.</summary>
@@ -102,12 +135,15 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         var voice = VoiceFor(source);
         if (voice == null) return;
         voice.Paused = false;
+        voice.Pitch = Math.Max(source.Pitch, 0.01f);
         if (voice.Music is Music music)
         {
             Raylib.StopMusicStream(music);
-            Raylib.SetMusicPitch(music, Math.Max(source.Pitch, 0.01f));
+            Raylib.SetMusicPitch(music, voice.Pitch);
             Raylib.SetMusicVolume(music, source.AudibleVolume);
             Raylib.PlayMusicStream(music);
+            // A stopped stream is empty; filled now it starts with this frame, not at the next look.
+            Refill(voice, Stopwatch.GetTimestamp());
         }
         else if (voice.Sound is Raylib_cs.Sound sound)
         {
@@ -140,6 +176,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public void SetPitch(AudioSource source, float pitch) => With(source, v =>
     {
+        v.Pitch = Math.Max(pitch, 0.01f);
+        v.RefillAt = 0; // a higher pitch plays through the buffer sooner than the last look allowed for
         if (v.Music is Music m) Raylib.SetMusicPitch(m, Math.Max(pitch, 0.01f));
         else if (v.Sound is Raylib_cs.Sound s) Raylib.SetSoundPitch(s, Math.Max(pitch, 0.01f));
     });
@@ -189,6 +227,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         voice = new Voice { Clip = source.Clip, Loop = source.Loop };
         if (source.Loop)
         {
+            Raylib.SetAudioStreamBufferSizeDefault((int)(registered.SampleRate * HalfBufferSeconds));
             fixed (byte* type = ".wav\0"u8)
             {
                 var music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)clip.Wav, clip.WavSize);

@@ -8,6 +8,7 @@ public sealed class GameLoop(IBackend backend)
 
     public void RunFrame(float realElapsed)
     {
+        using var saves = KeyValueStore.CoalesceSaves();
         var devices = Input.Filtered(backend.ReadInput());
         devices.Paused = pauseWanted;
         int frames = FrameTap.Current?.FramesFor(devices) ?? 1;

@@ -116,6 +116,11 @@ public static class KeyValueStore
     public static void Save()
     {
         if (held != null) return;
+        if (coalescing)
+        {
+            saveAsked = true;
+            return;
+        }
         try
         {
             Write(asideLabel: null);
@@ -127,8 +132,34 @@ public static class KeyValueStore
             {
                 Debug.LogError($"The saved data could not be written to {FilePath}: {e.Message}");
                 FailuresBegun++;
+                FailureBegun?.Invoke();
             }
             saveFailing = true;
+        }
+    }
+
+    // While a frame runs its saves wait for its end and go to disk as one: each is a flush to disk.
+    static bool coalescing;
+    static bool saveAsked;
+
+    /// <summary>
+    /// Until the scope ends, <see cref="Save"/> only notes that a save is wanted; the end writes one if any was. A kill
+    /// meanwhile leaves the file as it was before the scope, whole.
+    /// </summary>
+    public static SaveScope CoalesceSaves()
+    {
+        coalescing = true;
+        return default;
+    }
+
+    public readonly ref struct SaveScope
+    {
+        public void Dispose()
+        {
+            coalescing = false;
+            if (!saveAsked) return;
+            saveAsked = false;
+            Save();
         }
     }
 
@@ -137,6 +168,9 @@ public static class KeyValueStore
     /// tells the player when this grows.
     /// </summary>
     public static int FailuresBegun { get; private set; }
+
+    /// <summary>Raised as <see cref="FailuresBegun"/> grows: a save asked for during a frame fails only at its end.</summary>
+    public static event Action? FailureBegun;
 
     /// <summary>
     /// Writes the keys: a temp file, then the current file moves to the backup (or aside, as
@@ -202,6 +236,7 @@ public static class KeyValueStore
         saveFailing = false;
         backupFailing = false;
         held = null;
+        saveAsked = false;
         RemoveLeftover(TempPath);
 
         var setAside = new List<string>();

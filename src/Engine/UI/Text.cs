@@ -35,6 +35,22 @@ public sealed class Text : Component
     }
 
     /// <summary>
+    /// Writes a number not yet read as a string into <paramref name="utf8"/>, prefix first, so a counter that changes
+    /// every frame is drawn without making a string each frame. False for any other text, or one that does not fit:
+    /// read <see cref="Value"/> then.
+    /// </summary>
+    public bool TryWriteNumber(Span<byte> utf8, out int written)
+    {
+        written = 0;
+        if (!stale || prefix is { } p && (p.Contains('\n') || !System.Text.Encoding.UTF8.TryGetBytes(p, utf8, out written))) return false;
+        bool fits = single
+            ? ((float)number).TryFormat(utf8[written..], out int digits, default, CultureInfo.InvariantCulture)
+            : number.TryFormat(utf8[written..], out digits, default, CultureInfo.InvariantCulture);
+        written += digits;
+        return fits;
+    }
+
+    /// <summary>
     /// Shows <paramref name="prefix"/> followed by the number. The string is made only when read (when drawn),
     /// so a counter that changes every frame costs the frame step nothing.
     /// </summary>

@@ -22,7 +22,13 @@ public sealed class SaveNotice : Behaviour
 
     Sequence? hiding;
 
-    protected override void Update()
+    protected override void OnEnable() => KeyValueStore.FailureBegun += Tell;
+
+    protected override void OnDisable() => KeyValueStore.FailureBegun -= Tell;
+
+    protected override void Update() => Tell();
+
+    void Tell()
     {
         if (KeyValueStore.FailuresBegun <= told) return;
         told = KeyValueStore.FailuresBegun;

@@ -1,0 +1,16 @@
+namespace YardRunner.Bench.Window;
+
+/// <summary>The process's memory as the system sees it and as the collector does.</summary>
+public static class Memory
+{
+    /// <summary>Resident memory in megabytes, from the kernel's own count.</summary>
+    public static double ResidentMegabytes()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("VmRSS:")) return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0;
+        return double.NaN;
+    }
+
+    public static string Report() =>
+        $"memory: {ResidentMegabytes():F1} MB resident, {GC.GetTotalMemory(false) / 1048576.0:F1} MB on the managed heap, {GC.CollectionCount(0)} collection(s)";
+}
