@@ -49,7 +49,8 @@ public static class EndOfRunScreen
 
         var replay = Button("Playagainshowhide", screen, BottomRight, new Vector2(-200f, 380f), new Vector2(300f, 120f), Go, "REPLAY", 60f, () => Replay(flow));
         Button("btnhome", screen, BottomRight, new Vector2(-200f, 215f), new Vector2(300f, 100f), Slate, "HOME", 46f, flow.gotohome);
-        var watch = Button("btnwatchrun", screen, BottomRight, new Vector2(-200f, 535f), new Vector2(300f, 90f), Slate, "WATCH", 44f, () => Replays.Watch(Replays.LastKept));
+        // Under HOME, clear of the missions over the buttons.
+        var watch = Button("btnwatchrun", screen, BottomRight, new Vector2(-200f, 118f), new Vector2(300f, 72f), Slate, "WATCH", 40f, () => Replays.Watch(Replays.LastKept));
         watch.GameObject.AddComponent<WatchOffer>();
         flow.Playagainshowhide = replay;
         keys.DefaultButton = replay;
