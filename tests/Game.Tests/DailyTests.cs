@@ -39,7 +39,7 @@ public class DailyTests
         Assert.Equal(0, Daily.TodaysBest());
     }
 
-    /// <summary>What lies on the track 60 to 120 units ahead of the runner as it passes each 50 units, until the first crash.</summary>
+    /// <summary>The obstacles and pickups 60 to 120 units ahead of the runner as it passes each 50 units, until the first crash.</summary>
     static List<string> Laid(Action<HeadlessHost, int> move, int day = 0)
     {
         using var host = Play.AtMenu(seed: 9, afterBoot: () => WallClock.Provider = new FakeTimeProvider(Day.AddDays(day)));
@@ -58,7 +58,7 @@ public class DailyTests
             host.Step();
             if (Play.Position.Z < next) continue;
             float z = Play.Position.Z;
-            var ahead = track.allemty.Concat(track.ManagerAllcoin).Concat(track.ManagerAllitem)
+            var ahead = track.allemty.Concat(track.ManagerAllitem)
                 .Where(o => !o.IsDestroyed && o.ActiveInHierarchy && o.Transform.Position.Z > z + 60f && o.Transform.Position.Z < z + 120f)
                 .Select(o => $"{o.Name}@{o.Transform.Position.X:0},{o.Transform.Position.Z:0}").Order(StringComparer.Ordinal);
             seen.Add($"{next}: {string.Join(" ", ahead)}");
@@ -70,13 +70,14 @@ public class DailyTests
     }
 
     [Fact]
-    public void Two_different_ways_of_playing_the_yard_of_the_day_meet_the_same_obstacles_coins_and_pickups()
+    public void Two_different_ways_of_playing_the_yard_of_the_day_meet_the_same_obstacles_and_pickups()
     {
-        // A day on whose yard the bot runs far: the bot alone, and a player who first strokes left, then lets it play.
-        var bot = Laid((_, _) => { }, day: 3);
-        var swerving = Laid((host, i) => { if (i == 30) host.PressKey(Key.Left); }, day: 3);
-        int stretch = Math.Min(bot.Count, swerving.Count);
+        // A day on whose yard the bot runs far: the bot alone, and a player who takes a jetpack early, whose flight draws
+        // its trail from the game's stream, then lets the bot play. With one stream for all, they part within 100 units.
+        var bot = Laid((_, _) => { }, day: 11);
+        var flying = Laid((host, i) => { if (i == 240) Fixture.Pickup(Tags.Bay, Fixture.Ahead(3f, Play.Position.X)); }, day: 11);
+        int stretch = Math.Min(bot.Count, flying.Count);
         Assert.True(stretch >= 25, $"only {stretch * 50} units before the first crash");
-        Assert.Equal(bot.Take(stretch), swerving.Take(stretch));
+        Assert.Equal(bot.Take(stretch), flying.Take(stretch));
     }
 }
