@@ -155,6 +155,20 @@ public static class Layout
         }
     }
 
+    /// <summary>
+    /// Buttons of <paramref name="root"/> whose middle lies, outside their own tree, under anything opaque drawn after them,
+    /// or under a panel or a text of their own screen: a button hidden or half seen, which a tap may not reach.
+    /// </summary>
+    public static IEnumerable<string> Buried(List<Piece> drawn, GameObject root) =>
+        from button in drawn.Of(root)
+        where button.Element.GetComponent<Button>() is { Interactable: true }
+        let middle = button.Rect.Centre
+        from over in drawn
+        where over.Order > button.Order && over.Covers(middle) && !Within(over.Element.Transform, button.Element.Transform)
+        where over.Opaque || (Within(over.Element.Transform, root.Transform)
+            && (over.Element.GetComponent<Panel>() is { Color.A: >= 0.5f } || over.Element.GetComponent<Text>() != null))
+        select $"{button.Name} lies under {over.Name}";
+
     /// <summary>A drawn panel that spans the whole canvas is a dim or a backdrop: it must reach every edge of the window too.</summary>
     public static IEnumerable<string> ShortDims(List<Piece> drawn) =>
         from p in drawn

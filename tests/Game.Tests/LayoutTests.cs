@@ -127,7 +127,7 @@ public class LayoutTests
 
         var drawn = Layout.Drawn();
         var screen = Find(top);
-        var faults = Layout.Spills(drawn, screen).Concat(Layout.ShortDims(drawn)).ToList();
+        var faults = Layout.Spills(drawn, screen).Concat(Layout.ShortDims(drawn)).Concat(Layout.Buried(drawn, screen)).ToList();
         // A screen under it that is not shown cannot show through.
         foreach (var beneath in hides)
             if (GameObject.Find(beneath) is { } under) faults.AddRange(Layout.ShowsThrough(drawn, screen, under));

@@ -24,6 +24,9 @@ public static class MainLevel
         DemoScreen.Build(flow);
         var pause = PauseScreen.Build(flow);
         var menu = MenuScreen.Build(flow);
+        // Over the menu, under every screen that opens over it.
+        IntroSet.Build();
+        IntroTitle.Build(flow);
         LoadingScreen.Build(flow);
         CrashWindowScreen.Build(flow);
         EndOfRunScreen.Build(flow, CameraRig.Lens(rig));
@@ -34,8 +37,6 @@ public static class MainLevel
         MysteryBoxScreen.Build(flow);
         TutorialScreen.Build(flow);
         CaptionsScreen.Build(flow);
-        IntroSet.Build();
-        IntroTitle.Build(flow);
         // Over the menu's title, under the adverts.
         MissionsScreen.Build(flow, pause);
         var records = RecordsScreen.Build(flow);
