@@ -41,7 +41,10 @@ public sealed class RunRecord
 
     public (Dictionary<string, int> ints, Dictionary<string, string> strings) Store = (new(), new());
     public List<(string name, object? value)> Statics = new();
+    /// <summary>The frames, as a record read from disk holds them.</summary>
     public List<TapeFrame> Frames = new();
+    /// <summary>The frames as the recorder wrote them, each as the change from the one before: what a record being kept writes.</summary>
+    internal (byte[] bytes, int count) Taped;
     /// <summary>The runner's depth before every <see cref="CheckEvery"/>th frame; NaN where there was no runner.</summary>
     public List<float> Depths = new();
     /// <summary>Where the runner was every <see cref="PathStep"/> of game time of its run, from its start: what a ghost follows.</summary>
@@ -96,13 +99,8 @@ public sealed class RunRecord
             w.Write(name);
             PlainValues.Write(w, value);
         }
-        w.Write(Frames.Count);
-        var before = new TapeFrame();
-        foreach (var frame in Frames)
-        {
-            frame.WriteAfter(before, w);
-            before = frame;
-        }
+        w.Write(Taped.count);
+        w.Write(Taped.bytes);
         w.Write(Depths.Count);
         foreach (var depth in Depths) w.Write(depth);
         // In centimetres, the depth as the step from the one before: small numbers that pack well.
