@@ -44,7 +44,7 @@ public static class Program
             try { replay = RunRecord.Read(replayFile); }
             catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
             {
-                return Say($"--replay: {replayFile} cannot be played: {e.Message}", 1);
+                return Say($"--replay: {replayFile} cannot be played: {e.Message.TrimEnd('.')}.", 1);
             }
         }
         if (!BundledRaylib.Prepare(out var unpacking)) return Say(unpacking, 1);

@@ -88,12 +88,27 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--seed -1", "'-1'")]
     [InlineData("--seed 2147483648", "'2147483648'")]
     [InlineData("--data", "--data needs a value")]
+    [InlineData("--check", "--check needs --replay FILE")]
     public void A_wrong_option_or_value_is_one_line_that_names_it_and_exit_2(string args, string named)
     {
         var (code, output, errors) = Start(args.Split(' '));
         Assert.Equal(Program.UsageError, code);
         Assert.Empty(output);
         Assert.Contains(named, Assert.Single(errors));
+    }
+
+    [Fact]
+    public void A_record_that_cannot_be_played_is_one_line_and_exit_1_with_or_without_a_window()
+    {
+        var empty = Path.Combine(scratch, "empty.yrr");
+        File.WriteAllBytes(empty, []);
+        foreach (var args in new[] { new[] { "--replay", empty, "--check" }, ["--replay", empty] })
+        {
+            var (code, output, errors) = Start(args);
+            Assert.Equal(1, code);
+            Assert.Empty(output);
+            Assert.EndsWith("cannot be played: the file is empty.", Assert.Single(errors));
+        }
     }
 
     [Fact]

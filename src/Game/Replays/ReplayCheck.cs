@@ -13,7 +13,7 @@ public static class ReplayCheck
         try { record = RunRecord.Read(path); }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            return (false, $"{path} cannot be played: {(e is InvalidDataException ? e.Message : e.Message.ReplaceLineEndings(" "))}.");
+            return (false, $"{path} cannot be played: {e.Message.ReplaceLineEndings(" ").TrimEnd('.')}.");
         }
         using var host = new HeadlessHost(new YardRunnerGame());
         Replays.Watch(record);

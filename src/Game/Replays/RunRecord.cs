@@ -133,7 +133,7 @@ public sealed class RunRecord
             byte format = head.ReadByte();
             if (format != Format) throw new InvalidDataException($"it is in record format {format}, and this game reads format {Format}");
             var record = new RunRecord { Version = head.ReadString() };
-            if (record.Version != GameVersion) throw new InvalidDataException($"it was recorded by version {record.Version}, and this is {GameVersion}");
+            if (record.Version != GameVersion) throw new InvalidDataException($"it was recorded by version {Short(record.Version)}, and this is {Short(GameVersion)}");
             record.ReadHead(head);
             if (headOnly) return record;
             using var body = new BinaryReader(new DeflateStream(file, CompressionMode.Decompress));
@@ -145,6 +145,9 @@ public sealed class RunRecord
             throw new InvalidDataException(e is EndOfStreamException ? "it is cut short" : $"it is damaged ({e.Message})", e);
         }
     }
+
+    /// <summary>A version as a player reads it: the release, and the build's commit cut to seven characters.</summary>
+    static string Short(string version) => version.Split('+') is [var release, var build] ? $"{release} ({build[..Math.Min(7, build.Length)]})" : version;
 
     void ReadHead(BinaryReader r)
     {
