@@ -20,8 +20,14 @@ public sealed class WatchBar : Behaviour
         GameObject.SetActive(Replays.Playing != null);
     }
 
+    /// <summary>What the bar shows now, so a frame that changes none of it writes nothing.</summary>
+    (bool ended, bool paused, int speed)? shown;
+
     public void Show(Playback playing)
     {
+        var now = (playing.Ended, playing.Paused, playing.Speed);
+        if (shown == now) return;
+        shown = now;
         GameObject.SetActive(true);
         State.Value = playing.Ended ? "END OF THE RUN" : "WATCHING " + playing.Record.Run.Score.ToString(System.Globalization.CultureInfo.InvariantCulture);
         PauseCaption.Value = playing.Paused ? "PLAY" : "PAUSE";
