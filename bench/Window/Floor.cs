@@ -35,16 +35,15 @@ public static class Floor
     const int TrianglesABox = 12;
     /// <summary>Boxes a mesh, about as many triangles as one of the run's draw calls takes.</summary>
     const int BoxesAMesh = 64;
-    const int MeasuredFrames = 600;
 
-    /// <summary>Frames per second at the median frame, drawing <paramref name="triangles"/> triangles a frame; with none, clear and show alone.</summary>
-    public static double Measure(int triangles)
+    /// <summary>Frames per second at the median of <paramref name="frames"/>, drawing <paramref name="triangles"/> triangles a frame; with none, clear and show alone.</summary>
+    public static double Measure(int triangles, int frames)
     {
         using var drawing = new Drawing(triangles);
-        var meter = new FrameMeter("floor", MeasuredFrames);
+        var meter = new FrameMeter("floor", frames);
         meter.WarmUp(drawing.Frame);
         var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
-        for (int i = 0; i < MeasuredFrames; i++)
+        for (int i = 0; i < frames; i++)
         {
             meter.Start();
             drawing.Frame();
@@ -54,7 +53,7 @@ public static class Floor
         Console.WriteLine(triangles < TrianglesABox
             ? $"floor: clear and show alone, {1e6 / meter.Median:F0} fps at the median frame"
             : $"floor: {drawing.Triangles} triangles in {drawing.Meshes} static meshes, {1e6 / meter.Median:F0} fps at the median frame");
-        Console.WriteLine($"floor: processor time {cpu.TotalMilliseconds / MeasuredFrames:F2} ms a frame over all threads");
+        Console.WriteLine($"floor: processor time {cpu.TotalMilliseconds / frames:F2} ms a frame over all threads");
         meter.Report();
         return 1e6 / meter.Median;
     }
