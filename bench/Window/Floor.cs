@@ -35,20 +35,65 @@ public static class Floor
     const int TrianglesABox = 12;
     /// <summary>Boxes a mesh, about as many triangles as one of the run's draw calls takes.</summary>
     const int BoxesAMesh = 64;
-    const int MeasuredFrames = 600;
 
-    /// <summary>Frames per second at the median frame, drawing <paramref name="triangles"/> triangles a frame; with none, clear and show alone.</summary>
-    public static double Measure(int triangles)
+    /// <summary>Frames per second at the median of <paramref name="frames"/>, drawing <paramref name="triangles"/> triangles a frame; with none, clear and show alone.</summary>
+    public static double Measure(int triangles, int frames)
     {
-        int boxes = triangles / TrianglesABox;
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        var material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
-        var meshes = new List<Mesh>();
-        for (int first = 0; first < boxes; first += BoxesAMesh) meshes.Add(Boxes(first, Math.Min(BoxesAMesh, boxes - first), boxes));
-        var camera = new Camera3D(new Vector3(0, 5, -8), new Vector3(0, 1, 20), Vector3.UnitY, 60f, CameraProjection.Perspective);
+        using var drawing = new Drawing(triangles);
+        var meter = new FrameMeter("floor", frames);
+        meter.WarmUp(drawing.Frame);
+        var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
+        for (int i = 0; i < frames; i++)
+        {
+            meter.Start();
+            drawing.Frame();
+            meter.Add(meter.Stop());
+        }
+        var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
+        Console.WriteLine(triangles < TrianglesABox
+            ? $"floor: clear and show alone, {1e6 / meter.Median:F0} fps at the median frame"
+            : $"floor: {drawing.Triangles} triangles in {drawing.Meshes} static meshes, {1e6 / meter.Median:F0} fps at the median frame");
+        Console.WriteLine($"floor: processor time {cpu.TotalMilliseconds / frames:F2} ms a frame over all threads");
+        meter.Report();
+        return 1e6 / meter.Median;
+    }
 
-        void Frame()
+    /// <summary>The cores the floor keeps busy held to <paramref name="rate"/> frames a second for <paramref name="seconds"/>: the least that drawing so many triangles in this window takes.</summary>
+    public static double PacedCores(int triangles, int rate, double seconds)
+    {
+        using var drawing = new Drawing(triangles);
+        var pacer = new YardRunner.Desktop.FramePacer();
+        for (int i = 0; i < rate; i++) drawing.Frame();
+        var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        while (wall.Elapsed.TotalSeconds < seconds)
+        {
+            drawing.Frame();
+            pacer.Wait(rate);
+        }
+        return (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>The floor's meshes, uploaded once, and its frame.</summary>
+    sealed class Drawing : IDisposable
+    {
+        readonly List<Mesh> meshes = new();
+        readonly Shader shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        readonly Material material = Raylib.LoadMaterialDefault();
+        readonly Camera3D camera = new(new Vector3(0, 5, -8), new Vector3(0, 1, 20), Vector3.UnitY, 60f, CameraProjection.Perspective);
+
+        public Drawing(int triangles)
+        {
+            int boxes = triangles / TrianglesABox;
+            material.Shader = shader;
+            for (int first = 0; first < boxes; first += BoxesAMesh) meshes.Add(Boxes(first, Math.Min(BoxesAMesh, boxes - first), boxes));
+            Triangles = boxes * TrianglesABox;
+        }
+
+        public int Triangles { get; }
+        public int Meshes => meshes.Count;
+
+        public void Frame()
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(135, 190, 230, 255));
@@ -58,24 +103,11 @@ public static class Floor
             Raylib.EndDrawing();
         }
 
-        var meter = new FrameMeter("floor", MeasuredFrames);
-        meter.WarmUp(Frame);
-        var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
-        for (int i = 0; i < MeasuredFrames; i++)
+        public void Dispose()
         {
-            meter.Start();
-            Frame();
-            meter.Add(meter.Stop());
+            foreach (var mesh in meshes) Raylib.UnloadMesh(mesh);
+            Raylib.UnloadShader(shader);
         }
-        var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
-        Console.WriteLine(boxes == 0
-            ? $"floor: clear and show alone, {1e6 / meter.Median:F0} fps at the median frame"
-            : $"floor: {boxes * TrianglesABox} triangles in {meshes.Count} static meshes, {1e6 / meter.Median:F0} fps at the median frame");
-        Console.WriteLine($"floor: processor time {cpu.TotalMilliseconds / MeasuredFrames:F2} ms a frame over all threads");
-        meter.Report();
-        foreach (var mesh in meshes) Raylib.UnloadMesh(mesh);
-        Raylib.UnloadShader(shader);
-        return 1e6 / meter.Median;
     }
 
     /// <summary>Boxes <paramref name="first"/> onwards of <paramref name="all"/>: the first is the ground, the rest stand in the lanes.</summary>

@@ -7,7 +7,8 @@ namespace YardRunner.Bench.Window;
 
 /// <summary>
 /// The processor the game takes as it is played: held to 60 fps with sound on, first playing itself as with
-/// "--autoplay", then booted afresh and left at the home menu. Every thread counts. Given a number of minutes, it
+/// "--autoplay", then booted afresh and left at the home menu. Every thread counts. The floor then draws the run's
+/// triangles plainly at the same rate, the least the picture takes here. Given a number of minutes, it
 /// plays itself that long instead and prints the memory once a minute, to show whether it keeps growing.
 /// </summary>
 public static class Paced
@@ -15,6 +16,15 @@ public static class Paced
     const double Seconds = 30;
     /// <summary>Loading, and the compiler's first passes, before a stretch is measured.</summary>
     const double SettleSeconds = 4;
+    const int Rate = 60;
+    /// <summary>The triangles each frame of the last stretch drew.</summary>
+    static readonly List<int> Drawn = new();
+
+    static int Median(List<int> values)
+    {
+        values.Sort();
+        return values.Count > 0 ? values[values.Count / 2] : 0;
+    }
 
     public static int Measure(int minutes = 0)
     {
@@ -26,8 +36,10 @@ public static class Paced
             Autopilot.Engage();
             if (minutes > 0) return Soak(host, minutes);
             double playing = Stretch(host, "--autoplay");
+            int triangles = Median(Drawn);
             host.Boot(new YardRunnerGame(), storeFolder: store, seed: 1);
             double idle = Stretch(host, "idle home menu");
+            Console.WriteLine($"paced, the floor: {triangles} triangles drawn plainly at {Rate} fps, {Floor.PacedCores(triangles, Rate, Seconds):F2} cores");
             Console.WriteLine($"cores at 60 fps: {Math.Max(playing, idle):F2}");
             return 0;
         }
@@ -68,7 +80,12 @@ public static class Paced
     {
         var clock = Stopwatch.StartNew();
         int frames = 0;
-        for (; clock.Elapsed.TotalSeconds < seconds; frames++) host.RunFrame(Raylib.GetFrameTime());
+        Drawn.Clear();
+        for (; clock.Elapsed.TotalSeconds < seconds; frames++)
+        {
+            host.RunFrame(Raylib.GetFrameTime());
+            Drawn.Add(host.Scene.Triangles);
+        }
         return frames;
     }
 }

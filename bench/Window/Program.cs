@@ -67,8 +67,9 @@ public static class Program
             var (result, fps) = Measure(host, creep: false, counts: () => YardRunner.Game.Playermuving.isplay, RunFrames, budget, run.Observe);
             Console.WriteLine(run);
             if (shots != null) return result;
-            Floor.Measure(0);
-            double floor = Floor.Measure(triangles);
+            Floor.Measure(0, MeasuredFrames);
+            // As many frames as the run's, so a change in the machine's load moves both alike.
+            double floor = Floor.Measure(triangles, RunFrames);
             Console.WriteLine($"ratio to the floor: {fps / floor:F2}");
             return result;
         }

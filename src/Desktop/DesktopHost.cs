@@ -22,7 +22,7 @@ public sealed class DesktopHost : IBackend, IDisposable
     readonly RaylibAudio? audio;
     readonly DataFolder dataFolder = new();
     FocusPause focus = new();
-    int pacedFrameRate = -1;
+    readonly FramePacer pacer = new();
     enum Capture { None, Screenshot, Caller }
     Capture capture;
     Image? captured;
@@ -41,7 +41,11 @@ public sealed class DesktopHost : IBackend, IDisposable
         // A HiDPI screen gets a framebuffer of its own pixels, not a blown-up picture. Hidden until the first frame is
         // drawn, so the window never shows the black of fonts, shaders and a boot loading, nor a size it is about to leave.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
-        if (this.options.Paced) flags |= ConfigFlags.VSyncHint;
+        if (this.options.Paced)
+        {
+            flags |= ConfigFlags.VSyncHint;
+            SoftwareRasteriser.UseFewThreads();
+        }
         Raylib.SetConfigFlags(flags);
         OpenWindowAwayFromRaylibCaptures();
         if (!Raylib.IsWindowReady())
@@ -52,7 +56,7 @@ public sealed class DesktopHost : IBackend, IDisposable
         // Escape belongs to the game (pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         if (DesktopInput.Attach() is { } unheard) notices.Add(unheard);
-        if (!this.options.Paced) Raylib.SetTargetFPS(0);
+        Raylib.SetTargetFPS(0); // paced by the host, not by raylib's busy wait
         font = Raylib.GetFontDefault();
         scene = new SceneRenderer { Font = font };
         ui = new UiRenderer { Font = font };
@@ -211,7 +215,6 @@ public sealed class DesktopHost : IBackend, IDisposable
     {
         FollowWindowFocus();
         KeepPlacement(elapsed);
-        PaceFrames();
         loop.RunFrame(elapsed);
         if (!shown) Show();
         Phases.Begin();
@@ -223,6 +226,7 @@ public sealed class DesktopHost : IBackend, IDisposable
             captured = null;
             SaveScreenshot(image);
         }
+        if (options.Paced) pacer.Wait(Application.TargetFrameRate);
     }
 
     /// <summary>
@@ -280,13 +284,6 @@ public sealed class DesktopHost : IBackend, IDisposable
     {
         if (focus.Update(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized()) is bool paused)
             GameLoop.SendApplicationPause(paused);
-    }
-
-    void PaceFrames()
-    {
-        if (!options.Paced || Application.TargetFrameRate == pacedFrameRate) return;
-        pacedFrameRate = Application.TargetFrameRate;
-        Raylib.SetTargetFPS(Math.Max(pacedFrameRate, 0));
     }
 
     /// <summary>The frame's input; the window's own keys act on it before any filter can take them from the game.</summary>

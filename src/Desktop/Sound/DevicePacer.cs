@@ -29,7 +29,8 @@ public static unsafe class DevicePacer
     static double playedTo; // where the frames taken reach on the clock, at the most a device plays
     static long startedAt;
     static int calls;
-    static readonly ManualResetEventSlim Wake = new(false);
+    // No spinning before it sleeps: a call that frees the mix wakes it, and nothing else is waited for.
+    static readonly ManualResetEventSlim Wake = new(false, spinCount: 0);
 
     /// <summary>Frames the device has taken since <see cref="Attach"/>.</summary>
     public static long Frames => Interlocked.Read(ref taken);
@@ -75,7 +76,8 @@ public static unsafe class DevicePacer
             Wake.Reset();
             double wait = playedTo - LeadSeconds / 2 - Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
             if (wait <= 0 || Volatile.Read(ref calls) > 0) return;
-            Wake.Wait(TimeSpan.FromSeconds(wait));
+            // Whole milliseconds, rounded up: a wait of under one would be none, and the loop would spin out the rest.
+            Wake.Wait((int)Math.Ceiling(wait * 1000));
         }
     }
 }

@@ -71,7 +71,15 @@ public static class Preferences
     /// <summary>The camera's vertical field of view in degrees.</summary>
     public static int FieldOfView => Get(FieldOfViewKey);
 
-    static int Get(string key) => KeyValueStore.GetInt(key, Array.Find(Settings, s => s.key == key).fallback);
+    static int Get(string key) => KeyValueStore.GetInt(key, Setting(key).fallback);
+
+    /// <summary>Found by a loop: a lambda would allocate on every read, and a run reads some settings every frame.</summary>
+    static (string key, int fallback, int[] choices) Setting(string key)
+    {
+        foreach (var setting in Settings)
+            if (setting.key == key) return setting;
+        throw new ArgumentException("No setting is kept under " + key, nameof(key));
+    }
 
     /// <summary>Forgets every saved value but the settings (these, the sound switch and the key bindings), without saving.</summary>
     public static void ForgetAllButSettings()
@@ -87,7 +95,7 @@ public static class Preferences
     /// <summary>Saves a setting, kept to the nearest value it may take at or below <paramref name="value"/>, and to its smallest below them all.</summary>
     public static void Set(string key, int value)
     {
-        var choices = Array.Find(Settings, s => s.key == key).choices;
+        var choices = Setting(key).choices;
         KeyValueStore.SetInt(key, choices.Where(c => c <= value).DefaultIfEmpty(choices.Min()).Max());
         KeyValueStore.Save();
         ApplyVolumes();
@@ -96,7 +104,7 @@ public static class Preferences
     /// <summary>Saves the setting's next value in the dialog's order, after the last its first.</summary>
     public static void Next(string key)
     {
-        var choices = Array.Find(Settings, s => s.key == key).choices;
+        var choices = Setting(key).choices;
         KeyValueStore.SetInt(key, choices[(Array.IndexOf(choices, Get(key)) + 1) % choices.Length]);
         KeyValueStore.Save();
     }
