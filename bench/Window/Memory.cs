@@ -11,6 +11,9 @@ public static class Memory
         return double.NaN;
     }
 
+    /// <summary>Committed: what the collector holds from the system, whether or not objects live in it; paused: its stops of the game.</summary>
     public static string Report() =>
-        $"memory: {ResidentMegabytes():F1} MB resident, {GC.GetTotalMemory(false) / 1048576.0:F1} MB on the managed heap, {GC.CollectionCount(0)} collection(s)";
+        $"memory: {ResidentMegabytes():F1} MB resident, {GC.GetTotalMemory(false) / 1048576.0:F1} MB on the managed heap, " +
+        $"{GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F1} MB committed by the collector, {GC.CollectionCount(0)} collection(s), " +
+        $"{GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms paused";
 }

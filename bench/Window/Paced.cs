@@ -8,8 +8,8 @@ namespace YardRunner.Bench.Window;
 /// <summary>
 /// The processor the game takes as it is played: held to 60 fps with sound on, first playing itself as with
 /// "--autoplay", then booted afresh and left at the home menu. Every thread counts. The floor then draws the run's
-/// triangles plainly at the same rate, the least the picture takes here. Given a number of minutes, it
-/// plays itself that long instead and prints the memory once a minute, to show whether it keeps growing.
+/// triangles plainly at the same rate, the least the picture takes here. Given a number of minutes, it plays itself
+/// that long instead and prints the memory once a minute, and fails when it keeps moving once settled.
 /// </summary>
 public static class Paced
 {
@@ -66,14 +66,27 @@ public static class Paced
         return cpu / seconds;
     }
 
+    /// <summary>Minutes a session may take to settle: loading, the first runs and the first collections.</summary>
+    const int SettleMinutes = 5;
+    /// <summary>How far resident memory may wander once settled, in megabytes.</summary>
+    const double FlatWithin = 2;
+
+    /// <summary>Plays for the minutes given; fails when resident memory moves more than it may from the last settling minute on.</summary>
     static int Soak(DesktopHost host, int minutes)
     {
+        double lowest = double.MaxValue, highest = double.MinValue;
         for (int minute = 1; minute <= minutes; minute++)
         {
             int frames = Run(host, 60);
             Console.WriteLine($"paced, --autoplay, minute {minute}: {frames / 60.0:F1} fps; {Memory.Report()}");
+            if (minute < SettleMinutes) continue;
+            double resident = Memory.ResidentMegabytes();
+            (lowest, highest) = (Math.Min(lowest, resident), Math.Max(highest, resident));
         }
-        return 0;
+        if (minutes <= SettleMinutes) return 0;
+        double spread = highest - lowest;
+        Console.WriteLine($"resident from minute {SettleMinutes}: {lowest:F1} to {highest:F1} MB, {spread:F1} MB apart (budget {FlatWithin:F0})");
+        return spread <= FlatWithin ? 0 : 1;
     }
 
     static int Run(DesktopHost host, double seconds)
